@@ -1,0 +1,8 @@
+namespace NightGym.Platform;
+
+public enum AudioEventKind
+{
+    OneShot,
+    Play,
+    Stop,
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace NightGym.Platform;
+
+/// <summary>A host without a window, stepped with a fixed frame duration, with helpers that click through the real picking.</summary>
+public sealed class HeadlessHost
+{
+    public const float DefaultFrame = 1f / 60f;
+
+    public HeadlessHost(SceneRegistry scenes, string? dataFolder = null, GameSettings? settings = null,
+        NetworkStatus? network = null, float frameDuration = DefaultFrame)
+    {
+        FrameDuration = frameDuration;
+        Log = new Log(null);
+        GameHost? host = null;
+        Backend = new HeadlessBackend(() => host?.Time.FrameCount ?? 0);
+        Store = new PersistentStore(dataFolder, Log);
+        host = new GameHost(Backend, scenes, Store, settings ?? GameSettings.Defaults(), Log, network ?? new FixedNetworkStatus(true), randomSeed: 1234);
+        Host = host;
+    }
+
+    public GameHost Host { get; }
+
+    public HeadlessBackend Backend { get; }
+
+    public PersistentStore Store { get; }
+
+    public Log Log { get; }
+
+    public float FrameDuration { get; set; }
+
+    public RecordingAudioDevice Sounds => Backend.Recorder;
+
+    /// <summary>Loads a scene and runs one frame, so every component has started.</summary>
+    public HeadlessHost Load(string scene)
+    {
+        Host.LoadScene(scene);
+        Step();
+        return this;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.RunFrame(FrameDuration);
+        }
+    }
+
+    /// <summary>Runs whole frames until at least that many seconds have passed.</summary>
+    public void StepSeconds(float seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameDuration - 1e-4);
+        Step(Math.Max(frames, 1));
+    }
+
+    /// <summary>Runs one frame of a chosen duration.</summary>
+    public void StepFrame(float duration) => Host.RunFrame(duration);
+
+    /// <summary>Presses and releases at a canvas point within one frame.</summary>
+    public void ClickAt(float x, float y)
+    {
+        Backend.Enqueue(i =>
+        {
+            i.PointerX = x;
+            i.PointerY = y;
+            i.PointerPressed = true;
+            i.PointerReleased = true;
+        });
+        Step();
+    }
+
+    /// <summary>The canvas point where an object's hit area is seen, or null when it is off screen.</summary>
+    public Vector2? ScreenPointOf(SceneObject obj)
+    {
+        var camera = Host.MainCamera ?? throw new InvalidOperationException("no camera");
+        var box = obj.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{obj.Name}' has no hit area");
+        var p = camera.WorldToCanvas(box.WorldCenter);
+        if (p is not { } v || v.X < 0 || v.Y < 0 || v.X >= Canvas.ReferenceWidth || v.Y >= Canvas.ReferenceHeight)
+        {
+            return null;
+        }
+        return v;
+    }
+
+    /// <summary>Clicks where the object's hit area appears on screen; false if it is not on screen.</summary>
+    public bool Click(SceneObject obj)
+    {
+        if (ScreenPointOf(obj) is not { } p)
+        {
+            return false;
+        }
+        ClickAt(p.X, p.Y);
+        return true;
+    }
+
+    /// <summary>Clicks the centre of a UI element's rectangle.</summary>
+    public void ClickUi(SceneObject uiObject)
+    {
+        var r = uiObject.WorldRect;
+        ClickAt(r.CenterX, r.CenterY);
+    }
+
+    /// <summary>Types text into whatever field has focus, in one frame.</summary>
+    public void Type(string text)
+    {
+        Backend.Enqueue(i => i.TypedText.Append(text));
+        Step();
+    }
+
+    public void Paste(string text)
+    {
+        Backend.Enqueue(i => i.PastedText = text);
+        Step();
+    }
+
+    public void PressKey(Key key)
+    {
+        Backend.Enqueue(i => i.SetPressed(key));
+        Step();
+    }
+}

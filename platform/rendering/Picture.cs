@@ -1,0 +1,88 @@
+namespace NightGym.Platform;
+
+/// <summary>A picture made in code: optional pixels, then shapes and text drawn over them.</summary>
+/// <remarks>The backend turns it into a texture once and again whenever <see cref="Version"/> changes.</remarks>
+public sealed class Picture
+{
+    private readonly List<PictureOp> _ops = new();
+    private byte[]? _pixels;
+
+    public Picture(int width, int height, Color4 background)
+    {
+        Width = width;
+        Height = height;
+        Background = background;
+    }
+
+    public string Name { get; init; } = "picture";
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Color4 Background { get; private set; }
+
+    /// <summary>Bumped on every change; the backend re-uploads when it differs.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>RGBA bytes, Width × Height × 4, drawn under the operations; null for a plain background.</summary>
+    public byte[]? Pixels => _pixels;
+
+    public IReadOnlyList<PictureOp> Ops => _ops;
+
+    /// <summary>Smooth sampling; off for pixel patterns that must stay crisp.</summary>
+    public bool Smooth { get; init; } = true;
+
+    public Picture SetPixels(byte[] rgba)
+    {
+        if (rgba.Length != Width * Height * 4)
+        {
+            throw new ArgumentException("pixel buffer size does not match the picture");
+        }
+        _pixels = rgba;
+        Version++;
+        return this;
+    }
+
+    public Picture Rect(float x, float y, float w, float h, Color4 color) => Add(new PictureOp(PictureOpKind.Rect, x, y, w, h, color));
+
+    public Picture RectOutline(float x, float y, float w, float h, float thickness, Color4 color) =>
+        Add(new PictureOp(PictureOpKind.RectOutline, x, y, w, h, color, Thickness: thickness));
+
+    public Picture Circle(float cx, float cy, float radius, Color4 color) => Add(new PictureOp(PictureOpKind.Circle, cx, cy, radius, radius, color));
+
+    public Picture Line(float x1, float y1, float x2, float y2, float thickness, Color4 color) =>
+        Add(new PictureOp(PictureOpKind.Line, x1, y1, x2, y2, color, Thickness: thickness));
+
+    /// <summary>Text whose box is (x, y, w, h); size in pixels.</summary>
+    public Picture Text(string text, float x, float y, float w, float h, float size, Color4 color, TextAlign align = TextAlign.MiddleCenter) =>
+        Add(new PictureOp(PictureOpKind.Text, x, y, w, h, color, text, size, Align: align));
+
+    /// <summary>Removes every operation and sets a new background; pixels stay.</summary>
+    public Picture Clear(Color4 background)
+    {
+        _ops.Clear();
+        Background = background;
+        Version++;
+        return this;
+    }
+
+    /// <summary>Every character the picture's texts need.</summary>
+    public IEnumerable<string> Texts()
+    {
+        foreach (var op in _ops)
+        {
+            if (op.Kind == PictureOpKind.Text && op.Text != null)
+            {
+                yield return op.Text;
+            }
+        }
+    }
+
+    private Picture Add(PictureOp op)
+    {
+        _ops.Add(op);
+        Version++;
+        return this;
+    }
+}

@@ -1,0 +1,10 @@
+namespace NightGym.Platform;
+
+public enum PictureOpKind
+{
+    Rect,
+    RectOutline,
+    Circle,
+    Line,
+    Text,
+}

@@ -1,0 +1,9 @@
+namespace NightGym.Platform;
+
+public enum FadePhase
+{
+    Idle,
+    FadingOut,
+    Loading,
+    FadingIn,
+}
