@@ -10,4 +10,12 @@ public static class SceneCatalog
 
     public static SceneRegistry Create() => new SceneRegistry()
         .Add(DemoScene.Name, DemoScene.Create);
+
+    /// <summary>Puts the running scene's camera at a named viewpoint, for automation; false when the scene has none.</summary>
+    public static bool ApplyStartViewpoint(GameHost host, string viewpoint)
+    {
+        _ = host;
+        _ = viewpoint;
+        return false;
+    }
 }
