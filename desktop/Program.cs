@@ -1,6 +1,96 @@
+using System.Collections;
+using NightGym.Platform;
+using NightGym.Scenes;
+
 namespace NightGym.Desktop;
 
+/// <summary>The app: reads settings and options, opens the window and runs the frame loop.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var log = Log.ToStandardError();
+        try
+        {
+            return Run(args, log);
+        }
+        catch (Exception e)
+        {
+            log.Error($"the game stopped: {e}");
+            return 1;
+        }
+    }
+
+    private static int Run(string[] args, Log log)
+    {
+        var settings = GameSettings.Load(AppContext.BaseDirectory, Environment(), args, log);
+        var options = LaunchOptions.From(settings.Extra, log);
+        if (options == null)
+        {
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        var scenes = SceneCatalog.Create();
+        var scene = options.Scene ?? SceneCatalog.FirstScene;
+        if (!scenes.Contains(scene))
+        {
+            log.Error($"no scene named '{scene}'");
+            return 2;
+        }
+
+        var store = new PersistentStore(settings.DataDir, log);
+        var network = new NetworkStatus(settings.Offline);
+        using var backend = new RaylibBackend(settings, options.Width, options.Height, log);
+        var host = new GameHost(backend, scenes, store, settings, log, network);
+        backend.Host = host;
+        host.LoadScene(scene);
+
+        var frame = 0L;
+        var last = RaylibBackend.Now;
+        var dt = 1f / settings.Fps;
+        while (!backend.ShouldClose)
+        {
+            frame++;
+            var isLast = options.Frames > 0 && frame >= options.Frames;
+            if (isLast && options.Screenshot != null)
+            {
+                host.SaveScreenshot(options.Screenshot);
+            }
+            host.RunFrame(dt);
+            backend.Present();
+            if (frame == 1 && options.Viewpoint != null && !SceneCatalog.ApplyStartViewpoint(host, options.Viewpoint))
+            {
+                log.Error($"scene '{host.SceneName}' has no viewpoint named '{options.Viewpoint}'");
+            }
+            if (isLast)
+            {
+                break;
+            }
+            // The real duration of the frame just shown, unclamped: a stall is a long frame, as it was.
+            var now = RaylibBackend.Now;
+            dt = (float)(now - last);
+            last = now;
+        }
+
+        if (options.Screenshot != null && options.Frames > 0 && !File.Exists(options.Screenshot))
+        {
+            log.Error($"the screenshot was not saved to {options.Screenshot}");
+            return 1;
+        }
+        return 0;
+    }
+
+    private static Dictionary<string, string?> Environment()
+    {
+        var env = new Dictionary<string, string?>(StringComparer.Ordinal);
+        foreach (DictionaryEntry e in System.Environment.GetEnvironmentVariables())
+        {
+            env[(string)e.Key] = e.Value as string;
+        }
+        return env;
+    }
 }

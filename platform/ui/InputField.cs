@@ -33,6 +33,9 @@ public sealed class InputField : UiElement
 
     public bool IsFocused => Host.FocusedField == this;
 
+    /// <summary>The text being edited, for a backend that draws it without copying it into a string each frame.</summary>
+    internal StringBuilder Buffer => _text;
+
     internal void Type(string text)
     {
         foreach (var ch in text)

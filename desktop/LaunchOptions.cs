@@ -1,0 +1,86 @@
+using System.Globalization;
+using NightGym.Platform;
+
+namespace NightGym.Desktop;
+
+/// <summary>The command-line options that are not settings: what to open, how long to run, what to save.</summary>
+internal sealed record LaunchOptions(
+    string? Scene,
+    string? Viewpoint,
+    int Frames,
+    string? Screenshot,
+    int Width,
+    int Height,
+    bool Help)
+{
+    public const string Usage = """
+        Night Gym (夜のジム)
+
+        Usage: NightGym [options]
+
+          --scene NAME          open this scene instead of the first one
+          --viewpoint NAME      after the first frame, put the camera at this named viewpoint
+          --frames N            run N frames, then exit (0, the default: until the window is closed)
+          --screenshot FILE     with --frames: save the last frame as a PNG (relative to the current folder)
+          --width W             window width in pixels (default 1280)
+          --height H            window height in pixels (default 720)
+          --help                print this text
+
+        Settings (also in settings.json beside the app, or as NIGHTGYM_* environment variables):
+          --data-dir DIR        folder of the progress file and screenshots
+          --offline true|false  treat the network as unreachable
+          --msaa true|false     multisample anti-aliasing (default true)
+          --fps N               frame cap (default 60)
+          --report-endpoint URL, --report-tag TAG, --*-ad-unit ID
+        """;
+
+    private static readonly string[] Known = ["scene", "viewpoint", "frames", "screenshot", "width", "height", "help"];
+
+    /// <summary>Reads the options from the settings' leftovers; null with a logged error when one is malformed.</summary>
+    public static LaunchOptions? From(IReadOnlyDictionary<string, string> extra, Log log)
+    {
+        foreach (var name in extra.Keys)
+        {
+            if (Array.IndexOf(Known, name) < 0)
+            {
+                log.Warning($"unknown option --{name} (see --help)");
+            }
+        }
+        var ok = true;
+        var frames = Number(extra, "frames", 0, 0, ref ok, log);
+        var width = Number(extra, "width", 1280, 1, ref ok, log);
+        var height = Number(extra, "height", 720, 1, ref ok, log);
+        var screenshot = extra.GetValueOrDefault("screenshot");
+        if (screenshot is "true" or "")
+        {
+            log.Error("--screenshot needs a file name");
+            ok = false;
+        }
+        if (screenshot != null && frames == 0 && ok)
+        {
+            log.Warning("--screenshot is saved only with --frames N");
+        }
+        return ok
+            ? new LaunchOptions(Name(extra, "scene"), Name(extra, "viewpoint"), frames,
+                screenshot == null ? null : Path.GetFullPath(screenshot), width, height, extra.ContainsKey("help"))
+            : null;
+    }
+
+    private static string? Name(IReadOnlyDictionary<string, string> extra, string key) =>
+        extra.TryGetValue(key, out var v) && v != "true" && v.Length > 0 ? v : null;
+
+    private static int Number(IReadOnlyDictionary<string, string> extra, string key, int fallback, int min, ref bool ok, Log log)
+    {
+        if (!extra.TryGetValue(key, out var text))
+        {
+            return fallback;
+        }
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min)
+        {
+            return n;
+        }
+        log.Error($"--{key} needs a whole number of at least {min}, not '{text}'");
+        ok = false;
+        return fallback;
+    }
+}

@@ -1,0 +1,149 @@
+using NightGym.Platform;
+using Raylib_cs;
+
+namespace NightGym.Desktop;
+
+/// <summary>The desktop's devices on raylib: a resizable window with the game letterboxed at 16:9, input and sound.</summary>
+/// <remarks>
+/// A frame is drawn by <see cref="Render"/> and shown by <see cref="Present"/>; screenshots taken in
+/// between read the finished back buffer, so they hold exactly the frame the player sees next.
+/// </remarks>
+internal sealed class RaylibBackend : IBackend, IDisposable
+{
+    public const string Title = "夜のジム";
+
+    private readonly Log _log;
+    private readonly FontAtlas _font;
+    private readonly PictureCache _pictures;
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly RaylibAudioDevice _audio;
+    private Letterbox _area;
+    private bool _drawing;
+
+    public RaylibBackend(GameSettings settings, int width, int height, Log log)
+    {
+        _log = log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.Msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("could not open a window (is a display available?)");
+        }
+        Raylib.SetWindowMinSize(320, 180);
+        // Escape belongs to the game (menus), not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(settings.Fps);
+        _font = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "ipaexg.ttf"), log);
+        _font.EnsureLoaded();
+        _pictures = new PictureCache(_font);
+        _scene = new SceneRenderer(_pictures, log);
+        _ui = new UiRenderer(_font, _pictures);
+        _audio = new RaylibAudioDevice(log);
+        _area = CurrentArea();
+    }
+
+    /// <summary>The host whose screenshot folder F12 saves into.</summary>
+    public GameHost? Host { get; set; }
+
+    public IAudioDevice Audio => _audio;
+
+    public RectF SafeArea => new(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>The window's close button or the system asked to quit.</summary>
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>Seconds since the window opened, from raylib's monotonic clock.</summary>
+    public static double Now => Raylib.GetTime();
+
+    public void PollInput(InputState input)
+    {
+        _area = CurrentArea();
+        InputReader.Read(input, _area);
+        if (input.IsKeyPressed(Key.F12) && Host != null)
+        {
+            var name = "night-gym-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture) + ".png";
+            var path = Host.SaveScreenshot(name);
+            _log.Info($"screenshot: {path}");
+        }
+    }
+
+    public void Render(GameHost host)
+    {
+        _area = CurrentArea();
+        if (!_drawing)
+        {
+            Raylib.BeginDrawing();
+            _drawing = true;
+        }
+        Raylib.ClearBackground(Color.Black);
+        _pictures.BeginFrame();
+        _scene.Render(host, _area, Raylib.GetScreenHeight());
+        _ui.Render(host, _area);
+        _audio.Update();
+    }
+
+    /// <summary>Shows the frame drawn by <see cref="Render"/> and collects the window system's events.</summary>
+    public void Present()
+    {
+        if (!_drawing)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+        }
+        Raylib.EndDrawing();
+        _drawing = false;
+    }
+
+    /// <summary>Saves the letterboxed game area of the frame just drawn (no bars), at its size in the window.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var kx = image.Width / (float)Math.Max(Raylib.GetScreenWidth(), 1);
+            var ky = image.Height / (float)Math.Max(Raylib.GetScreenHeight(), 1);
+            Raylib.ImageCrop(ref image, new Rectangle(_area.X * kx, _area.Y * ky, _area.Width * kx, _area.Height * ky));
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            if (!Raylib.ExportImage(image, path))
+            {
+                _log.Error($"screenshot could not be written to {path}");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"screenshot could not be written to {path}: {e.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_drawing)
+        {
+            Raylib.EndDrawing();
+            _drawing = false;
+        }
+        _audio.Dispose();
+        _scene.Dispose();
+        _pictures.Dispose();
+        _font.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static Letterbox CurrentArea() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using NightGym.Platform;
+using Raylib_cs;
+
+namespace NightGym.Desktop;
+
+/// <summary>Per-pixel lighting for every mesh: ambient, one key light, point lights, gentle specular and fog.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    public const int MaxPointLights = 16;
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec2 tiling;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * tiling;
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        #define MAX_LIGHTS 16
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform int unlit;
+        uniform vec3 ambient;
+        uniform vec3 keyColor;
+        uniform vec3 keyDirection;
+        uniform vec3 viewPosition;
+        uniform float fogDensity;
+        uniform vec3 fogColor;
+        uniform int lightCount;
+        uniform vec3 lightPosition[MAX_LIGHTS];
+        uniform vec3 lightColor[MAX_LIGHTS];
+        uniform float lightRange[MAX_LIGHTS];
+        out vec4 finalColor;
+
+        float specular(vec3 n, vec3 l, vec3 v)
+        {
+            return pow(max(dot(n, normalize(l + v)), 0.0), 32.0) * 0.18;
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 rgb = base.rgb;
+            vec3 toEye = viewPosition - fragPosition;
+            if (unlit == 0)
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 v = normalize(toEye);
+                vec3 l = normalize(-keyDirection);
+                float d = max(dot(n, l), 0.0);
+                vec3 diffuse = ambient + keyColor * d;
+                vec3 shine = d > 0.0 ? keyColor * specular(n, l, v) : vec3(0.0);
+                for (int i = 0; i < lightCount; i++)
+                {
+                    vec3 toLight = lightPosition[i] - fragPosition;
+                    float dist = length(toLight);
+                    float fade = clamp(1.0 - dist / lightRange[i], 0.0, 1.0);
+                    fade *= fade;
+                    vec3 pl = toLight / max(dist, 0.0001);
+                    float pd = max(dot(n, pl), 0.0);
+                    diffuse += lightColor[i] * pd * fade;
+                    if (pd > 0.0) shine += lightColor[i] * specular(n, pl, v) * fade;
+                }
+                rgb = rgb * diffuse + shine;
+            }
+            if (fogDensity > 0.0)
+            {
+                float f = exp(-fogDensity * length(toEye));
+                rgb = mix(fogColor, rgb, clamp(f, 0.0, 1.0));
+            }
+            finalColor = vec4(rgb, base.a);
+        }
+        """;
+
+    private readonly int _tiling;
+    private readonly int _unlit;
+    private readonly int _ambient;
+    private readonly int _keyColor;
+    private readonly int _keyDirection;
+    private readonly int _viewPosition;
+    private readonly int _fogDensity;
+    private readonly int _fogColor;
+    private readonly int _lightCount;
+    private readonly int _lightPosition;
+    private readonly int _lightColor;
+    private readonly int _lightRange;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _tiling = Raylib.GetShaderLocation(Shader, "tiling");
+        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _keyColor = Raylib.GetShaderLocation(Shader, "keyColor");
+        _keyDirection = Raylib.GetShaderLocation(Shader, "keyDirection");
+        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _lightCount = Raylib.GetShaderLocation(Shader, "lightCount");
+        _lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
+        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _lightRange = Raylib.GetShaderLocation(Shader, "lightRange");
+    }
+
+    public Shader Shader { get; }
+
+    public bool IsValid => Raylib.IsShaderValid(Shader);
+
+    /// <summary>The scene-wide values, in GL space.</summary>
+    public void SetScene(Lighting lighting, Vector3 viewPosition, Color4 fogColor)
+    {
+        SetVec3(_ambient, Rgb(lighting.Ambient));
+        SetVec3(_keyColor, Rgb(lighting.KeyColor));
+        SetVec3(_keyDirection, Handedness.ToGl(Vector3.Normalize(lighting.KeyDirection)));
+        SetVec3(_viewPosition, viewPosition);
+        var density = lighting.FogDensity;
+        Raylib.SetShaderValue(Shader, _fogDensity, &density, ShaderUniformDataType.Float);
+        SetVec3(_fogColor, Rgb(fogColor));
+    }
+
+    /// <summary>Point lights in GL space; colours already multiplied by intensity.</summary>
+    public void SetPointLights(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> colors, ReadOnlySpan<float> ranges)
+    {
+        var count = positions.Length;
+        Raylib.SetShaderValue(Shader, _lightCount, &count, ShaderUniformDataType.Int);
+        if (count == 0)
+        {
+            return;
+        }
+        fixed (Vector3* p = positions)
+        fixed (Vector3* c = colors)
+        fixed (float* r = ranges)
+        {
+            Raylib.SetShaderValueV(Shader, _lightPosition, p, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, _lightColor, c, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, _lightRange, r, ShaderUniformDataType.Float, count);
+        }
+    }
+
+    /// <summary>The per-mesh values besides colour and texture, which the material carries.</summary>
+    public void SetMesh(Vector2 tiling, bool unlit)
+    {
+        var flag = unlit ? 1 : 0;
+        Raylib.SetShaderValue(Shader, _tiling, &tiling, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _unlit, &flag, ShaderUniformDataType.Int);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private void SetVec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+
+    private static Vector3 Rgb(Color4 c) => new(c.R, c.G, c.B);
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using NightGym.Platform;
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+
+namespace NightGym.Desktop;
+
+/// <summary>GPU textures of the game's pictures, made once per picture and again whenever its version changes.</summary>
+internal sealed unsafe class PictureCache : IDisposable
+{
+    /// <summary>A texture unused for this many frames is released.</summary>
+    private const int IdleFrames = 600;
+
+    private readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Picture> _stale = new();
+    private readonly List<TextLine> _lines = new();
+    private readonly FontAtlas _font;
+    private long _frame;
+
+    public PictureCache(FontAtlas font) => _font = font;
+
+    public int Count => _entries.Count;
+
+    /// <summary>Called once a frame; releases textures of pictures no longer drawn.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % IdleFrames != 0)
+        {
+            return;
+        }
+        _stale.Clear();
+        foreach (var (picture, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > IdleFrames)
+            {
+                _stale.Add(picture);
+            }
+        }
+        foreach (var picture in _stale)
+        {
+            Raylib.UnloadTexture(_entries[picture].Texture);
+            _entries.Remove(picture);
+        }
+    }
+
+    public Texture2D Get(Picture picture)
+    {
+        if (_entries.TryGetValue(picture, out var entry) && entry.Version == picture.Version)
+        {
+            entry.LastUsed = _frame;
+            _entries[picture] = entry;
+            return entry.Texture;
+        }
+        if (entry.Texture.Id != 0)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+        var texture = Build(picture);
+        _entries[picture] = new Entry(texture, picture.Version, _frame);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+        _entries.Clear();
+    }
+
+    private Texture2D Build(Picture picture)
+    {
+        var image = Rasterize(picture);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (picture.Smooth)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        }
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
+    /// <summary>The picture's pixels (or background), then its operations in order.</summary>
+    public Image Rasterize(Picture picture)
+    {
+        var w = Math.Max(picture.Width, 1);
+        var h = Math.Max(picture.Height, 1);
+        Image image;
+        if (picture.Pixels is { } pixels && picture.Width > 0 && picture.Height > 0)
+        {
+            image = new Image
+            {
+                Width = w,
+                Height = h,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+                Data = Raylib.MemAlloc((uint)pixels.Length),
+            };
+            fixed (byte* src = pixels)
+            {
+                Buffer.MemoryCopy(src, image.Data, pixels.Length, pixels.Length);
+            }
+        }
+        else
+        {
+            image = Raylib.GenImageColor(w, h, ColorConvert.ToColor(picture.Background));
+        }
+        foreach (var op in picture.Ops)
+        {
+            if (op.Kind == PictureOpKind.Text && op.Text != null)
+            {
+                _font.Require(op.Text);
+            }
+        }
+        _font.EnsureLoaded();
+        foreach (var op in picture.Ops)
+        {
+            Draw(ref image, op);
+        }
+        return image;
+    }
+
+    private void Draw(ref Image image, PictureOp op)
+    {
+        var color = ColorConvert.ToColor(op.Color);
+        var thick = Math.Max(1, (int)MathF.Round(op.Thickness));
+        switch (op.Kind)
+        {
+            case PictureOpKind.Rect:
+                Raylib.ImageDrawRectangleRec(ref image, new Rectangle(op.X, op.Y, op.W, op.H), color);
+                break;
+            case PictureOpKind.RectOutline:
+                Raylib.ImageDrawRectangleLines(ref image, new Rectangle(op.X, op.Y, op.W, op.H), thick, color);
+                break;
+            case PictureOpKind.Circle:
+                Raylib.ImageDrawCircleV(ref image, new Vector2(op.X, op.Y), Math.Max(1, (int)MathF.Round(op.W)), color);
+                break;
+            case PictureOpKind.Line:
+                Raylib.ImageDrawLineEx(ref image, new Vector2(op.X, op.Y), new Vector2(op.W, op.H), thick, color);
+                break;
+            case PictureOpKind.Text when op.Text != null:
+                var box = new RectF(op.X, op.Y, op.W, op.H);
+                TextLayout.Break(_font, op.Text, op.Size, op.W, wrap: true, _lines);
+                fixed (Image* target = &image)
+                {
+                    var sink = new ImageGlyphSink(target, _font.Font, color);
+                    TextLayout.Place(_font, op.Text, _lines, box, op.Size, 1.2f, op.Align, 0, 0, ref sink);
+                }
+                break;
+        }
+    }
+
+    private struct Entry
+    {
+        public Entry(Texture2D texture, int version, long lastUsed)
+        {
+            Texture = texture;
+            Version = version;
+            LastUsed = lastUsed;
+        }
+
+        public Texture2D Texture;
+        public int Version;
+        public long LastUsed;
+    }
+}

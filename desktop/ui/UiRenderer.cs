@@ -1,0 +1,184 @@
+using System.Numerics;
+using NightGym.Platform;
+using Raylib_cs;
+using Image = NightGym.Platform.Image;
+
+namespace NightGym.Desktop;
+
+/// <summary>Draws the canvases' shown elements in order, scaled into the letterboxed area, then the scene fader.</summary>
+internal sealed class UiRenderer
+{
+    private const float CaretWidth = 2f;
+    private readonly FontAtlas _font;
+    private readonly PictureCache _pictures;
+    private readonly List<UiElement> _elements = new();
+    private readonly List<TextLine> _lines = new();
+    private char[] _fieldText = new char[256];
+
+    public UiRenderer(FontAtlas font, PictureCache pictures)
+    {
+        _font = font;
+        _pictures = pictures;
+    }
+
+    public void Render(GameHost host, Letterbox area)
+    {
+        host.CollectUi(_elements);
+        // Every character must be in the atlas before the first glyph is drawn.
+        foreach (var e in _elements)
+        {
+            switch (e)
+            {
+                case Text text:
+                    _font.Require(text.Value);
+                    break;
+                case InputField field:
+                    _font.Require(FieldText(field));
+                    _font.Require(field.Placeholder);
+                    break;
+            }
+        }
+        _font.EnsureLoaded();
+
+        foreach (var e in _elements)
+        {
+            switch (e)
+            {
+                case Image image:
+                    DrawImage(image, area);
+                    break;
+                case Text text:
+                    DrawText(text, area);
+                    break;
+                case InputField field:
+                    DrawField(field, area, host.Time.Time);
+                    break;
+            }
+        }
+
+        var fade = host.Fader.Alpha;
+        if (fade > 0)
+        {
+            Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, ColorConvert.ToColor(Color4.Black.WithAlpha(fade)));
+        }
+    }
+
+    private void DrawImage(Image image, Letterbox area)
+    {
+        var color = image.Color;
+        if (image.Object.GetComponent<Button>() is { Enabled: true } button)
+        {
+            if (!button.Interactable)
+            {
+                color = ColorConvert.Multiply(color, button.DisabledTint);
+            }
+            else if (button.IsPressed)
+            {
+                color = ColorConvert.Multiply(color, button.PressedTint);
+            }
+        }
+        if (color.A <= 0)
+        {
+            return;
+        }
+        var rect = area.ToWindow(image.Object.WorldRect);
+        var tint = ColorConvert.ToColor(color);
+        if (image.Picture is { } picture)
+        {
+            var texture = _pictures.Get(picture);
+            if (image.PreserveAspect && picture.Width > 0 && picture.Height > 0)
+            {
+                var k = MathF.Min(rect.W / picture.Width, rect.H / picture.Height);
+                var w = picture.Width * k;
+                var h = picture.Height * k;
+                rect = new RectF(rect.X + (rect.W - w) / 2, rect.Y + (rect.H - h) / 2, w, h);
+            }
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+                new Rectangle(rect.X, rect.Y, rect.W, rect.H), Vector2.Zero, 0, tint);
+            return;
+        }
+        var r = new Rectangle(rect.X, rect.Y, rect.W, rect.H);
+        var radius = image.CornerRadius * area.Scale;
+        if (radius > 0.5f && rect.W > 0 && rect.H > 0)
+        {
+            var roundness = Math.Min(1f, 2 * radius / MathF.Min(rect.W, rect.H));
+            Raylib.DrawRectangleRounded(r, roundness, 8, tint);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(r, tint);
+        }
+    }
+
+    private void DrawText(Text text, Letterbox area)
+    {
+        if (text.Value.Length == 0 || text.Color.A <= 0)
+        {
+            return;
+        }
+        var box = text.Object.WorldRect;
+        TextLayout.Break(_font, text.Value, text.FontSize, box.W, text.Wrap, _lines);
+        var sink = new ScreenGlyphSink(_font.Font, area, ColorConvert.ToColor(text.Color));
+        TextLayout.Place(_font, text.Value, _lines, box, text.FontSize, text.LineSpacing, text.Align, 0, 0, ref sink);
+    }
+
+    private void DrawField(InputField field, Letterbox area, double time)
+    {
+        var rect = field.Object.WorldRect;
+        var window = area.ToWindow(rect);
+        if (field.Background.A > 0)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(window.X, window.Y, window.W, window.H), ColorConvert.ToColor(field.Background));
+        }
+        var size = field.FontSize;
+        var pad = size * 0.4f;
+        var inner = new RectF(rect.X + pad, rect.Y + (field.MultiLine ? pad * 0.5f : 0), Math.Max(rect.W - 2 * pad, 1),
+            Math.Max(rect.H - (field.MultiLine ? pad : 0), 1));
+        var value = FieldText(field);
+        var showPlaceholder = value.Length == 0;
+        var shown = showPlaceholder ? field.Placeholder.AsSpan() : value;
+        var align = field.MultiLine ? TextAlign.UpperLeft : TextAlign.MiddleLeft;
+        const float spacing = 1.25f;
+        TextLayout.Break(_font, shown, size, inner.W, field.MultiLine, _lines);
+
+        // Where the caret sits, so the text can scroll to keep it in view.
+        var caret = Math.Clamp(showPlaceholder ? 0 : field.Caret, 0, shown.Length);
+        var caretLine = 0;
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            if (caret >= _lines[i].Start)
+            {
+                caretLine = i;
+            }
+        }
+        var lineStart = _lines[caretLine].Start;
+        var caretX = TextLayout.Measure(_font, shown[lineStart..Math.Max(lineStart, Math.Min(caret, _lines[caretLine].End))], size);
+        var top = TextLayout.BlockTop(inner, _lines.Count, size, spacing, align);
+        var caretY = top + caretLine * size * spacing;
+        var offsetX = field.MultiLine ? 0 : MathF.Min(0, inner.W - caretX - CaretWidth);
+        var offsetY = MathF.Min(0, inner.Bottom - (caretY + size));
+
+        Raylib.BeginScissorMode((int)window.X, (int)window.Y, (int)MathF.Ceiling(window.W), (int)MathF.Ceiling(window.H));
+        var color = showPlaceholder ? field.PlaceholderColor : field.TextColor;
+        var sink = new ScreenGlyphSink(_font.Font, area, ColorConvert.ToColor(color));
+        TextLayout.Place(_font, shown, _lines, inner, size, spacing, align, offsetX, offsetY, ref sink);
+        if (field.IsFocused && time % 1.0 < 0.5)
+        {
+            var c = area.ToWindow(new RectF(inner.X + caretX + offsetX, caretY + offsetY, CaretWidth, size));
+            Raylib.DrawRectangleRec(new Rectangle(c.X, c.Y, Math.Max(c.W, 1), c.H), ColorConvert.ToColor(field.TextColor));
+        }
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>The field's text without making a string each frame.</summary>
+    private ReadOnlySpan<char> FieldText(InputField field)
+    {
+        var buffer = field.Buffer;
+        if (_fieldText.Length < buffer.Length)
+        {
+            _fieldText = new char[Math.Max(buffer.Length, _fieldText.Length * 2)];
+        }
+        buffer.CopyTo(0, _fieldText, buffer.Length);
+        return _fieldText.AsSpan(0, buffer.Length);
+    }
+}
