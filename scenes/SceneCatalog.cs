@@ -1,3 +1,4 @@
+using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes.Demo;
 
@@ -14,8 +15,12 @@ public static class SceneCatalog
     /// <summary>Puts the running scene's camera at a named viewpoint, for automation; false when the scene has none.</summary>
     public static bool ApplyStartViewpoint(GameHost host, string viewpoint)
     {
-        _ = host;
-        _ = viewpoint;
-        return false;
+        var manager = host.FindFirst<CameraManager>();
+        if (manager == null || !manager.Viewpoints.ContainsKey(viewpoint))
+        {
+            return false;
+        }
+        manager.ChangeCameraPosition(viewpoint);
+        return true;
     }
 }
