@@ -1,4 +1,5 @@
 using NightGym.Game.Audio;
+using NightGym.Game.Items;
 using NightGym.Game.Viewpoints;
 
 namespace NightGym.Game.Progress;
@@ -12,5 +13,11 @@ internal static class RunState
         PlaySE.instance = null!;
         VolumeControl.isVolumeOn = false;
         CameraManager.ClearInstance();
+        TapItemUse.useItem = false;
+        TapItemUse.ResetInGameMirrors();
+        TapNonActiveItemImage.SelectedObject = null;
+        TapNonActiveItemImage.PreSelectedObject = null;
+        TapItemImage.SelectedDetailObject = null;
+        TapItemImage.PreSelectedDetailObject = null;
     }
 }
