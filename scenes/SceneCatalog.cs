@@ -1,6 +1,7 @@
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes.Demo;
+using NightGym.Scenes.End;
 
 namespace NightGym.Scenes;
 
@@ -10,7 +11,8 @@ public static class SceneCatalog
     public static string FirstScene => DemoScene.Name;
 
     public static SceneRegistry Create() => new SceneRegistry()
-        .Add(DemoScene.Name, DemoScene.Create);
+        .Add(DemoScene.Name, DemoScene.Create)
+        .Add(EndScene.Name, EndScene.Create);
 
     /// <summary>Puts the running scene's camera at a named viewpoint, for automation; false when the scene has none.</summary>
     public static bool ApplyStartViewpoint(GameHost host, string viewpoint)
