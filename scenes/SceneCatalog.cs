@@ -1,5 +1,7 @@
+using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes.Demo;
+using NightGym.Scenes.End;
 
 namespace NightGym.Scenes;
 
@@ -9,13 +11,18 @@ public static class SceneCatalog
     public static string FirstScene => DemoScene.Name;
 
     public static SceneRegistry Create() => new SceneRegistry()
-        .Add(DemoScene.Name, DemoScene.Create);
+        .Add(DemoScene.Name, DemoScene.Create)
+        .Add(EndScene.Name, EndScene.Create);
 
     /// <summary>Puts the running scene's camera at a named viewpoint, for automation; false when the scene has none.</summary>
     public static bool ApplyStartViewpoint(GameHost host, string viewpoint)
     {
-        _ = host;
-        _ = viewpoint;
-        return false;
+        var manager = host.FindFirst<CameraManager>();
+        if (manager == null || !manager.Viewpoints.ContainsKey(viewpoint))
+        {
+            return false;
+        }
+        manager.ChangeCameraPosition(viewpoint);
+        return true;
     }
 }

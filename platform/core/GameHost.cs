@@ -22,6 +22,7 @@ public sealed class GameHost
         Backend = backend;
         _scenes = scenes;
         Store = store;
+        PersistentStore.Device = store;
         Settings = settings;
         Log = log;
         Network = network ?? new NetworkStatus(settings.Offline);

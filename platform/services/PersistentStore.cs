@@ -30,6 +30,9 @@ public sealed class PersistentStore
 
     public string? FilePath => _path;
 
+    /// <summary>The store of the running app, for code that reaches it statically; set by the host.</summary>
+    public static PersistentStore Device { get; internal set; } = new(null, new Log(null));
+
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) ? v : defaultValue;
 

@@ -1,0 +1,29 @@
+using NightGym.Platform;
+
+namespace NightGym.Game.Items;
+
+/// <summary>An item's icon in the bar: a click selects the item.</summary>
+public class TapNonActiveItemImage : Component
+{
+    public SceneObject? ActiveItemImage;
+
+    public static SceneObject? SelectedObject;
+    public static SceneObject? PreSelectedObject;
+
+    public void OnClick()
+    {
+        if (SelectedObject.IsSet())
+        {
+            PreSelectedObject = SelectedObject;
+            if (!TapItemUse.useItem)
+            {
+                PreSelectedObject!.SetActive(true);
+                PreSelectedObject.GetComponent<TapNonActiveItemImage>()?.ActiveItemImage?.SetActive(false);
+            }
+            TapItemUse.useItem = false;
+        }
+        Object.SetActive(false);
+        ActiveItemImage?.SetActive(true);
+        SelectedObject = Object;
+    }
+}
