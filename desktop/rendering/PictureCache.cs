@@ -112,6 +112,7 @@ internal sealed unsafe class PictureCache : IDisposable
         else
         {
             image = Raylib.GenImageColor(w, h, ColorConvert.ToColor(picture.Background));
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         }
         foreach (var op in picture.Ops)
         {
@@ -130,28 +131,27 @@ internal sealed unsafe class PictureCache : IDisposable
 
     private void Draw(ref Image image, PictureOp op)
     {
-        var color = ColorConvert.ToColor(op.Color);
-        var thick = Math.Max(1, (int)MathF.Round(op.Thickness));
+        var canvas = new Canvas32(new Span<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
         switch (op.Kind)
         {
             case PictureOpKind.Rect:
-                Raylib.ImageDrawRectangleRec(ref image, new Rectangle(op.X, op.Y, op.W, op.H), color);
+                canvas.FillRect(op.X, op.Y, op.W, op.H, op.Color);
                 break;
             case PictureOpKind.RectOutline:
-                Raylib.ImageDrawRectangleLines(ref image, new Rectangle(op.X, op.Y, op.W, op.H), thick, color);
+                canvas.OutlineRect(op.X, op.Y, op.W, op.H, op.Thickness, op.Color);
                 break;
             case PictureOpKind.Circle:
-                Raylib.ImageDrawCircleV(ref image, new Vector2(op.X, op.Y), Math.Max(1, (int)MathF.Round(op.W)), color);
+                canvas.FillCircle(op.X, op.Y, op.W, op.Color);
                 break;
             case PictureOpKind.Line:
-                Raylib.ImageDrawLineEx(ref image, new Vector2(op.X, op.Y), new Vector2(op.W, op.H), thick, color);
+                canvas.Line(new Vector2(op.X, op.Y), new Vector2(op.W, op.H), op.Thickness, op.Color);
                 break;
             case PictureOpKind.Text when op.Text != null:
                 var box = new RectF(op.X, op.Y, op.W, op.H);
                 TextLayout.Break(_font, op.Text, op.Size, op.W, wrap: true, _lines);
                 fixed (Image* target = &image)
                 {
-                    var sink = new ImageGlyphSink(target, _font.Font, color);
+                    var sink = new ImageGlyphSink(target, _font.Font, ColorConvert.ToColor(op.Color));
                     TextLayout.Place(_font, op.Text, _lines, box, op.Size, 1.2f, op.Align, 0, 0, ref sink);
                 }
                 break;
