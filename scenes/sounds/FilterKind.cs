@@ -1,0 +1,8 @@
+namespace NightGym.Scenes.Sounds;
+
+internal enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

@@ -1,0 +1,9 @@
+namespace NightGym.Scenes.Sounds;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
