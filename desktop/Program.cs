@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 using NightGym.Platform;
 using NightGym.Scenes;
 
@@ -49,10 +50,15 @@ internal static class Program
         backend.Host = host;
         host.LoadScene(scene);
 
+        // A polite kill (Ctrl+C, SIGTERM) ends the loop, so the window, the sound device and raylib's scratch folder are released.
+        var quit = false;
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; quit = true; });
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; quit = true; });
+
         var frame = 0L;
         var last = RaylibBackend.Now;
         var dt = 1f / settings.Fps;
-        while (!backend.ShouldClose)
+        while (!quit && !backend.ShouldClose)
         {
             frame++;
             var isLast = options.Frames > 0 && frame >= options.Frames;

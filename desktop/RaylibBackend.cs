@@ -18,6 +18,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly RaylibAudioDevice _audio;
+    private readonly string _raylibScratch;
     private Letterbox _area;
     private bool _drawing;
 
@@ -31,9 +32,24 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             flags |= ConfigFlags.Msaa4xHint;
         }
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, Title);
+        // raylib saves its own screenshot000.png into the working directory it sees at start-up whenever
+        // F12 goes down, and offers no switch to turn that off. F12 is the game's screenshot key, so
+        // raylib is started in a private folder that is removed on exit, and the working directory
+        // is given back at once.
+        var workingDirectory = Directory.GetCurrentDirectory();
+        _raylibScratch = Directory.CreateTempSubdirectory("night-gym-raylib-").FullName;
+        Directory.SetCurrentDirectory(_raylibScratch);
+        try
+        {
+            Raylib.InitWindow(width, height, Title);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(workingDirectory);
+        }
         if (!Raylib.IsWindowReady())
         {
+            Directory.Delete(_raylibScratch, recursive: true);
             throw new InvalidOperationException("could not open a window (is a display available?)");
         }
         Raylib.SetWindowMinSize(320, 180);
@@ -143,6 +159,14 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         _pictures.Dispose();
         _font.Dispose();
         Raylib.CloseWindow();
+        try
+        {
+            Directory.Delete(_raylibScratch, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"could not remove {_raylibScratch}: {e.Message}");
+        }
     }
 
     private static Letterbox CurrentArea() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -19,11 +19,19 @@ internal static class InputReader
         var keys = KeyMap.Raylib;
         for (var i = 0; i < keys.Length; i++)
         {
-            var key = keys[i];
-            input.SetHeld((Key)i, Raylib.IsKeyDown(key));
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+            input.SetHeld((Key)i, Raylib.IsKeyDown(keys[i]));
+            if (Raylib.IsKeyPressedRepeat(keys[i]))
             {
                 input.SetPressed((Key)i);
+            }
+        }
+        // raylib queues every press, so a key tapped and released within one frame still counts.
+        var fromRaylib = KeyMap.FromRaylib;
+        for (var code = (int)Raylib.GetKeyPressed(); code != 0; code = (int)Raylib.GetKeyPressed())
+        {
+            if (code < fromRaylib.Length && fromRaylib[code] >= 0)
+            {
+                input.SetPressed((Key)fromRaylib[code]);
             }
         }
 

@@ -12,6 +12,25 @@ internal static class KeyMap
     /// <summary>Indexed by <see cref="Key"/>.</summary>
     public static readonly KeyboardKey[] Raylib = Build();
 
+    /// <summary>The game's key for a raylib key code, or -1; indexed by the code.</summary>
+    public static readonly int[] FromRaylib = Reverse();
+
+    private static int[] Reverse()
+    {
+        var max = 0;
+        foreach (var k in Raylib)
+        {
+            max = Math.Max(max, (int)k);
+        }
+        var map = new int[max + 1];
+        Array.Fill(map, -1);
+        for (var i = 0; i < Raylib.Length; i++)
+        {
+            map[(int)Raylib[i]] = i;
+        }
+        return map;
+    }
+
     private static KeyboardKey[] Build()
     {
         var map = new KeyboardKey[All.Length];
