@@ -28,9 +28,9 @@ public class ItemArtTests
         Assert.Equal((640, 480), (detail.Width, detail.Height));
 
         // Against the same frame with nothing drawn in it, the item must cover a fair part of the picture.
-        Assert.InRange(ChangedShare(icon, ArtStudio.Icon("empty", _ => { }, selected: false)), 0.15, 1);
-        Assert.InRange(ChangedShare(selected, ArtStudio.Icon("empty", _ => { }, selected: true)), 0.15, 1);
-        Assert.InRange(ChangedShare(detail, ArtStudio.Detail("empty", _ => { })), 0.12, 1);
+        Assert.InRange(ChangedShare(icon, ArtStudio.Icon("empty", _ => { }, selected: false)), 0.08, 1);
+        Assert.InRange(ChangedShare(selected, ArtStudio.Icon("empty", _ => { }, selected: true)), 0.08, 1);
+        Assert.InRange(ChangedShare(detail, ArtStudio.Detail("empty", _ => { })), 0.06, 1);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ internal static class KeyDrawings
 {
     public static void CourtyardKey(Painter painter)
     {
-        var p = painter.Rotated(32, 50, 50);
+        var p = painter.Moved(2, 10).Scaled(1.18, 50, 42).Rotated(30, 50, 50);
         Tag(p, Color4.Hex(0x3fa45f), Color4.Hex(0x1f6a3a));
         var bow = new EllipseSdf(30, 40, 16) - new EllipseSdf(26, 40, 5.5);
         var blade = new RoundRectSdf(66, 40, 24, 4.2, 1.5);
@@ -21,7 +21,7 @@ internal static class KeyDrawings
 
     public static void EntranceKey(Painter painter)
     {
-        var p = painter.Rotated(32, 50, 50);
+        var p = painter.Moved(2, 10).Scaled(1.18, 50, 42).Rotated(30, 50, 50);
         Tag(p, Color4.Hex(0x3a7bea), Color4.Hex(0x1c4696));
         var bow = new RoundRectSdf(30, 40, 16, 14, 8) - new EllipseSdf(26, 40, 5.5);
         var blade = new PolygonSdf((44, 36), (88, 36), (93, 40.5), (90, 45), (86, 48), (82, 45), (78, 49), (73, 45), (69, 49), (64, 45), (60, 48), (56, 45), (44, 45));
@@ -36,19 +36,19 @@ internal static class KeyDrawings
     /// <summary>A plastic tag hanging off the bow, with a blank paper window for a handwritten name.</summary>
     private static void Tag(Painter key, Color4 body, Color4 dark)
     {
-        var p = key.Rotated(-62, 22, 52);
-        var tag = new RoundRectSdf(22, 70, 10, 16, 5) - new EllipseSdf(22, 58.5, 2.3);
-        p.Part(tag, new LinearPaint(12, 0, 32, 0, body.Scaled(1.25f), body, dark));
-        var paper = new RoundRectSdf(22, 73, 6.5, 10, 1.5);
+        var p = key.Rotated(-48, 18, 62);
+        var tag = new RoundRectSdf(18, 77, 9, 14, 4.5) - new EllipseSdf(18, 66.5, 2.2);
+        p.Part(tag, new LinearPaint(9, 0, 27, 0, body.Scaled(1.25f), body, dark));
+        var paper = new RoundRectSdf(18, 80, 6, 8.5, 1.5);
         p.Part(paper, Color4.Hex(0xf5f1e4));
-        p.Fill(new CapsuleSdf(1.3, [(18.5, 69), (25.5, 69)], [(18.5, 73.5), (25.5, 73.5)], [(18.5, 78), (23.5, 78)]), new Color4(0.2f, 0.2f, 0.3f, 0.7f));
-        p.Fill(CapsuleSdf.Line(14.5, 60, 14.5, 82, 1.4), Materials.SoftShine);
+        p.Fill(new CapsuleSdf(1.3, [(14.5, 77), (21.5, 77)], [(14.5, 81), (21.5, 81)], [(14.5, 85), (19.5, 85)]), new Color4(0.2f, 0.2f, 0.3f, 0.7f));
+        p.Fill(CapsuleSdf.Line(10.5, 68, 10.5, 88, 1.4), Materials.SoftShine);
     }
 
     private static void Ring(Painter p)
     {
-        var ring = new EllipseSdf(22, 50, 8.5);
-        var band = ring - new EllipseSdf(22, 50, 6.6);
-        p.Part(band, Materials.Steel(13, 41, 31, 59));
+        // Threaded through the bow's hole: the near half is drawn over the bow.
+        var band = new EllipseSdf(18, 50, 12) - new EllipseSdf(18, 50, 10.2);
+        p.Part(band, Materials.Steel(6, 38, 30, 62));
     }
 }

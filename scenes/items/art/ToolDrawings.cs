@@ -8,7 +8,7 @@ internal static class ToolDrawings
     public static void ScrewDriver(Painter painter)
     {
         // Laid out along x, then tilted so the longest item still fills the box.
-        var p = painter.Rotated(-38, 50, 50);
+        var p = painter.Scaled(1.12, 50, 50).Rotated(-38, 50, 50);
         var handle = new RoundRectSdf(24, 50, 20, 11.5, 9);
         p.Part(handle, Materials.Shade(0, 38.5, 0, 61.5, 0xff7a5c, 0xd8262a, 0x7a0c16));
         foreach (var y in new[] { 44.0, 50.0, 56.0 })
