@@ -34,12 +34,12 @@ internal static class MachineSounds
     {
         // Each slat clatters as it rolls onto the drum; the motor and the rumble run underneath.
         b.Tone(0.05, 2.45, 70, 0.2, Envelope.Swell(0.2, 0.3), Wave.Saw, lowPassHz: 300);
-        b.Noise(0.05, 2.45, 0.6, Envelope.Swell(0.2, 0.3), FilterKind.LowPass, 300, wobbleHz: 16, wobbleDepth: 0.6);
+        b.Noise(0.05, 2.45, 0.4, Envelope.Swell(0.2, 0.3), FilterKind.LowPass, 300, wobbleHz: 16, wobbleDepth: 0.6);
         for (double t = 0.1; t < 2.4; t += 0.0625 + b.Random(-0.01, 0.01))
         {
             double level = b.Random(0.4, 1.0);
-            b.Strike(t, 0.25 * level, SlatRatios, SlatDecays, SlatGains, pitch: b.Random(600, 1100));
-            b.Click(t, 0.2 * level, 2500);
+            b.Strike(t, 0.5 * level, SlatRatios, SlatDecays, SlatGains, pitch: b.Random(600, 1100));
+            b.Click(t, 0.3 * level, 2500);
         }
 
         b.Thump(2.45, 110, 60, 0.7, 0.05);
@@ -90,9 +90,9 @@ internal static class MachineSounds
 
     public static void SlidingDoor(ClipBuilder b)
     {
-        b.Tone(0.0, 1.6, 120, 0.25, Envelope.Swell(0.15, 0.4), Wave.Saw, toHz: 180, glide: 0.3, lowPassHz: 500);
-        b.Noise(0.0, 1.2, 0.6, Envelope.Swell(0.05, 0.6), FilterKind.BandPass, 3500, 0.8, toHz: 2000);
-        b.Noise(0.0, 1.5, 0.5, Envelope.Swell(0.2, 0.4), FilterKind.LowPass, 250, wobbleHz: 14, wobbleDepth: 0.5);
+        b.Tone(0.0, 1.6, 120, 0.12, Envelope.Swell(0.15, 0.4), Wave.Saw, toHz: 180, glide: 0.3, lowPassHz: 500);
+        b.Noise(0.0, 1.2, 1.0, Envelope.Swell(0.05, 0.6), FilterKind.BandPass, 3500, 0.8, toHz: 2000);
+        b.Noise(0.0, 1.5, 0.3, Envelope.Swell(0.2, 0.4), FilterKind.LowPass, 250, wobbleHz: 14, wobbleDepth: 0.5);
 
         // The rubber edge meets the frame.
         b.Thump(1.45, 120, 70, 0.5, 0.04);

@@ -1,0 +1,105 @@
+using NightGym.Platform;
+
+namespace NightGym.Scenes.Items.Art;
+
+/// <summary>The soft things: wipes pouch, boxing glove and the gym towel dry or wet.</summary>
+internal static class ClothDrawings
+{
+    public static void AlcoholTowel(Painter p)
+    {
+        var pouch = new RoundRectSdf(50, 60, 42, 27, 11);
+        p.Part(pouch, new GrainPaint(Materials.Shade(0, 33, 0, 87, 0xffffff, 0xe3edf5, 0xb4c6d6), 0.06, 1.2));
+        // Crimped seams at both ends of the pouch.
+        foreach (var x in new[] { 12.0, 88.0 })
+        {
+            var teeth = new List<IReadOnlyList<(double X, double Y)>>();
+            for (var y = 38.0; y <= 82; y += 4)
+            {
+                teeth.Add([(x - 2.5, y), (x + 2.5, y)]);
+            }
+            p.Fill(new CapsuleSdf(0.9, teeth.ToArray()), new Color4(0.45f, 0.55f, 0.65f, 0.6f));
+        }
+        var lid = new RoundRectSdf(50, 43, 21, 9, 7);
+        p.Part(lid, Materials.Shade(0, 34, 0, 52, 0x4fd1c5, 0x1f9e94, 0x0f5f5a));
+        var slot = new RoundRectSdf(50, 43, 13, 3.6, 3.6);
+        p.Fill(slot, Color4.Hex(0x0d2b2a));
+        var sheet = new PathBuilder(40, 43)
+            .CubicTo(36, 34, 44, 28, 38, 16)
+            .CubicTo(46, 13, 54, 19, 62, 14)
+            .CubicTo(58, 26, 66, 33, 60, 43)
+            .ToPolygon();
+        p.Part(sheet, new GrainPaint(Materials.Shade(38, 14, 62, 43, 0xffffff, 0xeef4f8, 0xc9d6e0), 0.08, 0.9));
+        p.Fill(new PathBuilder(46, 40).CubicTo(44, 32, 50, 26, 47, 18).ToLine(1.2), new Color4(0.55f, 0.65f, 0.75f, 0.5f));
+        p.Fill(new PathBuilder(54, 41).CubicTo(56, 32, 52, 25, 56, 17).ToLine(1.2), new Color4(0.55f, 0.65f, 0.75f, 0.5f));
+        var label = new RoundRectSdf(50, 70, 31, 9, 3);
+        p.Part(label, Materials.Shade(0, 61, 0, 79, 0x3b8ef0, 0x1d62c4, 0x123f86));
+        p.Fill(new CapsuleSdf(3, [(26, 66), (26, 74)], [(22, 70), (30, 70)]), Color4.Hex(0x7af0a0));
+        var w = StrokeFont.Width("ALCOHOL", 7);
+        p.Fill(StrokeFont.Text("ALCOHOL", 34 + (44 - w) / 2, 66.5, 7, 1.5), Color4.White);
+        p.Fill(CapsuleSdf.Line(18, 37, 82, 37, 1.6), Materials.SoftShine);
+    }
+
+    public static void BoxingGlobe(Painter painter)
+    {
+        var p = painter.Rotated(-12, 50, 55);
+        var red = new RadialPaint(58, 26, 62, Color4.Hex(0xff6a5c), Color4.Hex(0xe0232a), Color4.Hex(0xa3121a), Color4.Hex(0x5e0710));
+        var fist = new EllipseSdf(55, 36, 31, 27) | new RoundRectSdf(50, 56, 27, 18, 14);
+        p.Part(fist, red);
+        // The curled fingers: a soft crease across the top of the fist.
+        p.Fill(new PathBuilder(30, 40).CubicTo(42, 47, 62, 48, 82, 38).ToLine(1.6), new Color4(0.35f, 0.02f, 0.05f, 0.55f));
+        var thumb = new EllipseSdf(30, 52, 10, 17);
+        p.Rotated(-18, 30, 52).Part(thumb, new RadialPaint(27, 44, 24, Color4.Hex(0xff6a5c), Color4.Hex(0xd11e26), Color4.Hex(0x6a0a12)));
+        p.Rotated(-18, 30, 52).Fill(new EllipseSdf(26, 45, 3, 7), Materials.SoftShine);
+        var cuff = new RoundRectSdf(52, 82, 23, 11, 4);
+        p.Part(cuff, Materials.Shade(30, 0, 75, 0, 0xffffff, 0xe9e9ee, 0xa7a9b3));
+        p.Part(new RoundRectSdf(52, 75.5, 24, 4, 2), Materials.Shade(0, 71, 0, 79, 0xd82a2a, 0xa3141a, 0x5e0710));
+        p.Fill(CapsuleSdf.Line(34, 86, 70, 86, 1.8), new Color4(0.85f, 0.1f, 0.15f, 0.9f));
+        p.Fill(new EllipseSdf(62, 21, 13, 6.5), Materials.Shine);
+        p.Fill(new EllipseSdf(58, 19.5, 5, 2.2), new Color4(1, 1, 1, 0.8f));
+    }
+
+    public static void Towel(Painter p) => FoldedTowel(p, wet: false);
+
+    public static void WetTowel(Painter p) => FoldedTowel(p, wet: true);
+
+    private static void FoldedTowel(Painter p, bool wet)
+    {
+        var cloth = wet
+            ? Materials.Shade(0, 26, 0, 84, 0xa9b8c8, 0x7f93a8, 0x4a5b70)
+            : Materials.Shade(0, 26, 0, 84, 0xffffff, 0xeef2f6, 0xc3ccd7);
+        var stripe = wet ? Color4.Hex(0x1c3f78) : Color4.Hex(0x2f74d8);
+        var grain = wet ? 0.14 : 0.09;
+
+        // Folded in three: the layers show as stacked rounded edges at the front.
+        var bottom = new RoundRectSdf(50, 66, 42, 16, 9);
+        p.Part(bottom, new GrainPaint(cloth, grain, 0.9));
+        var top = new RoundRectSdf(50, 50, 42, 22, 11);
+        p.Part(top, new GrainPaint(cloth, grain, 0.9));
+        var flap = new RoundRectSdf(50, 41, 42, 13, 11);
+        p.Fill(flap, new Color4(1, 1, 1, wet ? 0.08f : 0.35f));
+        p.Fill(new PathBuilder(10, 53).CubicTo(30, 57, 70, 57, 90, 53).ToLine(1.4), Materials.Crease);
+        p.Fill(new PathBuilder(10, 74).CubicTo(30, 78, 70, 78, 90, 74).ToLine(1.2), Materials.Crease);
+        foreach (var (x, w) in new[] { (64.0, 5.0), (73.0, 2.5) })
+        {
+            p.Fill((top | bottom) & new RoundRectSdf(x, 55, w / 2, 40, 0), new GrainPaint(stripe, grain, 0.9));
+        }
+        p.Stroke(top, p.OutlinePx, Painter.Ink);
+        p.Stroke(bottom, p.OutlinePx, Painter.Ink);
+        p.Fill(CapsuleSdf.Line(18, 31, 56, 31, 2), wet ? Materials.SoftShine : Materials.Shine);
+        if (!wet)
+        {
+            return;
+        }
+        // Wet: glossy patches, drips hanging off the front edge and a few falling.
+        foreach (var (x, y, r) in new[] { (30.0, 44.0, 5.0), (70.0, 46.0, 4.0), (46.0, 64.0, 4.5) })
+        {
+            p.Fill(new EllipseSdf(x, y, r * 1.6, r * 0.7), new Color4(0.85f, 0.92f, 1f, 0.22f));
+        }
+        foreach (var (x, r) in new[] { (26.0, 2.6), (44.0, 3.3), (60.0, 2.4), (76.0, 3.0) })
+        {
+            Materials.WaterDrop(p, x, 80, r);
+        }
+        Materials.WaterDrop(p, 44, 92, 1.8);
+        Materials.WaterDrop(p, 70, 90, 1.6);
+    }
+}

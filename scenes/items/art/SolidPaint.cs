@@ -1,0 +1,8 @@
+using NightGym.Platform;
+
+namespace NightGym.Scenes.Items.Art;
+
+internal sealed class SolidPaint(Color4 color) : Paint
+{
+    public override Color4 At(double x, double y) => color;
+}
