@@ -12,20 +12,21 @@ internal static class ArtStudio
 
     private static readonly Color4 Gold = Color4.Hex(0xffd23a);
 
+    // Backdrops are the same for every item: paint each once and copy it.
+    private static readonly Lazy<ArtCanvas> PlainSlot = new(() => Slot(selected: false));
+    private static readonly Lazy<ArtCanvas> LitSlot = new(() => Slot(selected: true));
+    private static readonly Lazy<ArtCanvas> Backdrop = new(() =>
+    {
+        var canvas = new ArtCanvas(DetailWidth, DetailHeight);
+        Vignette(canvas);
+        return canvas;
+    });
+
     public static Picture Icon(string name, Action<Painter> draw, bool selected)
     {
-        var canvas = new ArtCanvas(IconSize, IconSize);
+        var canvas = (selected ? LitSlot : PlainSlot).Value.Clone();
         var bg = new Painter(canvas, Affine.Identity, 1.5);
         var frame = new RoundRectSdf(64, 64, 58, 58, 16);
-        if (selected)
-        {
-            bg.Glow(frame, 9, Gold.WithAlpha(0.85f));
-            bg.Fill(frame, new RadialPaint(64, 52, 80, Color4.Hex(0x8a7a45), Color4.Hex(0x5a4d27), Color4.Hex(0x3a3018)));
-        }
-        else
-        {
-            bg.Fill(frame, new LinearPaint(0, 6, 0, 122, new Color4(0.2f, 0.22f, 0.28f, 0.82f), new Color4(0.1f, 0.11f, 0.15f, 0.82f)));
-        }
         var layer = new ArtCanvas(IconSize, IconSize);
         draw(new Painter(layer, Affine.Placement(0.92, 18, 17), 2.2));
         canvas.Shadow(layer, 2, 3, 2, new Color4(0, 0, 0, 0.55f));
@@ -44,8 +45,7 @@ internal static class ArtStudio
 
     public static Picture Detail(string name, Action<Painter> draw)
     {
-        var canvas = new ArtCanvas(DetailWidth, DetailHeight);
-        Vignette(canvas);
+        var canvas = Backdrop.Value.Clone();
         var layer = new ArtCanvas(DetailWidth, DetailHeight);
         draw(new Painter(layer, Affine.Placement(3.8, 320 - 190, 240 - 195), 4.5));
         canvas.Shadow(layer, 10, 16, 9, new Color4(0, 0, 0, 0.6f));
@@ -56,11 +56,7 @@ internal static class ArtStudio
     /// <summary>A full-size picture drawn in pixels: on the dark backdrop, or on nothing to overlay another.</summary>
     public static Picture Scene(string name, bool backdrop, Action<Painter> draw)
     {
-        var canvas = new ArtCanvas(DetailWidth, DetailHeight);
-        if (backdrop)
-        {
-            Vignette(canvas);
-        }
+        var canvas = backdrop ? Backdrop.Value.Clone() : new ArtCanvas(DetailWidth, DetailHeight);
         var layer = new ArtCanvas(DetailWidth, DetailHeight);
         draw(new Painter(layer, Affine.Identity, 4));
         if (backdrop)
@@ -69,6 +65,23 @@ internal static class ArtStudio
         }
         canvas.Composite(layer);
         return canvas.ToPicture(name);
+    }
+
+    private static ArtCanvas Slot(bool selected)
+    {
+        var canvas = new ArtCanvas(IconSize, IconSize);
+        var bg = new Painter(canvas, Affine.Identity, 1.5);
+        var frame = new RoundRectSdf(64, 64, 58, 58, 16);
+        if (selected)
+        {
+            bg.Glow(frame, 9, Gold.WithAlpha(0.85f));
+            bg.Fill(frame, new RadialPaint(64, 52, 80, Color4.Hex(0x8a7a45), Color4.Hex(0x5a4d27), Color4.Hex(0x3a3018)));
+        }
+        else
+        {
+            bg.Fill(frame, new LinearPaint(0, 6, 0, 122, new Color4(0.2f, 0.22f, 0.28f, 0.82f), new Color4(0.1f, 0.11f, 0.15f, 0.82f)));
+        }
+        return canvas;
     }
 
     private static void Vignette(ArtCanvas canvas)

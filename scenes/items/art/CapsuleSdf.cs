@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace NightGym.Scenes.Items.Art;
 
 /// <summary>Round-capped thick lines: any number of open polylines sharing one thickness.</summary>
@@ -36,6 +37,7 @@ internal sealed class CapsuleSdf : Sdf
 
     public override Extent Bounds { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override double Distance(double x, double y)
     {
         var best = double.MaxValue;
@@ -43,14 +45,21 @@ internal sealed class CapsuleSdf : Sdf
         {
             var ax = _seg[i];
             var ay = _seg[i + 1];
+            // Skip segments whose box is already farther than the best so far.
+            var gx = FastMath.Max(FastMath.Max(FastMath.Min(ax, _seg[i + 2]) - x, x - FastMath.Max(ax, _seg[i + 2])), 0);
+            var gy = FastMath.Max(FastMath.Max(FastMath.Min(ay, _seg[i + 3]) - y, y - FastMath.Max(ay, _seg[i + 3])), 0);
+            if (gx * gx + gy * gy >= best)
+            {
+                continue;
+            }
             var ex = _seg[i + 2] - ax;
             var ey = _seg[i + 3] - ay;
             var wx = x - ax;
             var wy = y - ay;
-            var t = Math.Clamp((wx * ex + wy * ey) / (ex * ex + ey * ey + 1e-12), 0, 1);
+            var t = FastMath.Clamp01((wx * ex + wy * ey) / (ex * ex + ey * ey + 1e-12));
             var bx = wx - ex * t;
             var by = wy - ey * t;
-            best = Math.Min(best, bx * bx + by * by);
+            best = FastMath.Min(best, bx * bx + by * by);
         }
         return Math.Sqrt(best) - _radius;
     }

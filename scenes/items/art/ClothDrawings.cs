@@ -47,9 +47,10 @@ internal static class ClothDrawings
         p.Part(fist, red);
         // The curled fingers: a soft crease across the top of the fist.
         p.Fill(new PathBuilder(30, 40).CubicTo(42, 47, 62, 48, 82, 38).ToLine(1.6), new Color4(0.35f, 0.02f, 0.05f, 0.55f));
-        var thumb = new EllipseSdf(30, 52, 10, 17);
-        p.Rotated(-18, 30, 52).Part(thumb, new RadialPaint(27, 44, 24, Color4.Hex(0xff6a5c), Color4.Hex(0xd11e26), Color4.Hex(0x6a0a12)));
-        p.Rotated(-18, 30, 52).Fill(new EllipseSdf(26, 45, 3, 7), Materials.SoftShine);
+        // The thumb lies along the front of the fist, down to the cuff.
+        var t = p.Rotated(12, 32, 56);
+        t.Part(new EllipseSdf(32, 56, 9, 19), new RadialPaint(29, 46, 26, Color4.Hex(0xff6a5c), Color4.Hex(0xd11e26), Color4.Hex(0x6a0a12)));
+        t.Fill(new EllipseSdf(28.5, 48, 2.6, 8), Materials.SoftShine);
         var cuff = new RoundRectSdf(52, 82, 23, 11, 4);
         p.Part(cuff, Materials.Shade(30, 0, 75, 0, 0xffffff, 0xe9e9ee, 0xa7a9b3));
         p.Part(new RoundRectSdf(52, 75.5, 24, 4, 2), Materials.Shade(0, 71, 0, 79, 0xd82a2a, 0xa3141a, 0x5e0710));
@@ -62,44 +63,51 @@ internal static class ClothDrawings
 
     public static void WetTowel(Painter p) => FoldedTowel(p, wet: true);
 
-    private static void FoldedTowel(Painter p, bool wet)
+    private static void FoldedTowel(Painter painter, bool wet)
     {
-        var cloth = wet
-            ? Materials.Shade(0, 26, 0, 84, 0xa9b8c8, 0x7f93a8, 0x4a5b70)
-            : Materials.Shade(0, 26, 0, 84, 0xffffff, 0xeef2f6, 0xc3ccd7);
+        // A slight wobble keeps the edges soft like cloth rather than boxes.
+        var p = painter.Warped(new CrumpleWarp(0.45, 30));
+        var light = wet ? 0xa9b8c8u : 0xffffffu;
+        var mid = wet ? 0x7f93a8u : 0xeef2f6u;
+        var dark = wet ? 0x4a5b70u : 0xbcc6d2u;
         var stripe = wet ? Color4.Hex(0x1c3f78) : Color4.Hex(0x2f74d8);
-        var grain = wet ? 0.14 : 0.09;
+        var grain = wet ? 0.16 : 0.1;
 
-        // Folded in three: the layers show as stacked rounded edges at the front.
-        var bottom = new RoundRectSdf(50, 66, 42, 16, 9);
-        p.Part(bottom, new GrainPaint(cloth, grain, 0.9));
-        var top = new RoundRectSdf(50, 50, 42, 22, 11);
-        p.Part(top, new GrainPaint(cloth, grain, 0.9));
-        var flap = new RoundRectSdf(50, 41, 42, 13, 11);
-        p.Fill(flap, new Color4(1, 1, 1, wet ? 0.08f : 0.35f));
-        p.Fill(new PathBuilder(10, 53).CubicTo(30, 57, 70, 57, 90, 53).ToLine(1.4), Materials.Crease);
-        p.Fill(new PathBuilder(10, 74).CubicTo(30, 78, 70, 78, 90, 74).ToLine(1.2), Materials.Crease);
-        foreach (var (x, w) in new[] { (64.0, 5.0), (73.0, 2.5) })
+        // Folded in three: each layer's rounded front edge shows under the one above.
+        var layers = new[]
         {
-            p.Fill((top | bottom) & new RoundRectSdf(x, 55, w / 2, 40, 0), new GrainPaint(stripe, grain, 0.9));
+            new RoundRectSdf(50, 73, 41, 11, 9),
+            new RoundRectSdf(50, 62, 42, 12, 10),
+            new RoundRectSdf(50, 45, 42, 19, 12),
+        };
+        for (var i = 0; i < layers.Length; i++)
+        {
+            var b = layers[i].Bounds;
+            var k = 0.82f + 0.09f * i;
+            p.Fill(layers[i], new GrainPaint(new LinearPaint(0, b.Y0, 0, b.Y1, Color4.Hex(light).Scaled(k), Color4.Hex(mid).Scaled(k), Color4.Hex(dark).Scaled(k)), grain, 0.8));
+            foreach (var (x, w) in new[] { (66.0, 5.0), (75.0, 2.4) })
+            {
+                p.Fill(layers[i] & new RoundRectSdf(x, 55, w / 2, 40, 0), new GrainPaint(stripe.Scaled(k), grain, 0.8));
+            }
+            p.Stroke(layers[i], p.OutlinePx, Painter.Ink);
         }
-        p.Stroke(top, p.OutlinePx, Painter.Ink);
-        p.Stroke(bottom, p.OutlinePx, Painter.Ink);
-        p.Fill(CapsuleSdf.Line(18, 31, 56, 31, 2), wet ? Materials.SoftShine : Materials.Shine);
+        var top = layers[^1];
+        p.Fill(top & new RoundRectSdf(50, 33, 40, 6, 6), new Color4(1, 1, 1, wet ? 0.12f : 0.4f));
+        p.Fill(CapsuleSdf.Line(20, 30, 54, 30, 2), wet ? Materials.SoftShine : Materials.Shine);
         if (!wet)
         {
             return;
         }
         // Wet: glossy patches, drips hanging off the front edge and a few falling.
-        foreach (var (x, y, r) in new[] { (30.0, 44.0, 5.0), (70.0, 46.0, 4.0), (46.0, 64.0, 4.5) })
+        foreach (var (x, y, r) in new[] { (30.0, 42.0, 5.0), (72.0, 44.0, 4.0), (46.0, 63.0, 4.0) })
         {
-            p.Fill(new EllipseSdf(x, y, r * 1.6, r * 0.7), new Color4(0.85f, 0.92f, 1f, 0.22f));
+            p.Fill(new EllipseSdf(x, y, r * 1.6, r * 0.7), new Color4(0.85f, 0.92f, 1f, 0.25f));
         }
         foreach (var (x, r) in new[] { (26.0, 2.6), (44.0, 3.3), (60.0, 2.4), (76.0, 3.0) })
         {
-            Materials.WaterDrop(p, x, 80, r);
+            Materials.WaterDrop(painter, x, 82.5, r);
         }
-        Materials.WaterDrop(p, 44, 92, 1.8);
-        Materials.WaterDrop(p, 70, 90, 1.6);
+        Materials.WaterDrop(painter, 44, 94, 1.8);
+        Materials.WaterDrop(painter, 70, 92, 1.6);
     }
 }

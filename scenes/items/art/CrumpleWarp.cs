@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace NightGym.Scenes.Items.Art;
 
 /// <summary>Bends drawing coordinates with a few crossed waves, so flat paper looks crumpled.</summary>
@@ -5,6 +6,7 @@ internal sealed class CrumpleWarp(double amplitude, double wavelength)
 {
     public double Amplitude => amplitude;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (double X, double Y) Apply(double x, double y)
     {
         var k = 2 * Math.PI / wavelength;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace NightGym.Scenes.Items.Art;
 
 /// <summary>An ellipse; the distance is the usual close approximation, exact for circles.</summary>
@@ -9,6 +10,7 @@ internal sealed class EllipseSdf(double cx, double cy, double rx, double ry) : S
 
     public override Extent Bounds { get; } = new(cx - rx, cy - ry, cx + rx, cy + ry);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override double Distance(double x, double y)
     {
         var px = x - cx;
@@ -19,6 +21,6 @@ internal sealed class EllipseSdf(double cx, double cy, double rx, double ry) : S
         }
         var k0 = Math.Sqrt(px * px / (rx * rx) + py * py / (ry * ry));
         var k1 = Math.Sqrt(px * px / (rx * rx * rx * rx) + py * py / (ry * ry * ry * ry));
-        return k1 < 1e-9 ? -Math.Min(rx, ry) : k0 * (k0 - 1) / k1;
+        return k1 < 1e-9 ? -FastMath.Min(rx, ry) : k0 * (k0 - 1) / k1;
     }
 }

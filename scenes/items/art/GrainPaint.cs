@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NightGym.Platform;
 
 namespace NightGym.Scenes.Items.Art;
@@ -5,6 +6,7 @@ namespace NightGym.Scenes.Items.Art;
 /// <summary>Another paint with a fixed speckle of lighter and darker dots, for cloth and paper.</summary>
 internal sealed class GrainPaint(Paint inner, double amount, double cell) : Paint
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Color4 At(double x, double y)
     {
         var c = inner.At(x, y);
@@ -14,6 +16,7 @@ internal sealed class GrainPaint(Paint inner, double amount, double cell) : Pain
     }
 
     /// <summary>Smooth value noise in 0..1 from a hashed lattice.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Noise(double x, double y)
     {
         var ix = (int)Math.Floor(x);

@@ -1,8 +1,10 @@
+using System.Runtime.CompilerServices;
 namespace NightGym.Scenes.Items.Art;
 
 internal sealed class IntersectSdf(Sdf a, Sdf b) : Sdf
 {
     public override Extent Bounds { get; } = a.Bounds.Intersect(b.Bounds);
 
-    public override double Distance(double x, double y) => Math.Max(a.Distance(x, y), b.Distance(x, y));
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override double Distance(double x, double y) => FastMath.Max(a.Distance(x, y), b.Distance(x, y));
 }

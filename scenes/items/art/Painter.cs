@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NightGym.Platform;
 
 namespace NightGym.Scenes.Items.Art;
@@ -6,6 +7,8 @@ namespace NightGym.Scenes.Items.Art;
 /// <remarks>Outline widths are in pixels, so small icons and large pictures keep a similar line weight.</remarks>
 internal sealed class Painter
 {
+    private const int Tile = 4;
+
     private readonly ArtCanvas _canvas;
     private readonly Affine _toPixel;
     private readonly Affine _toLocal;
@@ -46,11 +49,15 @@ internal sealed class Painter
     public Painter Warped(CrumpleWarp warp) => new(_canvas, _toPixel, OutlinePx, warp);
 
     public void Fill(Sdf shape, Paint paint, double opacity = 1) =>
-        Cover(shape, 1, d => (float)(Math.Clamp(0.5 - d, 0, 1) * opacity), paint);
+        Cover(shape, 1, double.NegativeInfinity, 0.5, -0.5, d => (float)(FastMath.Clamp01(0.5 - d) * opacity), paint);
+
+    /// <summary>A fill whose edge fades over <paramref name="softPx"/>, for light and glare.</summary>
+    public void SoftFill(Sdf shape, Paint paint, double softPx) =>
+        Cover(shape, softPx, double.NegativeInfinity, softPx / 2, -softPx / 2, d => (float)FastMath.Clamp01(0.5 - d / softPx), paint);
 
     /// <summary>A line of the given pixel width centred on the shape's edge.</summary>
     public void Stroke(Sdf shape, double widthPx, Color4 color) =>
-        Cover(shape, widthPx, d => (float)Math.Clamp(widthPx / 2 + 0.5 - Math.Abs(d), 0, 1), color);
+        Cover(shape, widthPx, -widthPx / 2 - 0.5, widthPx / 2 + 0.5, double.NaN, d => (float)FastMath.Clamp01(widthPx / 2 + 0.5 - Math.Abs(d)), color);
 
     /// <summary>Filled and outlined in ink: the look of every item part.</summary>
     public void Part(Sdf shape, Paint paint)
@@ -61,14 +68,22 @@ internal sealed class Painter
 
     /// <summary>Light fading out over <paramref name="radiusPx"/> from the edge (both sides when hollow).</summary>
     public void Glow(Sdf shape, double radiusPx, Color4 color, bool hollow = false) =>
-        Cover(shape, radiusPx, d =>
+        Cover(shape, radiusPx, hollow ? -radiusPx : double.NegativeInfinity, radiusPx, hollow ? double.NaN : 0, d =>
         {
             var t = (hollow ? Math.Abs(d) : Math.Max(d, 0)) / radiusPx;
             return t >= 1 ? 0 : (float)((1 - t) * (1 - t));
         }, color);
 
-    private void Cover(Sdf shape, double padPx, Func<double, float> coverage, Paint paint)
+    /// <summary>Visits the pixels whose distance to the shape falls in (dMin, dMax), where the coverage is not zero.</summary>
+    /// <param name="dFull">Distance below which coverage is full; NaN when there is no such inside.</param>
+    /// <remarks>
+    /// Distances change by at most about one pixel per pixel, so one sample at a tile's centre tells whether the whole
+    /// tile is out of range; most of a bounding box is, and is skipped.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Cover(Sdf shape, double padPx, double dMin, double dMax, double dFull, Func<double, float> coverage, Paint paint)
     {
+        const int tile = Tile;
         var b = shape.Bounds;
         if (b.X1 < b.X0 || b.Y1 < b.Y0)
         {
@@ -88,21 +103,87 @@ internal sealed class Painter
         var iy0 = Math.Max(0, (int)Math.Floor(y0 - pad));
         var ix1 = Math.Min(_canvas.Width - 1, (int)Math.Ceiling(x1 + pad));
         var iy1 = Math.Min(_canvas.Height - 1, (int)Math.Ceiling(y1 + pad));
-        for (var y = iy0; y <= iy1; y++)
+        // Generous margin: ellipse distances are approximate and the crumple warp stretches space a little.
+        var reach = tile * 0.7072 * (_warp != null ? 2.2 : 1.6);
+        var full = double.IsNaN(dFull) ? 0f : coverage(double.NegativeInfinity);
+        var rows = (iy1 - iy0) / tile + 1;
+        // Tile rows touch disjoint pixels and shapes and paints are read-only, so big areas split across cores.
+        if ((long)(ix1 - ix0 + 1) * (iy1 - iy0 + 1) > 40000)
         {
-            for (var x = ix0; x <= ix1; x++)
+            Parallel.For(0, rows, r => CoverRow(shape, iy0 + r * tile, ix0, ix1, iy1, reach, dMin, dMax, dFull, full, coverage, paint));
+        }
+        else
+        {
+            for (var r = 0; r < rows; r++)
             {
-                var (lx, ly) = _toLocal.Apply(x + 0.5, y + 0.5);
-                if (_warp != null)
+                CoverRow(shape, iy0 + r * tile, ix0, ix1, iy1, reach, dMin, dMax, dFull, full, coverage, paint);
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void CoverRow(Sdf shape, int ty, int ix0, int ix1, int iy1, double reach, double dMin, double dMax, double dFull, float full,
+        Func<double, float> coverage, Paint paint)
+    {
+        const int tile = Tile;
+        for (var tx = ix0; tx <= ix1; tx += tile)
+        {
+            var dc = DistanceAt(shape, tx + tile / 2.0, ty + tile / 2.0);
+            if (dc - reach >= dMax || dc + reach <= dMin)
+            {
+                continue;
+            }
+            var ey = Math.Min(ty + tile, iy1 + 1);
+            var ex = Math.Min(tx + tile, ix1 + 1);
+            if (dc + reach <= dFull)
+            {
+                FillTile(tx, ty, ex, ey, full, paint);
+                continue;
+            }
+            for (var y = ty; y < ey; y++)
+            {
+                for (var x = tx; x < ex; x++)
                 {
-                    (lx, ly) = _warp.Apply(lx, ly);
-                }
-                var cov = coverage(shape.Distance(lx, ly) * _scale);
-                if (cov > 0)
-                {
-                    _canvas.Blend(x, y, paint.At(lx, ly), cov);
+                    var (lx, ly) = Local(x + 0.5, y + 0.5);
+                    var cov = coverage(shape.Distance(lx, ly) * _scale);
+                    if (cov > 0)
+                    {
+                        _canvas.Blend(x, y, paint.At(lx, ly), cov);
+                    }
                 }
             }
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillTile(int tx, int ty, int ex, int ey, float coverage, Paint paint)
+    {
+        var solid = paint as SolidPaint;
+        for (var y = ty; y < ey; y++)
+        {
+            for (var x = tx; x < ex; x++)
+            {
+                if (solid != null)
+                {
+                    _canvas.Blend(x, y, solid.Color, coverage);
+                    continue;
+                }
+                var (lx, ly) = Local(x + 0.5, y + 0.5);
+                _canvas.Blend(x, y, paint.At(lx, ly), coverage);
+            }
+        }
+    }
+
+    private double DistanceAt(Sdf shape, double px, double py)
+    {
+        var (lx, ly) = Local(px, py);
+        return shape.Distance(lx, ly) * _scale;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private (double X, double Y) Local(double px, double py)
+    {
+        var p = _toLocal.Apply(px, py);
+        return _warp != null ? _warp.Apply(p.X, p.Y) : p;
     }
 }

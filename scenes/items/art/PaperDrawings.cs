@@ -7,7 +7,7 @@ internal static class PaperDrawings
 {
     public static void Bill(Painter p) => Note(p.Rotated(-8, 50, 50), wet: false);
 
-    public static void WetBill(Painter p) => Note(p.Rotated(6, 50, 50).Warped(new CrumpleWarp(2.2, 34)), wet: true);
+    public static void WetBill(Painter p) => Note(p.Rotated(6, 50, 50).Warped(new CrumpleWarp(1.8, 36)), wet: true);
 
     private static void Note(Painter p, bool wet)
     {
@@ -37,7 +37,7 @@ internal static class PaperDrawings
             waves.Add(line);
         }
         p.Fill(new CapsuleSdf(0.5, waves.ToArray()), inkSoft);
-        p.Fill(StrokeFont.Text("1000", 12, 35, 13, 2.6), ink);
+        p.Fill(StrokeFont.Text("1000", 12, 36, 12, 2.4), ink);
         p.Fill(StrokeFont.Text("1000", 83 - StrokeFont.Width("1000", 5), 63, 5, 1.2), ink);
         p.Fill(new RoundRectSdf(40, 48, 6, 4, 1) - new RoundRectSdf(40, 48, 3.5, 1.8, 0.5), inkSoft);
         if (wet)

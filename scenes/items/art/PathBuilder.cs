@@ -3,7 +3,7 @@ namespace NightGym.Scenes.Items.Art;
 /// <summary>Builds an outline from lines and Bézier curves, flattened into points.</summary>
 internal sealed class PathBuilder
 {
-    private const int CurveSteps = 14;
+    private const int CurveSteps = 10;
     private readonly List<(double X, double Y)> _points = new();
 
     public PathBuilder(double x, double y) => _points.Add((x, y));

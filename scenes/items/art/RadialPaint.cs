@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NightGym.Platform;
 
 namespace NightGym.Scenes.Items.Art;
@@ -9,6 +10,7 @@ internal sealed class RadialPaint(double cx, double cy, double rx, double ry, pa
     {
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Color4 At(double x, double y)
     {
         var u = (x - cx) / rx;

@@ -10,28 +10,31 @@ internal static class SqueezeDrawings
 
     public static void Base(Painter p)
     {
-        Fist(p.Rotated(-10, 140, 200), 140, 200);
-        Fist(p.Mirrored(320).Rotated(-10, 140, 200), 140, 200);
-        var rope = new PathBuilder(178, 150)
-            .CubicTo(240, 162, 400, 162, 462, 150)
-            .LineTo(462, 250)
-            .CubicTo(400, 232, 240, 232, 178, 250)
+        var right = p.Mirrored(320);
+        Arm(p);
+        Arm(right);
+        var rope = new PathBuilder(170, 148)
+            .CubicTo(240, 166, 400, 166, 470, 148)
+            .LineTo(470, 252)
+            .CubicTo(400, 232, 240, 232, 170, 252)
             .ToPolygon();
-        p.Fill(rope, new GrainPaint(Materials.Shade(0, 150, 0, 250, 0xb8c6d4, 0x7f93a8, 0x3e4d60), 0.14, 2.2));
-        // Twist: slanted bands, each shaded like a strand of a rope.
-        for (var x = 150.0; x < 480; x += 34)
+        p.Fill(rope, Color4.Hex(0x4a5b70));
+        // Twisted: slanted strands, each shaded round like a strand of rope.
+        for (var x = 150.0; x < 480; x += 30)
         {
-            var band = new PathBuilder(x, 150).CubicTo(x + 14, 180, x + 24, 215, x + 40, 252).LineTo(x + 58, 252).CubicTo(x + 42, 215, x + 32, 180, x + 18, 150).ToPolygon();
-            p.Fill(rope & band, new Color4(1, 1, 1, 0.14f));
-            p.Fill(rope & new PathBuilder(x, 150).CubicTo(x + 14, 180, x + 24, 215, x + 40, 252).ToLine(4), new Color4(0.05f, 0.08f, 0.14f, 0.55f));
+            var strand = new PathBuilder(x - 6, 140).CubicTo(x + 10, 170, x + 26, 215, x + 40, 262)
+                .LineTo(x + 66, 262).CubicTo(x + 50, 215, x + 36, 170, x + 22, 140).ToPolygon();
+            p.Fill(rope & strand, new GrainPaint(new LinearPaint(x + 30, 150, x + 10, 250, Color4.Hex(0xc3d0dc), Color4.Hex(0x8a9db1), Color4.Hex(0x4a5b70)), 0.16, 2));
+            p.Stroke(rope & strand, 2.5, new Color4(0.05f, 0.08f, 0.14f, 0.6f));
         }
-        p.Fill(rope & new PathBuilder(180, 168).CubicTo(250, 178, 390, 178, 460, 168).ToLine(5), Materials.SoftShine);
+        p.Fill(rope & new PathBuilder(180, 170).CubicTo(250, 182, 390, 182, 460, 170).ToLine(6), Materials.SoftShine);
+        foreach (var (x, y, r) in new[] { (230.0, 200.0, 6.0), (300.0, 186.0, 5.0), (372.0, 206.0, 6.0), (420.0, 184.0, 4.0) })
+        {
+            p.Fill(rope & new EllipseSdf(x, y, r * 1.8, r * 0.8), new Color4(0.9f, 0.96f, 1f, 0.35f));
+        }
         p.Stroke(rope, p.OutlinePx, Painter.Ink);
-        // The towel's blue stripe peeks out beside each fist.
-        p.Part(new RoundRectSdf(190, 200, 8, 46, 4) & rope, Color4.Hex(0x1c3f78));
-        p.Part(new RoundRectSdf(450, 200, 8, 46, 4) & rope, Color4.Hex(0x1c3f78));
-        Fingers(p.Rotated(-10, 140, 200), 140, 200);
-        Fingers(p.Mirrored(320).Rotated(-10, 140, 200), 140, 200);
+        Fist(p);
+        Fist(right);
     }
 
     public static void Drop(Painter p)
@@ -52,20 +55,24 @@ internal static class SqueezeDrawings
         }
     }
 
-    /// <summary>The back of a left fist with its forearm and sleeve; fingers come later, over the towel.</summary>
-    private static void Fist(Painter p, double cx, double cy)
+    /// <summary>The left forearm coming up from the bottom corner, in a hoodie sleeve.</summary>
+    private static void Arm(Painter p)
     {
-        var sleeve = new PolygonSdf((cx - 80, cy + 40), (cx + 10, cy + 70), (cx - 30, cy + 330), (cx - 250, cy + 330), (cx - 250, cy + 110));
-        var arm = new PolygonSdf((cx - 40, cy - 10), (cx + 30, cy + 30), (cx - 10, cy + 120), (cx - 110, cy + 100));
-        p.Part(arm, Materials.Shade(cx - 100, 0, cx + 20, 0, 0xf5cfa8, 0xe4ab80, 0xb77e58));
-        p.Part(sleeve, new GrainPaint(Materials.Shade(cx - 200, cy + 50, cx, cy + 250, 0x56606e, 0x3a424e, 0x20262e), 0.1, 2.5));
-        p.Fill(CapsuleSdf.Line(cx - 75, cy + 48, cx + 4, cy + 76, 8), new Color4(0, 0, 0, 0.3f));
-        var palm = new RoundRectSdf(cx - 8, cy + 4, 46, 56, 30);
-        p.Part(palm, new RadialPaint(cx - 24, cy - 20, 100, Color4.Hex(0xffdcb8), Skin, Color4.Hex(0xc98c62)));
+        var arm = CapsuleSdf.Line(140, 230, 70, 470, 96);
+        p.Part(arm, Materials.Shade(80, 0, 190, 0, 0xf5cfa8, 0xe4ab80, 0xb77e58));
+        var sleeve = CapsuleSdf.Line(92, 390, 10, 640, 140);
+        p.Part(sleeve, new GrainPaint(Materials.Shade(20, 0, 170, 0, 0x5f6a79, 0x414a57, 0x242a33), 0.12, 2.5));
+        var cuff = sleeve & CapsuleSdf.Line(10, 350, 200, 410, 30);
+        p.Part(cuff, new GrainPaint(Materials.Shade(0, 340, 0, 420, 0x4b5562, 0x323a45, 0x1d232b), 0.12, 1.5));
     }
 
-    private static void Fingers(Painter p, double cx, double cy)
+    /// <summary>A left fist around the towel end: back of the hand, four curled fingers and the thumb on top.</summary>
+    private static void Fist(Painter painter)
     {
+        var p = painter.Rotated(-10, 140, 200);
+        const double cx = 140, cy = 200;
+        var palm = new RoundRectSdf(cx - 8, cy + 4, 44, 56, 30);
+        p.Part(palm, new RadialPaint(cx - 24, cy - 20, 100, Color4.Hex(0xffdcb8), Skin, Color4.Hex(0xc98c62)));
         for (var i = 0; i < 4; i++)
         {
             var y = cy - 36 + i * 24;

@@ -52,8 +52,9 @@ internal static class ToolDrawings
         var violet = Color4.Hex(0xb45cff);
         var p = painter.Rotated(-35, 50, 50);
         // Beam and halo first so the torch body sits in front of its own light.
-        p.Fill(new PolygonSdf((82, 40), (82, 60), (106, 76), (106, 24)), new LinearPaint(82, 0, 106, 0, violet.WithAlpha(0.55f), violet.WithAlpha(0)));
-        p.Glow(new EllipseSdf(82, 50, 3, 11), 16 * painter.PixelsPerUnit, Color4.Hex(0xc77dff).WithAlpha(0.75f));
+        var soft = 3 * painter.PixelsPerUnit;
+        p.SoftFill(new PolygonSdf((80, 39), (80, 61), (104, 74), (104, 26)), new LinearPaint(80, 0, 104, 0, violet.WithAlpha(0.7f), violet.WithAlpha(0.3f), violet.WithAlpha(0)), soft);
+        p.Fill(new EllipseSdf(83, 50, 23), new RadialPaint(83, 50, 23, Color4.Hex(0xe2b2ff).WithAlpha(0.9f), violet.WithAlpha(0.3f), violet.WithAlpha(0)));
         p.Part(new RoundRectSdf(36, 50, 26, 8, 4), Materials.Shade(0, 42, 0, 58, 0x57506a, 0x2a2536, 0x110e18));
         for (var x = 16.0; x <= 28; x += 4)
         {
