@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace NightGym.Scenes.Items.Art;
 
 /// <summary>Round-capped thick lines: any number of open polylines sharing one thickness.</summary>

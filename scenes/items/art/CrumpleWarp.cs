@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace NightGym.Scenes.Items.Art;
 
 /// <summary>Bends drawing coordinates with a few crossed waves, so flat paper looks crumpled.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace NightGym.Scenes.Items.Art;
 
 /// <summary>An ellipse; the distance is the usual close approximation, exact for circles.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace NightGym.Scenes.Items.Art;
 
 /// <summary>A closed polygon, convex or not (even-odd inside).</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace NightGym.Scenes.Items.Art;
 
 /// <summary>A rectangle with rounded corners, given by its centre and half size.</summary>

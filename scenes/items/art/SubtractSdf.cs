@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace NightGym.Scenes.Items.Art;
 
 internal sealed class SubtractSdf(Sdf a, Sdf b) : Sdf

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace NightGym.Scenes.Items.Art;
 
 internal sealed class UnionSdf(Sdf a, Sdf b) : Sdf
