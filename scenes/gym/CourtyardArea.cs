@@ -1,0 +1,84 @@
+using System.Numerics;
+using NightGym.Platform;
+using static NightGym.Scenes.Gym.GymParts;
+
+namespace NightGym.Scenes.Gym;
+
+/// <summary>The courtyard-door wall (x=15) seen from "CourtyardDoor": the locked door with its keyhole, the
+/// rainy courtyard behind it, and the washroom doorway on the left.</summary>
+internal static class CourtyardArea
+{
+    private const float Toward = 90f;
+
+    public static void Build(SceneObject world, GymLook look)
+    {
+        var area = Group(world, "Courtyard");
+        var rain = Rain(area);
+        Door(area, look, rain);
+        Yard(area, look);
+    }
+
+    private static void Door(SceneObject area, GymLook look, SceneObject rain)
+    {
+        var frame = Color4.Hex(0x3d4650);
+        Span(area, "CourtyardDoorFrameSouth", new(14.9f, 0, 0.05f), new(15.3f, 8.1f, 0.2f), frame);
+        Span(area, "CourtyardDoorFrameNorth", new(14.9f, 0, 2.3f), new(15.3f, 8.1f, 2.45f), frame);
+        Span(area, "CourtyardDoorFrameTop", new(14.9f, 8f, 0.05f), new(15.3f, 8.2f, 2.45f), frame);
+        var closed = Group(area, "CourtyardDoorLeaf");
+        Span(closed, "CourtyardDoorSlab", new(15.05f, 0, 0.2f), new(15.2f, 8f, 2.3f), Color4.Hex(0x6f5a46), look.Wood, 3);
+        Span(closed, "CourtyardDoorWindow", new(15.03f, 5f, 0.6f), new(15.06f, 7.4f, 1.9f), Color4.Hex(0x1c2733));
+        Span(closed, "CourtyardDoorKnob", new(14.85f, 3.55f, 1.8f), new(15.05f, 3.75f, 2.1f), Color4.Hex(0xd0d4d8), look.Metal);
+        Decal(closed, "CourtyardDoorSign", new(15.02f, 8.8f - 1.9f, 1.25f), 1.0f, 0.35f, Toward, Sign("中庭", Color4.Hex(0xf2f2f2), Color4.Hex(0x2e5d3a), 128, 48));
+        var keyhole = Group(closed, "CourtyardDoorKeyHole", new(15.03f, 3f, 1.935f));
+        Span(keyhole, "KeyholePlate", new(-0.02f, -0.25f, -0.1f), new(0.0f, 0.25f, 0.1f), Color4.Hex(0xc9ccd0), look.Metal);
+        Cyl(keyhole, "KeyholeSlot", new(-0.025f, 0.02f, 0), 0.07f, 0.01f, GymLook.Black, new Vector3(0, 0, 90));
+        Box(keyhole, "KeyholeCut", new(-0.025f, -0.04f, 0), new(0.012f, 0.08f, 0.025f), GymLook.Black);
+        DormantHit(keyhole, null, new Vector3(0.1f, 0.6f, 0.3f));
+        Zoom(area, "ToCourtyardKeyhole", new(14.95f, 3.2f, 1.935f), new(0.25f, 1.2f, 0.7f), "CourtyardDoor", "CourtyardKeyhole");
+
+        // The door swung out into the courtyard; showing it takes the closed leaf away.
+        var open = Group(area, "OpenCourtyardDoor").Hide();
+        open.AddComponent<HideOnShow>().Replaced = closed;
+        Span(open, "OpenDoorSlab", new(15.3f, 0, 0.2f), new(17.4f, 8f, 0.35f), Color4.Hex(0x6f5a46), look.Wood, 3);
+        var enter = Zoom(open, "ToCourtyard", new(14.9f, 4f, 1.25f), new(0.3f, 8f, 2.1f), "CourtyardDoor", "Courtyard", "DoorSound");
+        enter.RainParticle = rain;
+    }
+
+    private static SceneObject Rain(SceneObject area)
+    {
+        var rain = Group(area, "RainParticle").Hide();
+        var fall = rain.AddComponent<RainFall>();
+        var rng = new Random(7);
+        for (var i = 0; i < 160; i++)
+        {
+            var at = new Vector3(16f + (float)rng.NextDouble() * 28f, (float)rng.NextDouble() * fall.Top, -4f + (float)rng.NextDouble() * 8.5f);
+            Box(rain, "Drop", at, new Vector3(0.025f, 0.9f, 0.025f), Color4.Hex(0xa9c4e0), unlit: true, euler: new Vector3(0, 0, 6));
+        }
+        return rain;
+    }
+
+    private static void Yard(SceneObject area, GymLook look)
+    {
+        var yard = Group(area, "CourtyardYard");
+        Span(yard, "CourtyardGrass", new(15.3f, -0.3f, -4.3f), new(45f, -0.1f, 4.7f), Color4.White, look.Grass, 3);
+        Span(yard, "CourtyardPath", new(15.3f, -0.1f, 0.2f), new(40f, -0.05f, 2.3f), Color4.White, look.Paving, 2);
+        Span(yard, "CourtyardWallSouth", new(16.3f, 0, -4.6f), new(45.3f, 14f, -4.3f), Color4.White, look.Brick, 4);
+        Span(yard, "CourtyardWallEast", new(45f, 0, -4.3f), new(45.3f, 14f, 5f), Color4.White, look.Brick, 4);
+        Span(yard, "CourtyardWallNorth", new(31.9f, 0, 4.7f), new(45f, 14f, 5f), Color4.White, look.Brick, 4);
+        Span(yard, "CourtyardFacadeCap", new(15.3f, 13f, 4.6f), new(31.9f, 14f, 5.0f), Color4.Hex(0x55504a));
+        Cyl(yard, "TreeTrunk", new(37f, 3f, -1.5f), 0.7f, 6f, Color4.Hex(0x4a3526));
+        Ball(yard, "TreeCrown", new(37f, 8f, -1.5f), 5.5f, Color4.Hex(0x23422a));
+        Ball(yard, "TreeCrown2", new(35.5f, 6.8f, -0.3f), 3.5f, Color4.Hex(0x2b5032));
+        var bench = Group(yard, "CourtyardBench");
+        Span(bench, "Seat", new(26f, 1.5f, -3.9f), new(30f, 1.8f, -2.8f), Color4.Hex(0x6f5a46), look.Wood, 2);
+        Span(bench, "Back", new(26f, 1.8f, -4.2f), new(30f, 3.4f, -4f), Color4.Hex(0x6f5a46), look.Wood, 2);
+        Span(bench, "LegA", new(26.3f, 0, -3.8f), new(26.5f, 1.5f, -2.9f), GymLook.DarkSteel);
+        Span(bench, "LegB", new(29.5f, 0, -3.8f), new(29.7f, 1.5f, -2.9f), GymLook.DarkSteel);
+        Cyl(yard, "Puddle", new(22f, -0.04f, 1.0f), 3.2f, 0.02f, Color4.Hex(0x27384d));
+        Cyl(yard, "Puddle2", new(31f, -0.04f, -1.6f), 2.2f, 0.02f, Color4.Hex(0x27384d));
+        Cyl(yard, "YardLampPole", new(33f, 3.5f, 3.6f), 0.25f, 7f, GymLook.DarkSteel);
+        Ball(yard, "YardLampGlobe", new(33f, 7.3f, 3.6f), 0.8f, GymLook.LampGlow).GetComponent<MeshRenderer>()!.Unlit = true;
+        Span(yard, "Planter", new(40f, 0, 2.6f), new(44.6f, 1.4f, 4.4f), Color4.Hex(0x6b6b66));
+        Ball(yard, "Shrub", new(42.3f, 2f, 3.5f), 2.6f, Color4.Hex(0x2e5a36));
+    }
+}

@@ -1,0 +1,255 @@
+using System.Numerics;
+using NightGym.Platform;
+using static NightGym.Scenes.Gym.GymParts;
+
+namespace NightGym.Scenes.Gym;
+
+/// <summary>The entrance wall (x=-4.5), seen from "EntranceDoor": glass doors with the keyhole and the
+/// shutter on the left, the notice, lever panel and metal box in the middle, the wooden shelf on the right;
+/// and the street outside.</summary>
+internal static class EntranceArea
+{
+    /// <summary>The shutter's local poses inside its scaled parent; the scene holds it up.</summary>
+    public static readonly Vector3 ShutterUp = new(250.0932f, 234.27f, 543.4592f);
+    public static readonly Vector3 ShutterDown = new(250.0932f, 222.41f, 543.4592f);
+
+    private const float ShutterScale = 0.76f;
+    private const float Face = -4.5f;
+    private const float ViewYaw = -90f;
+
+    public static void Build(SceneObject world, GymLook look)
+    {
+        var area = Group(world, "Entrance");
+        Doors(area, look);
+        Shutter(area);
+        MetalBox(area, look);
+        LeverPanel(area, look);
+        WoodShelf(area, look);
+        Lobby(area, look);
+        Street(world, look);
+    }
+
+    private static void Doors(SceneObject area, GymLook look)
+    {
+        var doors = Group(area, "EntranceDoors");
+        var frame = Color4.Hex(0x8d949b);
+        // Aluminium frames with open glass: the night street shows through.
+        Span(doors, "DoorFrameTop", new(-4.78f, 8.2f, -3.9f), new(-4.58f, 8.6f, 1.3f), frame, look.Metal);
+        Span(doors, "DoorFrameSouth", new(-4.78f, 0, -3.9f), new(-4.58f, 8.2f, -3.78f), frame, look.Metal);
+        Span(doors, "DoorFrameMullion", new(-4.78f, 0, 0.05f), new(-4.58f, 8.2f, 0.17f), frame, look.Metal);
+        Span(doors, "DoorFrameNorth", new(-4.78f, 0, 1.18f), new(-4.58f, 8.2f, 1.3f), frame, look.Metal);
+        Span(doors, "SideWindowRail", new(-4.78f, 3.2f, 0.17f), new(-4.58f, 3.35f, 1.18f), frame, look.Metal);
+        Leaf(doors, "EntranceDoorLeft", -3.78f, -1.95f, look);
+        Leaf(doors, "EntranceDoorRight", -1.91f, 0.05f, look);
+        Decal(doors, "DoorSticker", new(-4.57f, 5.6f, -2.95f), 1.1f, 0.5f, ViewYaw,
+            Sign("営業時間 7:00-23:00", Color4.Hex(0xf4f1e8), Color4.Hex(0x333333), 256, 64), unlit: false);
+
+        var lockPlate = Group(doors, "EntranceDoorLock");
+        Span(lockPlate, "LockPlate", new(-4.58f, 2.6f, -2.17f), new(-4.5f, 3.6f, -1.69f), Color4.Hex(0xb8bec4), look.Metal);
+        var keyhole = Group(lockPlate, "EntranceDoorKeyHoleToUseItem", new(-4.485f, 3.1f, -1.93f));
+        Cyl(keyhole, "KeyholeRing", Vector3.Zero, 0.2f, 0.03f, Color4.Hex(0xd4b24c), new Vector3(0, 0, 90));
+        Box(keyhole, "KeyholeSlot", new(-0.018f, -0.01f, 0), new(0.01f, 0.1f, 0.03f), GymLook.Black);
+        DormantHit(keyhole, null, new Vector3(0.1f, 0.4f, 0.4f));
+        // Shown only once the entrance key is held.
+        Zoom(doors, "EntranceDoorKeyHoleToZoom", new(-4.5f, 3.1f, -1.93f), new(0.3f, 1.4f, 1.2f),
+            "EntranceDoor", "EntranceDoorKeyHole").Object.Hide();
+
+        var exit = new Picture(256, 110, Color4.Hex(0x1f8f4e)) { Name = "exit-sign" }
+            .Rect(10, 10, 80, 90, Color4.Hex(0xf2f7f2))
+            .Circle(50, 30, 10, Color4.Hex(0x1f8f4e))
+            .Line(50, 42, 44, 72, 8, Color4.Hex(0x1f8f4e))
+            .Line(44, 72, 30, 96, 7, Color4.Hex(0x1f8f4e))
+            .Line(44, 72, 64, 94, 7, Color4.Hex(0x1f8f4e))
+            .Line(48, 52, 70, 60, 6, Color4.Hex(0x1f8f4e))
+            .Text("非常口", 96, 10, 150, 90, 54, Color4.White);
+        Decal(doors, "ExitSign", new(-3.78f, 9.8f, -1.9f), 1.6f, 0.69f, ViewYaw, exit, unlit: true);
+    }
+
+    private static void Leaf(SceneObject doors, string name, float z0, float z1, GymLook look)
+    {
+        var leaf = Group(doors, name);
+        var c = Color4.Hex(0xa3aab1);
+        Span(leaf, name + "Stile1", new(-4.74f, 0, z0), new(-4.62f, 8.2f, z0 + 0.14f), c, look.Metal);
+        Span(leaf, name + "Stile2", new(-4.74f, 0, z1 - 0.14f), new(-4.62f, 8.2f, z1), c, look.Metal);
+        Span(leaf, name + "Rail", new(-4.74f, 0, z0), new(-4.62f, 0.6f, z1), c, look.Metal);
+        Span(leaf, name + "TopRail", new(-4.74f, 7.9f, z0), new(-4.62f, 8.2f, z1), c, look.Metal);
+        Span(leaf, name + "PushBar", new(-4.62f, 3.95f, z0 + 0.2f), new(-4.52f, 4.1f, z1 - 0.2f), Color4.Hex(0xd2d6da), look.Metal);
+    }
+
+    /// <summary>The rolling shutter in its housing above the doors, posed inside a scaled parent.</summary>
+    private static void Shutter(SceneObject area)
+    {
+        // Down, the shutter's centre stands at this world point and its bottom on the floor.
+        var downCenter = new Vector3(-4.35f, 4.45f, -1.3f);
+        var root = Group(area, "ShutterRoot", downCenter - ShutterDown * ShutterScale);
+        root.LocalScale = new Vector3(ShutterScale);
+        var slats = new Picture(64, 128, Color4.Hex(0x8e959b)) { Name = "shutter-slats" };
+        for (var y = 0; y < 128; y += 8)
+        {
+            slats.Rect(0, y, 64, 2, Color4.Hex(0x5f656b)).Rect(0, y + 2, 64, 1, Color4.Hex(0xb7bdc2));
+        }
+        var shutter = Group(root, "Shutter", ShutterUp);
+        Box(shutter, "ShutterCurtain", Vector3.Zero, new Vector3(0.08f, 8.9f, 5.3f) / ShutterScale, Color4.White, slats, new Vector2(1, 6));
+        Box(shutter, "ShutterBottomBar", new Vector3(0, -4.45f, 0) / ShutterScale, new Vector3(0.14f, 0.2f, 5.3f) / ShutterScale, Color4.Hex(0x4b5056));
+
+        var housing = Group(area, "ShutterHousing");
+        Span(housing, "ShutterBox", new(-4.5f, 8.6f, -3.95f), new(-3.8f, GymShell.Ceiling, 1.35f), Color4.Hex(0x7f858b));
+        Span(housing, "ShutterBoxLip", new(-3.85f, 8.5f, -3.95f), new(-3.75f, 8.7f, 1.35f), Color4.Hex(0x5c6166));
+        // Near the side window: the clue that the shutter has a switch.
+        var notice = new Picture(200, 260, Color4.Hex(0xfff7d6)) { Name = "shutter-notice" }
+            .RectOutline(6, 6, 188, 248, 4, Color4.Hex(0xc0392b))
+            .Text("お知らせ", 10, 14, 180, 40, 30, Color4.Hex(0xc0392b))
+            .Text("閉店後は\nシャッターを\n下ろすこと", 10, 60, 180, 130, 28, Color4.Hex(0x222222))
+            .Text("操作：右のレバー", 10, 196, 180, 44, 22, Color4.Hex(0x555555));
+        Decal(area, "ShutterNotice", new(Face + 0.02f, 7.0f, 2.05f), 0.9f, 1.17f, ViewYaw, notice);
+        Zoom(area, "ToShutterHint", new(Face + 0.2f, 7.0f, 1.0f), new(0.5f, 3.2f, 2.4f), "EntranceDoor", "ShutterHint");
+    }
+
+    /// <summary>Wall box beside the doors; the lid comes off with a screwdriver.</summary>
+    private static void MetalBox(SceneObject area, GymLook look)
+    {
+        var steel = Color4.Hex(0x7d868e);
+        var box = Group(area, "MetalBox");
+        Span(box, "MetalBoxBack", new(-4.5f, 3.95f, 2.8f), new(-4.45f, 5.15f, 4f), steel.Scaled(0.6f));
+        Span(box, "MetalBoxTop", new(-4.45f, 5.1f, 2.8f), new(-4.05f, 5.15f, 4f), steel, look.Metal);
+        Span(box, "MetalBoxBottom", new(-4.45f, 3.95f, 2.8f), new(-4.05f, 4f, 4f), steel, look.Metal);
+        Span(box, "MetalBoxSideSouth", new(-4.45f, 4f, 2.8f), new(-4.05f, 5.1f, 2.85f), steel, look.Metal);
+        Span(box, "MetalBoxSideNorth", new(-4.45f, 4f, 3.95f), new(-4.05f, 5.1f, 4f), steel, look.Metal);
+        // The bracket on the side holds the bolt that the close-up looks at.
+        var bolt = Group(box, "MetalBoxBolt");
+        Span(bolt, "BoltBracket", new(-4.36f, 4.74f, 4f), new(-4.1f, 4.94f, 4.12f), Color4.Hex(0x5a6168));
+        Cyl(bolt, "BoltHead", new(-4.22f, 4.84f, 4.15f), 0.1f, 0.06f, Color4.Hex(0xc7a64a), new Vector3(90, 0, 0));
+        Zoom(area, "ToBoltZoom", new(-4.22f, 4.84f, 4.08f), new(0.42f, 0.4f, 0.3f), "MetalBox", "BoltZoom", "RenchSuond");
+
+        var lid = Group(box, "MetalBoxLid");
+        Span(lid, "MetalBoxLidPlate", new(-4.05f, 3.95f, 2.8f), new(-4f, 5.15f, 4f), Color4.Hex(0x98a1a9), look.Metal);
+        foreach (var (y, z) in new[] { (4.05f, 2.9f), (4.05f, 3.9f), (5.05f, 2.9f), (5.05f, 3.9f) })
+        {
+            Cyl(lid, "LidScrew", new(-3.99f, y, z), 0.06f, 0.02f, Color4.Hex(0x3d3d3d), new Vector3(0, 0, 90));
+        }
+        Decal(lid, "LidWarning", new(-3.995f, 4.55f, 3.4f), 0.7f, 0.3f, ViewYaw, Sign("⚡ 危険", Color4.Hex(0xf2c230), GymLook.Black, 160, 64));
+        DormantHit(lid);
+        lid.GetComponent<BoxCollider>()!.Center = new Vector3(-4.02f, 4.55f, 3.4f);
+        lid.GetComponent<BoxCollider>()!.Size = new Vector3(0.1f, 1.2f, 1.2f);
+        // Hidden with the lid, so the entrance then offers the opened box instead.
+        Zoom(lid, "ToMetalBox", new(-4.1f, 4.55f, 3.4f), new(0.5f, 1.3f, 1.3f), "EntranceDoor", "MetalBox", "KougubakoSound");
+
+        var open = Group(box, "OpenMetalBox").Hide();
+        var switchPlate = new Picture(256, 128, Color4.Hex(0x2d3136)) { Name = "box-switches" };
+        var colors = new uint[] { 0xd64541, 0x2e86de, 0xf1c40f, 0x27ae60 };
+        for (var i = 0; i < colors.Length; i++)
+        {
+            switchPlate.Rect(24 + i * 56, 30, 36, 70, Color4.Hex(0x111111)).Rect(30 + i * 56, 36, 24, 30, Color4.Hex(colors[i]));
+        }
+        Decal(open, "MetalBoxSwitchPanel", new(-4.44f, 4.62f, 3.185f), 0.75f, 0.38f, ViewYaw, switchPlate);
+        Decal(open, "MetalBoxPlate", new(-4.44f, 4.3f, 3.117f), 0.4f, 0.18f, ViewYaw, Sign("No. 0000", Color4.Hex(0xc9ccd0), GymLook.Black, 160, 64));
+        var slide = Group(open, "MetalBoxSlide");
+        Span(slide, "SlideTray", new(-4.44f, 4.02f, 3.45f), new(-4.06f, 4.35f, 3.93f), Color4.Hex(0x555b61), look.Metal);
+        Span(slide, "SlideTrayInside", new(-4.4f, 4.351f, 3.49f), new(-4.1f, 4.352f, 3.89f), Color4.Hex(0x1d2024));
+        Group(open, "InclineBenchBoxDials", new(-4.43f, 4.62f, 3.185f), new Vector3(0, ViewYaw, 0));
+        Zoom(open, "ToOpenMetalBox", new(-4.1f, 4.75f, 3.4f), new(0.5f, 0.8f, 1.3f), "EntranceDoor", "OpenMetalBox", "KougubakoSound");
+        Zoom(open, "ToMetalBoxSwitches", new(-4.4f, 4.62f, 3.185f), new(0.1f, 0.45f, 0.8f), "OpenMetalBox", "MetalBoxSwitches");
+        Zoom(open, "ToMetalBoxBelow", new(-4.42f, 4.3f, 3.117f), new(0.1f, 0.22f, 0.44f), "MetalBoxSwitches", "MetalBoxBelow");
+        Zoom(open, "ToInclineBoxInside", new(-4.25f, 4.2f, 3.69f), new(0.4f, 0.35f, 0.5f), "OpenMetalBoxSlide", "InclineBoxInside", "DrawerSound");
+        // The slid-out tray, shown by the lock that opens it.
+        Zoom(box, "InclineBenchBoxOpenCollider", new(-4.02f, 4.17f, 3.4f), new(0.5f, 0.44f, 1.34f),
+            "EntranceDoor", "OpenMetalBoxSlide", "DrawerSound").Object.Hide();
+    }
+
+    private static void LeverPanel(SceneObject area, GymLook look)
+    {
+        var panel = Group(area, "LeverPanel");
+        Span(panel, "LeverPanelPlate", new(-4.5f, 5.85f, 2.9f), new(-4.4f, 6.85f, 3.6f), Color4.Hex(0xd8dadc), look.Metal);
+        Decal(panel, "LeverPanelLabel", new(-4.395f, 6.74f, 3.25f), 0.6f, 0.14f, ViewYaw, Sign("シャッター", Color4.Hex(0xd8dadc), GymLook.Black, 192, 48));
+        var upper = Group(panel, "LeverUpperSwitch");
+        Span(upper, "UpperButton", new(-4.4f, 6.42f, 2.98f), new(-4.34f, 6.62f, 3.16f), Color4.Hex(0x2e86de));
+        Decal(upper, "UpperMark", new(-4.335f, 6.52f, 3.07f), 0.14f, 0.14f, ViewYaw, Sign("▲", Color4.Hex(0x2e86de), Color4.White, 64, 64));
+        var lower = Group(panel, "LeverLowerSwitch");
+        Span(lower, "LowerButton", new(-4.4f, 6.06f, 2.98f), new(-4.34f, 6.26f, 3.16f), Color4.Hex(0xd64541));
+        Decal(lower, "LowerMark", new(-4.335f, 6.16f, 3.07f), 0.14f, 0.14f, ViewYaw, Sign("▼", Color4.Hex(0xd64541), Color4.White, 64, 64));
+        var socket = Group(panel, "LeverSocket");
+        Span(socket, "SocketHole", new(-4.4f, 6.1f, 3.3f), new(-4.38f, 6.6f, 3.5f), GymLook.Black);
+        DormantHit(socket);
+        socket.GetComponent<BoxCollider>()!.Center = new Vector3(-4.38f, 6.35f, 3.4f);
+        socket.GetComponent<BoxCollider>()!.Size = new Vector3(0.1f, 0.6f, 0.3f);
+        var set = Group(panel, "SetLeverSwitch").Hide();
+        Span(set, "SetLeverBase", new(-4.38f, 6.2f, 3.32f), new(-4.3f, 6.5f, 3.48f), Color4.Hex(0x444444));
+        Cyl(set, "SetLeverStick", new(-4.2f, 6.35f, 3.4f), 0.05f, 0.22f, Color4.Hex(0xbbbbbb), new Vector3(0, 0, 90));
+        Ball(set, "SetLeverKnob", new(-4.08f, 6.35f, 3.4f), 0.1f, Color4.Hex(0xd64541));
+        Zoom(area, "ToLeverPanel", new(-4.4f, 6.35f, 3.25f), new(0.35f, 1.1f, 0.8f), "EntranceDoor", "LeverPanel");
+    }
+
+    private static void WoodShelf(SceneObject area, GymLook look)
+    {
+        var shelf = Group(area, "EntranceWoodShelf");
+        var wood = GymLook.LightWood;
+        Span(shelf, "ShelfBack", new(-4.5f, 0, 4.7f), new(-4.45f, 7.7f, 7.4f), wood.Scaled(0.8f), look.Wood, 2);
+        Span(shelf, "ShelfSideSouth", new(-4.45f, 0, 4.7f), new(-3.55f, 7.7f, 4.78f), wood, look.Wood, 2);
+        Span(shelf, "ShelfSideNorth", new(-4.45f, 0, 7.32f), new(-3.55f, 7.7f, 7.4f), wood, look.Wood, 2);
+        foreach (var (name, y) in new[] { ("ShelfBoard0", 0.2f), ("ShelfBoard1", 3.62f), ("ShelfBoard2", 5.67f), ("ShelfTop", 7.6f) })
+        {
+            Span(shelf, name, new(-4.45f, y, 4.78f), new(-3.55f, y + 0.1f, 7.32f), wood, look.Wood, 2);
+        }
+        var dumbbells = LockBox.Build(shelf, "DumbellBox", new(-4.1f, 4.11f, 6.03f), new(0.82f, 0.78f, 0.64f), ViewYaw,
+            Color4.Hex(0x8a5a34), look.Wood, Sign("DUMBBELL", Color4.Hex(0x5a3a20), Color4.Hex(0xf0d9a8), 192, 48));
+        LockBox.Targets(dumbbells, area, "DumbellBox", "EntranceWoodShelf", "DumbellBox", "OpenDumbellBox");
+        var balls = LockBox.Build(shelf, "BalanceBallBox", new(-4.12f, 6.11f, 5.776f), new(0.75f, 0.68f, 0.6f), ViewYaw,
+            Color4.Hex(0x9b6b3c), look.Wood, Sign("BALL", Color4.Hex(0x6b4526), Color4.Hex(0xf0d9a8), 160, 48));
+        LockBox.Targets(balls, area, "BalanceBallBox", "EntranceWoodShelf", "BalanceBallBox", "OpenBalanceBallBox");
+        // Odds and ends that make it a shelf.
+        Box(shelf, "FoldedTowels", new(-4.05f, 5.92f, 6.85f), new(0.7f, 0.4f, 0.6f), Color4.Hex(0xe8e4dc));
+        Box(shelf, "FoldedTowelsBlue", new(-4.05f, 6.32f, 6.85f), new(0.66f, 0.4f, 0.58f), Color4.Hex(0x5d8fc9));
+        Cyl(shelf, "KettlebellBody", new(-4.0f, 0.75f, 5.6f), 0.8f, 0.8f, Color4.Hex(0x2d2f33));
+        Box(shelf, "Basket", new(-4.0f, 0.7f, 6.7f), new(0.8f, 0.8f, 0.9f), Color4.Hex(0x9a8a6a));
+        Box(shelf, "Binder", new(-4.1f, 8.05f, 5.5f), new(0.6f, 0.8f, 0.15f), Color4.Hex(0x2f5d8a));
+        Box(shelf, "Binder2", new(-4.1f, 8.05f, 5.7f), new(0.6f, 0.8f, 0.15f), Color4.Hex(0xa83232));
+        Zoom(area, "ToEntranceWoodShelf", new(-4.0f, 3.9f, 6.05f), new(1.0f, 7.8f, 2.8f), "EntranceDoor", "EntranceWoodShelf");
+    }
+
+    private static void Lobby(SceneObject area, GymLook look)
+    {
+        var mat = new Picture(256, 128, Color4.Hex(0x3a4a5a)) { Name = "door-mat" }
+            .RectOutline(8, 8, 240, 112, 6, Color4.Hex(0x8fa3b5))
+            .Text("ようこそ", 10, 20, 236, 88, 52, Color4.Hex(0xe8eef4));
+        Box(area, "DoorMat", new(-2.8f, 0.02f, -1.9f), new(2.6f, 0.04f, 4.2f), Color4.White, mat, euler: new Vector3(0, -90, 0));
+        Cyl(area, "UmbrellaStand", new(-3.9f, 1.0f, 1.9f), 0.8f, 2.0f, Color4.Hex(0x4a4f55));
+        Cyl(area, "Umbrella", new(-3.9f, 2.2f, 1.9f), 0.12f, 2.4f, Color4.Hex(0x1c3d6e), new Vector3(8, 0, 6));
+        var bench = Group(area, "LobbyBench");
+        Span(bench, "LobbyBenchSeat", new(0f, 1.6f, -3.9f), new(4f, 1.9f, -2.9f), Color4.Hex(0x7a4b2f), look.Wood, 2);
+        Span(bench, "LobbyBenchLegA", new(0.2f, 0, -3.8f), new(0.4f, 1.6f, -3f), GymLook.DarkSteel);
+        Span(bench, "LobbyBenchLegB", new(3.6f, 0, -3.8f), new(3.8f, 1.6f, -3f), GymLook.DarkSteel);
+    }
+
+    /// <summary>Outside the glass doors: a wet night street.</summary>
+    private static void Street(SceneObject world, GymLook look)
+    {
+        var street = Group(world, "Street");
+        Span(street, "Sidewalk", new(-12f, -0.25f, -30f), new(-4.8f, -0.05f, 40f), Color4.White, look.Paving, 3);
+        Span(street, "Road", new(-40f, -0.4f, -30f), new(-12f, -0.2f, 40f), Color4.White, look.Asphalt, 4);
+        Span(street, "Kerb", new(-12.3f, -0.3f, -30f), new(-12f, 0.1f, 40f), Color4.Hex(0x77797c));
+        for (var z = -26f; z < 40f; z += 8f)
+        {
+            Span(street, "LaneMark", new(-26.2f, -0.19f, z), new(-25.8f, -0.18f, z + 4f), Color4.Hex(0xc9c9b8));
+        }
+        var buildings = new[] { (-45f, -28f, 0x3a3f4a, 22f), (-45f, -10f, 0x2f3540, 30f), (-45f, 8f, 0x433c38, 18f), (-45f, 24f, 0x343a44, 26f) };
+        foreach (var (x, z, color, h) in buildings)
+        {
+            var b = Group(street, "Building");
+            Span(b, "Facade", new(x, 0, z), new(x + 6f, h, z + 16f), Color4.Hex((uint)color));
+            for (var wy = 3f; wy < h - 2; wy += 4f)
+            {
+                for (var wz = z + 2f; wz < z + 15f; wz += 3.5f)
+                {
+                    var lit = ((int)(wy * 7 + wz * 3) % 3) == 0;
+                    Span(b, "Window", new(x + 6f, wy, wz), new(x + 6.05f, wy + 2f, wz + 1.6f),
+                        lit ? Color4.Hex(0xf5d48a) : Color4.Hex(0x1a1e26), unlit: lit);
+                }
+            }
+        }
+        var lamp = Group(street, "StreetLamp");
+        Cyl(lamp, "LampPole", new(-11.5f, 5f, -2f), 0.3f, 10f, Color4.Hex(0x3d4146));
+        Box(lamp, "LampHead", new(-11f, 10f, -2f), new(1.6f, 0.3f, 0.6f), GymLook.LampGlow, unlit: true);
+        Ball(street, "Moon", new(-160f, 90f, 30f), 14f, Color4.Hex(0xf3efd9));
+        street.GetComponentsInChildren<MeshRenderer>()[^1].Unlit = true;
+    }
+}

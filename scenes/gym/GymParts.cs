@@ -1,0 +1,92 @@
+using System.Numerics;
+using NightGym.Game.Viewpoints;
+using NightGym.Platform;
+using NightGym.Scenes.Kit;
+
+namespace NightGym.Scenes.Gym;
+
+/// <summary>Placing the gym's primitives: every size is a world size, every position local to the parent.</summary>
+internal static class GymParts
+{
+    public static SceneObject Group(SceneObject parent, string name, Vector3? position = null, Vector3? euler = null) =>
+        Build.Node(parent.Host, parent, name, position ?? Vector3.Zero, euler);
+
+    public static SceneObject Box(SceneObject parent, string name, Vector3 center, Vector3 size, Color4 color,
+        Picture? picture = null, Vector2? tiling = null, Vector3? euler = null, bool unlit = false) =>
+        Mesh(parent, name, Shape.Box, center, size, color, picture, tiling, euler, unlit);
+
+    /// <summary>A box given by two opposite corners; walls and floors read better that way.</summary>
+    public static SceneObject Span(SceneObject parent, string name, Vector3 min, Vector3 max, Color4 color,
+        Picture? picture = null, float texel = 0, bool unlit = false)
+    {
+        var size = max - min;
+        Vector2? tiling = null;
+        if (picture != null && texel > 0)
+        {
+            // Walls tile along their long horizontal side and their height; floors along x and z.
+            var flat = size.Y < Math.Min(size.X, size.Z);
+            tiling = flat ? new Vector2(size.X / texel, size.Z / texel) : new Vector2(Math.Max(size.X, size.Z) / texel, size.Y / texel);
+        }
+        return Box(parent, name, (min + max) / 2, size, color, picture, tiling, unlit: unlit);
+    }
+
+    /// <summary>An upright cylinder: diameter, height.</summary>
+    public static SceneObject Cyl(SceneObject parent, string name, Vector3 center, float diameter, float height, Color4 color,
+        Vector3? euler = null, Picture? picture = null, bool unlit = false) =>
+        Mesh(parent, name, Shape.Cylinder, center, new Vector3(diameter, height, diameter), color, picture, null, euler, unlit);
+
+    public static SceneObject Ball(SceneObject parent, string name, Vector3 center, float diameter, Color4 color,
+        Picture? picture = null, Vector3? scale = null) =>
+        Mesh(parent, name, Shape.Sphere, center, scale ?? new Vector3(diameter), color, picture, null, null, false);
+
+    /// <summary>A flat picture facing a viewer that looks with the given yaw (its front faces that viewer).</summary>
+    public static SceneObject Decal(SceneObject parent, string name, Vector3 center, float width, float height, float viewerYaw,
+        Picture? picture, Color4? color = null, bool unlit = false, float pitch = 0) =>
+        Mesh(parent, name, Shape.Quad, center, new Vector3(width, height, 1), color ?? Color4.White, picture, null,
+            new Vector3(pitch, viewerYaw, 0), unlit);
+
+    public static SceneObject Mesh(SceneObject parent, string name, Shape shape, Vector3 center, Vector3 size, Color4 color,
+        Picture? picture, Vector2? tiling, Vector3? euler, bool unlit)
+    {
+        var obj = Build.Solid(parent, name, shape, center, size, color, euler, picture);
+        var mesh = obj.GetComponent<MeshRenderer>()!;
+        mesh.Unlit = unlit;
+        if (tiling is { } t)
+        {
+            mesh.Tiling = t;
+        }
+        return obj;
+    }
+
+    /// <summary>A look-closer target: an undrawn hit box over its subject, tappable from one viewpoint.</summary>
+    public static TapCameraMove Zoom(SceneObject parent, string name, Vector3 center, Vector3 size, string from, string to,
+        string sound = "MoveSound", Vector3? euler = null)
+    {
+        var obj = Build.Node(parent.Host, parent, name, center, euler, size);
+        Build.Hit(obj);
+        var tap = obj.AddComponent<TapCameraMove>();
+        tap.EnableCameraPositionName = from;
+        tap.MovePositionName = to;
+        tap.PlaySoundName = sound;
+        return tap;
+    }
+
+    /// <summary>A hit area for a tap handler added elsewhere; off until that handler switches it per viewpoint.</summary>
+    public static void DormantHit(SceneObject obj, Vector3? center = null, Vector3? size = null) =>
+        Build.Hit(obj, center, size).Enabled = false;
+
+    /// <summary>A sign: a picture with one or more lines of text on a plate.</summary>
+    public static Picture Sign(string text, Color4 background, Color4 ink, int width = 256, int height = 96, float size = 0)
+    {
+        var lines = text.Split('\n').Length;
+        var p = new Picture(width, height, background) { Name = "sign:" + text };
+        p.Text(text, 6, 4, width - 12, height - 8, size > 0 ? size : height * 0.62f / lines, ink);
+        return p;
+    }
+
+    public static SceneObject Hide(this SceneObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
+    }
+}

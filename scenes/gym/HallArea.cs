@@ -1,0 +1,242 @@
+using System.Numerics;
+using NightGym.Platform;
+using static NightGym.Scenes.Gym.GymParts;
+
+namespace NightGym.Scenes.Gym;
+
+/// <summary>The hall seen from "FitnessArea": benches, balance balls, the lockers on the left wall, the world
+/// clocks high on the far wall with the electric panel to their right, and the vending machine.</summary>
+internal static class HallArea
+{
+    private const float North = 44.79f;
+
+    public static void Build(SceneObject world, GymLook look)
+    {
+        var hall = Group(world, "Hall");
+        Lockers(hall, look);
+        Benches(hall, look);
+        Balls(hall);
+        Clocks(hall);
+        ElectricPanel(hall, look);
+        VendingMachine(hall, look);
+        Decor(hall, look);
+    }
+
+    private static void Lockers(SceneObject hall, GymLook look)
+    {
+        var unit = Group(hall, "Locker");
+        var wood = Color4.Hex(0x9c7a55);
+        Span(unit, "LockerBack", new(-4.5f, 0, 19.8f), new(-4.45f, 7.9f, 30.2f), wood.Scaled(0.7f));
+        foreach (var (name, y) in new[] { ("LockerBoard0", 0.3f), ("LockerBoard1", 2.8f), ("LockerBoard2", 5.3f), ("LockerBoard3", 7.8f) })
+        {
+            Span(unit, name, new(-4.45f, y - 0.1f, 19.8f), new(-3.1f, y, 30.2f), wood, look.Wood, 2);
+        }
+        foreach (var z in new[] { 19.8f, 23.3f, 26.7f, 30.1f })
+        {
+            Span(unit, "LockerDivider", new(-4.45f, 0, z), new(-3.1f, 7.9f, z + 0.1f), wood.Scaled(0.9f), look.Wood, 2);
+        }
+        Decal(unit, "LockerSign", new(-3.09f, 8.35f, 25f), 2.4f, 0.6f, -90, Sign("ロッカー", Color4.Hex(0x2c3e50), Color4.White, 192, 48));
+        var cubbies = new[] { ("LockerLeftAbove", 21.55f, 5.3f), ("LockerLeftUnder", 21.55f, 0.3f), ("LockerRightAbove", 28.45f, 5.3f), ("LockerRightUnder", 28.45f, 0.3f) };
+        foreach (var (view, z, floor) in cubbies)
+        {
+            Zoom(hall, "To" + view, new(-3.8f, floor + 1.25f, z), new(1.4f, 2.5f, 3.3f), "Locker", view, "DrawerSound");
+        }
+        // Upper left: a knocked-over protein tub and its spill.
+        var spill = Group(unit, "SplitedProtein", new(-3.75f, 5.301f, 21.7f));
+        Cyl(spill, "Powder", Vector3.Zero, 1.0f, 0.01f, Color4.Hex(0xf1ead7));
+        Cyl(spill, "PowderHeap", new(0.1f, 0.03f, 0.2f), 0.5f, 0.06f, Color4.Hex(0xf1ead7));
+        DormantHit(spill, new Vector3(0, 0.05f, 0), new Vector3(1.1f, 0.15f, 1.1f));
+        Cyl(unit, "ProteinTub", new(-4.0f, 5.65f, 22.5f), 0.6f, 0.8f, Color4.Hex(0x2b2b2b), new Vector3(90, 0, 0));
+        Decal(unit, "ProteinLabel", new(-3.69f, 5.65f, 22.5f), 0.5f, 0.35f, -90, Sign("PROTEIN", Color4.Hex(0xe8a33d), GymLook.Black, 128, 48));
+        Box(unit, "GymBag", new(-3.9f, 1.0f, 22f), new(1.0f, 1.3f, 1.8f), Color4.Hex(0x2f4f6f));
+        Box(unit, "ShoeBox", new(-3.8f, 2.95f, 25f), new(1.0f, 0.4f, 1.4f), Color4.Hex(0xd4c4a8));
+        Box(unit, "TowelStack", new(-3.8f, 5.65f, 28.2f), new(1.0f, 0.7f, 1.6f), Color4.Hex(0xe8e4dc));
+        // Lower right: where the black light shows a mark.
+        var under = Group(unit, "RightUnderToUseItem", new(-3.8f, 0.3f, 28.45f));
+        DormantHit(under, new Vector3(0, 0.3f, 0), new Vector3(1.3f, 0.6f, 3.2f));
+        Decal(unit, "RightUnderMark", new(-3.9f, 0.305f, 28.45f), 1.2f, 0.8f, -90,
+            new Picture(192, 128, Color4.Clear) { Name = "uv-mark" }.Text("3", 0, 0, 192, 128, 110, Color4.Hex(0xc77dff)), unlit: true, pitch: 90).Hide();
+        Zoom(hall, "ToLocker", new(-3.8f, 4f, 25f), new(1.4f, 8f, 10.4f), "FitnessArea", "Locker", "MoveSound");
+    }
+
+    private static void Benches(SceneObject hall, GymLook look)
+    {
+        var benches = Group(hall, "Benches");
+        // The incline bench points its front at the detail view; its small box sits under the seat.
+        var incline = Group(benches, "InclineBench");
+        Span(incline, "InclineRail", new(7.25f, 0, 11.8f), new(7.65f, 0.4f, 16.4f), GymLook.DarkSteel);
+        Span(incline, "InclineFrontLeg", new(6.45f, 0, 11.7f), new(8.45f, 0.3f, 12.1f), GymLook.DarkSteel);
+        Span(incline, "InclineSeatPost", new(7.3f, 0.3f, 12.9f), new(7.6f, 2.0f, 13.2f), GymLook.DarkSteel);
+        Box(incline, "InclineSeat", new(7.45f, 2.15f, 13.3f), new(1.3f, 0.3f, 1.6f), GymLook.Upholstery);
+        Box(incline, "InclineBack", new(7.45f, 3.1f, 15.2f), new(1.3f, 0.3f, 3.0f), GymLook.Upholstery, euler: new Vector3(-35, 0, 0));
+        Span(incline, "InclineBackPost", new(7.3f, 0.3f, 15.6f), new(7.6f, 2.8f, 15.9f), GymLook.DarkSteel);
+        var box = LockBox.Build(incline, "InclineBenchBox", new(7.45f, 1.25f, 12.0f), new(0.9f, 0.55f, 0.35f), 0,
+            Color4.Hex(0x5d6973), look.Metal, null, 0.03f);
+        Ball(box.Body, "InclineBenchStatusNG", new(0.3f, 0.2f, -0.19f), 0.08f, Color4.Hex(0xff3b30)).GetComponent<MeshRenderer>()!.Unlit = true;
+        var ok = Ball(box.Body, "InclineBenchStatusOK", new(0.3f, 0.06f, -0.19f), 0.08f, Color4.Hex(0x34ff6a));
+        ok.GetComponent<MeshRenderer>()!.Unlit = true;
+        ok.Hide();
+        Zoom(hall, "ToBenchDetail", new(7.45f, 1.2f, 12.1f), new(2.1f, 1.2f, 0.8f), "Benches", "BenchDetail");
+        FlatBench(benches, "FlatBenchWest", 3.5f, 18f, look);
+        FlatBench(benches, "FlatBenchEast", 10.5f, 19.5f, look);
+        Zoom(hall, "ToBenches", new(7f, 1.6f, 17.95f), new(8.8f, 3.2f, 12.7f), "FitnessArea", "Benches");
+        Box(benches, "BenchMat", new(7f, 0.015f, 18f), new(10f, 0.03f, 14f), Color4.White, look.Rubber, new Vector2(3, 4));
+    }
+
+    private static void FlatBench(SceneObject parent, string name, float x, float z, GymLook look)
+    {
+        var bench = Group(parent, name);
+        Box(bench, name + "Pad", new(x, 1.85f, z + 2.25f), new(1.3f, 0.35f, 4.5f), Color4.Hex(0x7a1f1f));
+        Span(bench, name + "LegA", new(x - 0.6f, 0.03f, z + 0.3f), new(x + 0.6f, 1.7f, z + 0.6f), GymLook.DarkSteel);
+        Span(bench, name + "LegB", new(x - 0.6f, 0.03f, z + 3.9f), new(x + 0.6f, 1.7f, z + 4.2f), GymLook.DarkSteel);
+        _ = look;
+    }
+
+    private static void Balls(SceneObject hall)
+    {
+        var balls = Group(hall, "BalanceBalls");
+        foreach (var (name, x, color) in new (string, float, uint)[] { ("PinkBall", -1.9f, 0xf08fb3), ("YellowBall", 1.7f, 0xf4d03f), ("BlueBall", 5.3f, 0x4a90d9) })
+        {
+            var stripes = new Picture(128, 64, Color4.Hex(color)) { Name = "ball:" + name }
+                .Rect(0, 28, 128, 6, Color4.Hex(color).Scaled(0.8f)).Circle(64, 20, 5, Color4.White.WithAlpha(0.7f));
+            Ball(balls, name, new(x, 1.5f, 36.5f), 3.0f, Color4.White, stripes);
+            Zoom(hall, "To" + name, new(x, 1.5f, 36.5f), new(3f, 3f, 3f), "BalanceBalls", name);
+        }
+        Zoom(hall, "ToBalanceBalls", new(1.7f, 1.5f, 36.5f), new(10.6f, 3.1f, 3.1f), "FitnessArea", "BalanceBalls");
+    }
+
+    private static void Clocks(SceneObject hall)
+    {
+        var clocks = Group(hall, "WorldClocks");
+        // A winter night: each face shows its city's hour when Tokyo shows ten.
+        var cities = new[]
+        {
+            ("NewYork", "ニューヨーク", -1.74f, 10.2f, 8), ("London", "ロンドン", 0.07f, 9f, 1), ("Paris", "パリ", 1.855f, 10.2f, 2),
+            ("Beijing", "北京", 3.665f, 9f, 9), ("Tokyo", "東京", 5.46f, 10.2f, 10),
+        };
+        foreach (var (key, label, x, y, hour) in cities)
+        {
+            var clock = Group(clocks, key + "Clock", new(x, y, North));
+            Cyl(clock, "Rim", new(0, 0, -0.06f), 1.55f, 0.12f, GymLook.DarkSteel, new Vector3(90, 0, 0));
+            Decal(clock, "Face", new(0, 0, -0.125f), 1.38f, 1.38f, 0, ClockFace(hour));
+            Decal(clock, "CityLabel", new(0, -0.98f, 0.005f - 0.01f), 1.5f, 0.34f, 0, Sign(label, Color4.Hex(0x1d2733), Color4.White, 192, 44));
+            Zoom(hall, "To" + key, new(x, y - 0.15f, North - 0.1f), new(1.6f, 1.9f, 0.2f), "Clocks", key);
+        }
+        Zoom(hall, "ToClocks", new(1.86f, 9.45f, North - 0.1f), new(8.9f, 3.4f, 0.3f), "BalanceBalls", "Clocks");
+    }
+
+    private static Picture ClockFace(int hour)
+    {
+        var p = new Picture(256, 256, Color4.Hex(0x1d2733)) { Name = "clock-face:" + hour }.Circle(128, 128, 124, Color4.Hex(0xf7f3ea));
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI / 6;
+            var (s, c) = (MathF.Sin(a), MathF.Cos(a));
+            p.Line(128 + s * 100, 128 - c * 100, 128 + s * 116, 128 - c * 116, i % 3 == 0 ? 8 : 4, Color4.Hex(0x222222));
+        }
+        var h = hour % 12 * MathF.PI / 6;
+        p.Line(128, 128, 128 + MathF.Sin(h) * 62, 128 - MathF.Cos(h) * 62, 12, Color4.Hex(0x111111));
+        p.Line(128, 128, 128, 128 - 96, 6, Color4.Hex(0x111111));
+        return p.Circle(128, 128, 9, Color4.Hex(0xc0392b));
+    }
+
+    /// <summary>The electric panel: cover on top of the box door (with the dials), a pilot lamp, and the cover
+    /// that later lies on the floor below it.</summary>
+    private static void ElectricPanel(SceneObject hall, GymLook look)
+    {
+        var panel = Group(hall, "ErectoricPanelUnit");
+        Span(panel, "PanelBody", new(10.6f, 5.9f, 44.55f), new(12.4f, 8.1f, North), Color4.Hex(0x9aa3aa), look.Metal);
+        var breakers = new Picture(192, 224, Color4.Hex(0x2a2f34)) { Name = "breakers" };
+        for (var i = 0; i < 6; i++)
+        {
+            breakers.Rect(20 + i % 3 * 56, 30 + i / 3 * 100, 36, 70, Color4.Hex(0xe8e8e8)).Rect(28 + i % 3 * 56, 40 + i / 3 * 100, 20, 24, Color4.Hex(0x222222));
+        }
+        Decal(panel, "Breakers", new(11.5f, 7f, 44.545f), 1.6f, 1.9f, 0, breakers);
+        var hinge = Group(panel, "ErectoricPanelBoxLidHinge", new(10.62f, 7f, 44.5f));
+        var door = Group(hinge, "ErectoricPanelBoxLid");
+        Box(door, "PanelDoorPlate", new(0.88f, 0, 0), new(1.76f, 2.0f, 0.05f), Color4.Hex(0xb4bcc2), look.Metal);
+        Group(panel, "ErectoricPanelBoxDials", new(11.32f, 7f, 44.47f));
+        Zoom(panel, "ToErectoricPanelInput", new(11.4f, 7f, 44.46f), new(1.7f, 1.9f, 0.06f), "ErectoricPanelZoom", "ErectoricPanelInput");
+
+        var cover = Group(panel, "ErectoricPanel");
+        CoverPlate(cover, "CoverPlate", new(11.5f, 7f, 44.445f), Vector3.Zero, look, front: true);
+        Ball(panel, "OffLamp", new(11.5f, 8.45f, 44.7f), 0.28f, Color4.Hex(0x5a5f5a));
+        var on = Ball(panel, "OnLampPilot", new(11.5f, 8.45f, 44.7f), 0.3f, Color4.Hex(0x5cff7a));
+        on.GetComponent<MeshRenderer>()!.Unlit = true;
+        on.Hide();
+        Zoom(hall, "ToErectoricPanel", new(11.5f, 7.2f, 44.4f), new(2.6f, 3.0f, 0.6f), "FitnessArea", "ErectoricPanel");
+        Zoom(hall, "ToErectoricPanelZoom", new(11.5f, 7f, 44.4f), new(2.2f, 2.6f, 0.4f), "ErectoricPanel", "ErectoricPanelZoom");
+        Zoom(hall, "ErectoricPanelBoxOpenCollider", new(11.5f, 7f, 44.38f), new(2.3f, 2.7f, 0.5f), "ErectoricPanel", "OpenErectoricPanelZoom", "OpenPanelSound").Object.Hide();
+
+        var under = Group(hall, "UnderErectoricPanel", new(12.67f, 1.1f, 44.35f), new Vector3(12, 0, 0)).Hide();
+        var front = Group(under, "FrontPanel");
+        CoverPlate(front, "FrontFace", Vector3.Zero, Vector3.Zero, look, front: true);
+        var back = Group(under, "BackPanel").Hide();
+        CoverPlate(back, "BackFace", Vector3.Zero, Vector3.Zero, look, front: false);
+        Zoom(under, "ToUnderErectoricPanel", Vector3.Zero, new(2f, 2.4f, 0.3f), "ErectoricPanel", "UnderErectoricPanel");
+        Decal(hall, "PanelCaution", new(13.6f, 7f, North - 0.01f), 1.1f, 1.1f, 0,
+            new Picture(128, 128, Color4.Hex(0xf2c230)) { Name = "caution" }.Text("⚡\n高電圧", 0, 0, 128, 128, 36, GymLook.Black));
+    }
+
+    private static void CoverPlate(SceneObject parent, string name, Vector3 center, Vector3 euler, GymLook look, bool front)
+    {
+        Box(parent, name, center, new(1.9f, 2.3f, 0.05f), Color4.Hex(0xc2c8cd), look.Metal, euler: euler);
+        var face = front
+            ? new Picture(190, 230, Color4.Hex(0xc2c8cd)) { Name = "cover-front" }
+                .Text("分電盤", 0, 70, 190, 60, 40, Color4.Hex(0x333333))
+                .Circle(14, 14, 7, Color4.Hex(0x555555)).Circle(176, 14, 7, Color4.Hex(0x555555))
+                .Circle(14, 216, 7, Color4.Hex(0x555555)).Circle(176, 216, 7, Color4.Hex(0x555555))
+            : new Picture(190, 230, Color4.Hex(0x9ea5ab)) { Name = "cover-back" }
+                .Text("点検記録", 0, 30, 190, 40, 28, Color4.Hex(0x333333))
+                .Text("電源は\nパネルの\n暗証番号で", 0, 80, 190, 120, 26, Color4.Hex(0x7a1f1f));
+        Decal(parent, name + "Face", center + new Vector3(0, 0, -0.03f), 1.85f, 2.24f, 0, face);
+    }
+
+    private static void VendingMachine(SceneObject hall, GymLook look)
+    {
+        var vm = Group(hall, "VendingMachine");
+        Span(vm, "VenderBody", new(12.3f, 0, 11.3f), new(14.3f, 8.4f, 14.3f), Color4.Hex(0xc0392b));
+        var drinks = new Picture(192, 160, Color4.Hex(0xf4f1ea)) { Name = "vender-drinks" };
+        var tints = new uint[] { 0x2e86de, 0x27ae60, 0xf39c12, 0x8e44ad, 0xe74c3c, 0x16a085 };
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 6; col++)
+            {
+                drinks.Rect(8 + col * 30, 10 + row * 50, 20, 34, Color4.Hex(tints[(row + col) % tints.Length]))
+                    .Rect(10 + col * 30, 46 + row * 50, 16, 4, Color4.Hex(0xd64541));
+            }
+        }
+        Decal(vm, "VenderWindow", new(12.29f, 6.0f, 12.8f), 2.6f, 2.6f, 90, drinks, unlit: true);
+        Decal(vm, "VenderBrand", new(12.29f, 7.8f, 12.8f), 2.6f, 0.5f, 90, Sign("つめた〜い", Color4.Hex(0x2e86de), Color4.White, 256, 48), unlit: true);
+        Span(vm, "VenderOutlet", new(12.25f, 0.8f, 11.9f), new(12.31f, 1.9f, 13.9f), Color4.Hex(0x1f1f1f));
+        Span(vm, "VenderPayPanel", new(12.26f, 3.6f, 12.35f), new(12.3f, 4.9f, 12.95f), Color4.Hex(0x2b2b2b));
+        var slot = Group(vm, "IndertBillToUseItem", new(12.24f, 4.25f, 12.65f));
+        Box(slot, "BillSlot", Vector3.Zero, new(0.03f, 0.08f, 0.42f), Color4.Hex(0x0b0b0b));
+        Box(slot, "BillSlotLight", new(0, 0.09f, 0), new(0.03f, 0.04f, 0.42f), Color4.Hex(0x5cff9a), unlit: true);
+        DormantHit(slot, null, new Vector3(0.1f, 0.5f, 0.55f));
+        Decal(vm, "BillLabel", new(12.255f, 4.6f, 12.65f), 0.5f, 0.15f, 90, Sign("紙幣", Color4.Hex(0x2b2b2b), Color4.White, 96, 32));
+        Zoom(hall, "ToVender", new(13.3f, 4.2f, 12.8f), new(2.1f, 8.4f, 3.1f), "MachineArea", "Vender");
+        Zoom(hall, "ToInsertBill", new(12.25f, 4.25f, 12.65f), new(0.12f, 1.3f, 0.7f), "Vender", "InsertBill");
+        _ = look;
+    }
+
+    private static void Decor(SceneObject hall, GymLook look)
+    {
+        foreach (var x in new[] { 8.2f, 11f })
+        {
+            var tm = Group(hall, "Treadmill");
+            Span(tm, "Deck", new(x - 0.8f, 0, 33.5f), new(x + 0.8f, 0.6f, 38.5f), GymLook.DarkSteel);
+            Span(tm, "Belt", new(x - 0.6f, 0.6f, 33.7f), new(x + 0.6f, 0.62f, 38f), GymLook.Black);
+            Span(tm, "UprightL", new(x - 0.8f, 0.6f, 38.2f), new(x - 0.65f, 4.6f, 38.4f), Color4.Hex(0x7d868e));
+            Span(tm, "UprightR", new(x + 0.65f, 0.6f, 38.2f), new(x + 0.8f, 4.6f, 38.4f), Color4.Hex(0x7d868e));
+            Box(tm, "Console", new(x, 4.8f, 38.3f), new(1.8f, 0.7f, 0.4f), GymLook.Black, euler: new Vector3(-20, 0, 0));
+        }
+        var poster = new Picture(192, 256, Color4.Hex(0x1d2733)) { Name = "poster-water" }
+            .Circle(96, 90, 50, Color4.Hex(0x4a90d9)).Text("水分補給を\n忘れずに！", 0, 160, 192, 90, 28, Color4.White);
+        Decal(hall, "PosterWater", new(-4.49f, 7f, 15f), 2.2f, 2.9f, -90, poster);
+        var cheer = new Picture(256, 96, Color4.Hex(0xe8a33d)) { Name = "poster-cheer" }.Text("今日もがんばろう！", 0, 0, 256, 96, 34, Color4.Hex(0x1d2733));
+        Decal(hall, "PosterCheer", new(-4.49f, 9.5f, 35f), 4f, 1.5f, -90, cheer);
+        Span(hall, "MirrorWall", new(-4.49f, 1f, 32f), new(-4.45f, 8.5f, 43.5f), Color4.Hex(0x9fb0ba));
+        _ = look;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using NightGym.Platform;
+using static NightGym.Scenes.Gym.GymParts;
+
+namespace NightGym.Scenes.Gym;
+
+/// <summary>A closed box with a hinged lid: "{name}" (body), "{name}LidHinge"/"{name}Lid", "{name}Dials".</summary>
+/// <remarks>The lid rests at its hinge's origin with no rotation, so a lid pose is a plain local pose under the
+/// hinge, which sits on the back top edge. The box is built facing a viewer with the given yaw: its front
+/// faces that viewer.</remarks>
+internal static class LockBox
+{
+    public sealed record Parts(SceneObject Body, SceneObject Lid, SceneObject Dials, Vector3 Center, Vector3 Size, float ViewerYaw)
+    {
+        /// <summary>World centre of the front face, a little towards the viewer.</summary>
+        public Vector3 Front(float outward = 0) => Center - Forward * (Size.Z / 2 + outward);
+
+        public Vector3 Forward => new(MathF.Sin(ViewerYaw * MathF.PI / 180), 0, MathF.Cos(ViewerYaw * MathF.PI / 180));
+
+        /// <summary>Hit box over the whole box in the viewer's frame, grown by a margin.</summary>
+        public (Vector3 Center, Vector3 Size, Vector3 Euler) HitBox(float margin, float nearer = 0) =>
+            (Center - Forward * nearer, Size + new Vector3(margin * 2), new Vector3(0, ViewerYaw, 0));
+    }
+
+    public static Parts Build(SceneObject parent, string name, Vector3 center, Vector3 size, float viewerYaw, Color4 color,
+        Picture? picture = null, Picture? front = null, float lidThickness = 0.06f)
+    {
+        var body = Group(parent, name, center, new Vector3(0, viewerYaw, 0));
+        var (w, h, d) = (size.X, size.Y, size.Z);
+        Box(body, name + "Shell", Vector3.Zero, new Vector3(w, h, d), color, picture);
+        // The inside seen when the lid is up.
+        Box(body, name + "Inside", new Vector3(0, h / 2 + 0.004f, 0), new Vector3(w * 0.86f, 0.004f, d * 0.86f), color.Scaled(0.35f));
+        if (front != null)
+        {
+            Decal(body, name + "Face", new Vector3(0, 0, -d / 2 - 0.006f), w * 0.9f, h * 0.8f, 0, front);
+        }
+        var dials = Group(body, name + "Dials", new Vector3(0, 0, -d / 2 - 0.01f));
+        var hinge = Group(body, name + "LidHinge", new Vector3(0, h / 2, d / 2));
+        var lid = Group(hinge, name + "Lid");
+        Box(lid, name + "LidPlate", new Vector3(0, lidThickness / 2, -d / 2), new Vector3(w + 0.02f, lidThickness, d + 0.02f), color.Scaled(0.85f), picture);
+        return new Parts(body, lid, dials, center, size, viewerYaw);
+    }
+
+    /// <summary>Look-closer target over the box, and a hidden one slightly nearer for the open box.</summary>
+    public static void Targets(Parts box, SceneObject parent, string name, string from, string closedView, string openView,
+        string sound = "MoveSound", string openSound = "WoodLockerSound")
+    {
+        var (c, s, e) = box.HitBox(0.04f);
+        Zoom(parent, "To" + closedView, c, s, from, closedView, sound, e);
+        var (oc, os, oe) = box.HitBox(0.08f, 0.01f);
+        Zoom(parent, name + "OpenCollider", oc, os, from, openView, openSound, oe).Object.Hide();
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using NightGym.Platform;
+using static NightGym.Scenes.Gym.GymParts;
+
+namespace NightGym.Scenes.Gym;
+
+/// <summary>The machine area (x 15.3..31.6, z 16..44.8, and the recess behind the ab machine): machines,
+/// dumbbell rack, plant, sand bag, alcohol bucket and four country timers. Dark until the panel is solved:
+/// "DarkArea" is the blackout curtain across its open side, "OffLamp"/"OnLamp" its lights.</summary>
+internal static class MachineZone
+{
+    private static readonly Color4 Frame = Color4.Hex(0x8a939b);
+
+    public static void Build(SceneObject world, GymLook look)
+    {
+        var zone = Group(world, "MachineZone");
+        Darkness(world, zone);
+        Machines(zone, look);
+        RackAndPlant(zone, look);
+        SandBag(zone);
+        Timers(zone);
+        Bucket(zone, look);
+        Zoom(zone, "ToMachineAreaLeft", new(15.3f, 6.5f, 30.4f), new(0.3f, 13f, 28.8f), "MachineArea", "MachineAreaLeft");
+    }
+
+    private static void Darkness(SceneObject world, SceneObject zone)
+    {
+        var dark = Group(world, "DarkArea");
+        Span(dark, "BlackoutCurtain", new(15.25f, 0.01f, 16f), new(15.35f, GymShell.Ceiling - 0.01f, 44.79f), Color4.Hex(0x07080a), unlit: true);
+        var off = Group(zone, "OffLamp");
+        var on = Group(zone, "OnLamp").Hide();
+        foreach (var (x, z) in new[] { (19f, 20f), (26f, 20f), (19f, 28f), (26f, 28f), (19f, 36f), (26f, 36f), (19f, 42f), (26f, 42f), (33.5f, 41.5f) })
+        {
+            GymShell.LampPanel(off, "MachineLampOff", new Vector3(x, GymShell.Ceiling - 0.06f, z), lit: false);
+            GymShell.LampPanel(on, "MachineLampOn", new Vector3(x, GymShell.Ceiling - 0.06f, z), lit: true);
+        }
+        var warm = new Color4(1f, 0.9f, 0.72f);
+        GymShell.Light(on, "MachineLightSouth", new(22f, 11f, 22f), warm, 20, 0.9f);
+        GymShell.Light(on, "MachineLightNorth", new(24f, 11f, 37f), warm, 20, 0.9f);
+        GymShell.Light(on, "MachineLightRecess", new(32f, 10f, 41f), warm, 12, 0.7f);
+    }
+
+    private static void Machines(SceneObject zone, GymLook look)
+    {
+        // Biceps curl: seat facing +X towards its arm pad, weight tower behind, left of the US timer's sight line.
+        var biceps = Group(zone, "BicepsCurlMachine", new(23.5f, 0, 33.5f), new Vector3(0, 90, 0));
+        Seat(biceps, new(0, 0, -1.1f), 1.2f, look);
+        Box(biceps, "ArmPad", new(0, 3.6f, 0.3f), new(1.6f, 0.3f, 1.0f), GymLook.Upholstery, euler: new Vector3(-30, 0, 0));
+        Box(biceps, "ArmPadPost", new(0, 2f, 0.5f), new(0.25f, 3.2f, 0.25f), Frame);
+        Cyl(biceps, "CurlBar", new(0, 4.4f, 0.9f), 0.12f, 2.2f, Color4.Hex(0xcfd3d6), new Vector3(0, 0, 90));
+        Stack(biceps, new(-1.3f, 0, 1.8f), look);
+
+        var dip = Group(zone, "AssistedDipMachine", new(20.8f, 0, 37.6f));
+        Box(dip, "DipBase", new(0, 0.15f, 0), new(2.4f, 0.3f, 2.8f), GymLook.DarkSteel);
+        Box(dip, "DipPostL", new(-1f, 3.5f, 0.9f), new(0.22f, 7f, 0.22f), Frame);
+        Box(dip, "DipPostR", new(1f, 3.5f, 0.9f), new(0.22f, 7f, 0.22f), Frame);
+        Box(dip, "DipTop", new(0, 7f, 0.9f), new(2.3f, 0.22f, 0.22f), Frame);
+        Box(dip, "DipHandleL", new(-0.55f, 5f, -0.2f), new(0.12f, 0.12f, 1.6f), Color4.Hex(0xcfd3d6));
+        Box(dip, "DipHandleR", new(0.55f, 5f, -0.2f), new(0.12f, 0.12f, 1.6f), Color4.Hex(0xcfd3d6));
+        Box(dip, "KneePad", new(0, 3f, -0.3f), new(1.0f, 0.3f, 1.0f), GymLook.Upholstery);
+        Box(dip, "Steps", new(0, 1.2f, -0.9f), new(1.6f, 0.2f, 0.6f), GymLook.DarkSteel);
+        Stack(dip, new(1.7f, 0, 1.1f), look);
+
+        var thigh = Group(zone, "InnerOuterThighMachine", new(24.6f, 0, 38.6f), new Vector3(0, 30, 0));
+        Box(thigh, "ThighBase", new(0, 0.15f, 0), new(2.6f, 0.3f, 3f), GymLook.DarkSteel);
+        Seat(thigh, new(0, 0, -0.2f), 1.4f, look);
+        Box(thigh, "LegPadL", new(-0.9f, 2.4f, -1.1f), new(0.3f, 1.0f, 0.6f), GymLook.Upholstery, euler: new Vector3(0, 15, 0));
+        Box(thigh, "LegPadR", new(0.9f, 2.4f, -1.1f), new(0.3f, 1.0f, 0.6f), GymLook.Upholstery, euler: new Vector3(0, -15, 0));
+        Stack(thigh, new(-1.6f, 0, 1.2f), look);
+        Decal(thigh, "ThighLabel", new(0, 4.2f, 0.45f), 1.4f, 0.35f, 0, Sign("内もも / 外もも", Color4.Hex(0x1d2733), Color4.White, 256, 64));
+
+        // In the recess, its base end faces the hall.
+        var ab = Group(zone, "AbBackExtensionMachine", new(33.4f, 0, 41.6f));
+        Box(ab, "AbRail", new(0, 0.6f, 0), new(0.5f, 1.2f, 5f), GymLook.DarkSteel, euler: new Vector3(-12, 0, 0));
+        Box(ab, "AbHipPad", new(0, 3.0f, -0.6f), new(1.4f, 0.35f, 1.2f), GymLook.Upholstery, euler: new Vector3(-35, 0, 0));
+        Cyl(ab, "AbFootRoller", new(0, 1.2f, 1.9f), 0.4f, 1.4f, GymLook.Upholstery, new Vector3(0, 0, 90));
+        Box(ab, "AbHandle", new(0, 4.2f, -1.6f), new(1.6f, 0.12f, 0.12f), Color4.Hex(0xcfd3d6));
+        Box(ab, "AbUpright", new(0, 2.2f, -1.6f), new(0.2f, 4f, 0.2f), Frame);
+        var side = Group(zone, "AbBackSidePlate");
+        Span(side, "AbBaseEnd", new(31.2f, 0, 42.3f), new(32.9f, 1.0f, 43.8f), GymLook.DarkSteel);
+        Decal(side, "AbBackSticker", new(31.19f, 0.55f, 43.05f), 1.0f, 0.6f, 90,
+            new Picture(160, 96, Color4.Hex(0xf2c230)) { Name = "ab-sticker" }.Text("点検済\n No.07", 0, 0, 160, 96, 30, GymLook.Black));
+        Zoom(zone, "ToAbBackSide", new(31.3f, 0.6f, 43.05f), new(0.5f, 1.3f, 1.7f), "AbBackExtensionMachine", "AbBackSide");
+
+        Zoom(zone, "ToBicepsCurlMachine", new(23.6f, 2.4f, 33.8f), new(3.2f, 4.8f, 3.6f), "MachineAreaCenter", "BicepsCurlMachine");
+        Zoom(zone, "ToAssistedDipMachine", new(20.8f, 3.5f, 37.8f), new(2.5f, 7f, 2.9f), "MachineAreaLeft", "AssistedDipMachine");
+        Zoom(zone, "ToInnerOuterThighMachine2", new(24.6f, 2.6f, 38.6f), new(3f, 5.2f, 3f), "MachineAreaLeft", "InnerOuterThighMachine2", "MoveSound", new Vector3(0, 30, 0));
+        Zoom(zone, "ToAbBackExtensionMachine", new(33.2f, 2.3f, 41.6f), new(2.2f, 4.6f, 5.2f), "MachineAreaLeft", "AbBackExtensionMachine");
+    }
+
+    private static void Seat(SceneObject machine, Vector3 at, float width, GymLook look)
+    {
+        Box(machine, "SeatPost", at + new Vector3(0, 1f, 0), new(0.25f, 2f, 0.25f), Frame);
+        Box(machine, "SeatPad", at + new Vector3(0, 2.1f, 0), new(width, 0.3f, 1.1f), GymLook.Upholstery);
+        Box(machine, "BackPad", at + new Vector3(0, 3.3f, -0.6f), new(width, 2f, 0.3f), GymLook.Upholstery);
+        _ = look;
+    }
+
+    private static void Stack(SceneObject machine, Vector3 at, GymLook look)
+    {
+        var plates = new Picture(32, 128, Color4.Hex(0x222426)) { Name = "weight-stack" };
+        for (var y = 0; y < 128; y += 8)
+        {
+            plates.Rect(0, y, 32, 1, Color4.Hex(0x55595d));
+        }
+        Box(machine, "StackGuideL", at + new Vector3(-0.45f, 3.3f, 0), new(0.08f, 6.6f, 0.08f), Color4.Hex(0xcfd3d6));
+        Box(machine, "StackGuideR", at + new Vector3(0.45f, 3.3f, 0), new(0.08f, 6.6f, 0.08f), Color4.Hex(0xcfd3d6));
+        Box(machine, "Stack", at + new Vector3(0, 1.4f, 0), new(0.8f, 2.4f, 0.5f), Color4.White, plates);
+        Box(machine, "StackTop", at + new Vector3(0, 6.6f, 0), new(1.1f, 0.25f, 0.6f), Frame);
+        Box(machine, "StackShroud", at + new Vector3(0, 3.3f, 0.35f), new(1.1f, 6.6f, 0.08f), Color4.Hex(0x3d4349), look.Metal);
+    }
+
+    private static void RackAndPlant(SceneObject zone, GymLook look)
+    {
+        var rack = Group(zone, "DumbellRack");
+        Span(rack, "RackBase", new(15.8f, 0, 19.3f), new(19.2f, 0.3f, 20.7f), GymLook.DarkSteel);
+        Span(rack, "RackEndL", new(15.8f, 0, 19.8f), new(16f, 3.1f, 20.2f), GymLook.DarkSteel);
+        Span(rack, "RackEndR", new(19f, 0, 19.8f), new(19.2f, 3.1f, 20.2f), GymLook.DarkSteel);
+        for (var tier = 0; tier < 2; tier++)
+        {
+            var y = 1.3f + tier * 1.5f;
+            var z = 20.3f - tier * 0.6f;
+            Span(rack, "RackShelf", new(15.8f, y - 0.1f, z - 0.4f), new(19.2f, y, z + 0.4f), Frame, look.Metal);
+            for (var i = 0; i < 5; i++)
+            {
+                var x = 16.3f + i * 0.62f;
+                var d = 0.5f - tier * 0.08f;
+                var bell = Group(rack, "Dumbbell");
+                Cyl(bell, "Handle", new(x, y + d / 2, z), 0.08f, 0.5f, Color4.Hex(0xb8bec4), new Vector3(90, 0, 0));
+                Cyl(bell, "HeadA", new(x, y + d / 2, z - 0.3f), d, 0.18f, GymLook.Black, new Vector3(90, 0, 0));
+                Cyl(bell, "HeadB", new(x, y + d / 2, z + 0.3f), d, 0.18f, GymLook.Black, new Vector3(90, 0, 0));
+            }
+        }
+        Zoom(zone, "ToDumbellRack", new(17.5f, 1.6f, 20f), new(3.5f, 3.2f, 1.5f), "DumbellAndPlant", "DumbellRack");
+
+        var plant = Group(zone, "Plant");
+        Cyl(plant, "Pot", new(20.25f, 1f, 17.2f), 1.4f, 2f, Color4.Hex(0xb5653d));
+        Cyl(plant, "Soil", new(20.25f, 2.0f, 17.2f), 1.25f, 0.02f, Color4.Hex(0x3b2a1e));
+        var bare = Group(plant, "Hachi");
+        Foliage(bare, false);
+        var flowering = Group(plant, "HachiHana").Hide();
+        Foliage(flowering, true);
+        // The watering target: a hit area over the plant, not a drawn part.
+        DormantHit(Group(plant, "Miki"), new Vector3(20.25f, 2.9f, 17.2f), new Vector3(1.6f, 2.4f, 1.6f));
+        Zoom(zone, "ToPlant", new(20.25f, 2.3f, 17.2f), new(1.7f, 4.6f, 1.7f), "DumbellAndPlant", "Plant");
+        Zoom(zone, "ToDumbellAndPlant", new(18.2f, 2.3f, 19f), new(5.6f, 4.6f, 4f), "MachineAreaRight", "DumbellAndPlant");
+    }
+
+    private static void Foliage(SceneObject parent, bool flowers)
+    {
+        Cyl(parent, "Trunk", new(20.25f, 3f, 17.2f), 0.14f, 2f, Color4.Hex(0x5a3f27));
+        foreach (var (dx, dy, dz, s) in new[] { (0f, 4.2f, 0f, 1.3f), (-0.5f, 3.6f, 0.2f, 0.9f), (0.5f, 3.7f, -0.2f, 0.9f), (0.1f, 3.4f, 0.5f, 0.8f) })
+        {
+            Ball(parent, "Leaves", new(20.25f + dx, dy, 17.2f + dz), s, Color4.Hex(flowers ? 0x3f8f4au : 0x56704au));
+        }
+        if (flowers)
+        {
+            foreach (var (dx, dy, dz) in new[] { (0.3f, 4.7f, 0.3f), (-0.4f, 4.1f, 0.5f), (0.5f, 4.0f, -0.1f), (-0.2f, 4.8f, -0.3f) })
+            {
+                Ball(parent, "Flower", new(20.25f + dx, dy, 17.2f + dz), 0.35f, Color4.Hex(0xff6fa8));
+            }
+        }
+    }
+
+    private static void SandBag(SceneObject zone)
+    {
+        var at = new Vector3(21.1f, 0, 27.1f);
+        Cyl(zone, "SandBagChain", at + new Vector3(0, 10.95f, 0), 0.08f, 4.1f, Color4.Hex(0x9aa1a8));
+        var bag = Group(zone, "NormalBag");
+        Cyl(bag, "BagBody", at + new Vector3(0, 6.3f, 0), 1.6f, 5.2f, Color4.Hex(0x7a1f1f));
+        Cyl(bag, "BagCap", at + new Vector3(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
+        Cyl(bag, "BagBand", at + new Vector3(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
+        Cyl(bag, "BagBottom", at + new Vector3(0, 3.72f, 0), 1.55f, 0.06f, GymLook.Black);
+        DormantHit(bag, at + new Vector3(0, 6.3f, 0), new Vector3(1.7f, 5.3f, 1.7f));
+        Zoom(bag, "ToSandBag", at + new Vector3(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "SandBag");
+
+        var broken = Group(zone, "SandbagBroken").Hide();
+        Cyl(broken, "TornBody", at + new Vector3(0, 7.2f, 0), 1.6f, 3.4f, Color4.Hex(0x7a1f1f));
+        Cyl(broken, "TornCap", at + new Vector3(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
+        Cyl(broken, "TornInside", at + new Vector3(0, 5.49f, 0), 1.4f, 0.02f, Color4.Hex(0x2a1a12));
+        Ball(broken, "SandPile", at + new Vector3(0.2f, 0.15f, -0.1f), 1f, Color4.Hex(0xcdb88a), scale: new Vector3(2.6f, 0.5f, 2.2f));
+        Zoom(broken, "ToOpenSandBag", at + new Vector3(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "OpenSandBag");
+    }
+
+    private static void Timers(SceneObject zone)
+    {
+        var timers = Group(zone, "CountryTimers");
+        TimerModel.Build(timers, "FranceTimer", new(17.446f, 4.59f, 16.16f), new(0, 180, 0), Color4.Hex(0xe8eaf6), "FR");
+        Zoom(timers, "ToFranceTimer", new(17.446f, 4.59f, 16.16f), new(1.3f, 0.8f, 0.4f), "DumbellRack", "FranceTimer");
+
+        Pedestal(timers, "ChinaTimerStand", new(28.45f, 42.16f));
+        TimerModel.Build(timers, "ChinaTimer", new(28.3f, 4.6f, 42.16f), new(0, 90, 0), Color4.Hex(0xfde8e4), "CN");
+        Zoom(timers, "ToChinaTimer", new(28.3f, 4.6f, 42.16f), new(0.4f, 0.8f, 1.3f), "InnerOuterThighMachine2", "ChinaTimer");
+
+        Pedestal(timers, "UKTimerStand", new(18.24f, 43.25f));
+        TimerModel.Build(timers, "UKTimer", new(18.24f, 4.6f, 43.1f), new(0, 0, 0), Color4.Hex(0xe4ecfd), "UK");
+        Zoom(timers, "ToUKTimer", new(18.24f, 4.6f, 43.1f), new(1.3f, 0.8f, 0.4f), "AssistedDipMachine", "UKTimer");
+
+        Span(timers, "USTimerBracket", new(31.15f, 3.9f, 30.6f), new(31.6f, 4.05f, 31.5f), GymLook.DarkSteel);
+        TimerModel.Build(timers, "USTimer", new(31.0f, 4.4f, 31.067f), new(10, 90, 0), Color4.Hex(0xf2f2f2), "US");
+        Zoom(timers, "ToUSTimer", new(31.0f, 4.4f, 31.067f), new(0.4f, 0.8f, 1.3f), "BicepsCurlMachine", "USTimer");
+    }
+
+    private static void Pedestal(SceneObject parent, string name, Vector2 xz)
+    {
+        Cyl(parent, name, new(xz.X, 2.1f, xz.Y), 0.25f, 4.2f, GymLook.DarkSteel);
+        Cyl(parent, name + "Foot", new(xz.X, 0.05f, xz.Y), 0.9f, 0.1f, GymLook.DarkSteel);
+        Box(parent, name + "Top", new(xz.X, 4.2f, xz.Y), new(0.5f, 0.08f, 0.5f), GymLook.DarkSteel);
+    }
+
+    private static void Bucket(SceneObject zone, GymLook look)
+    {
+        var table = Group(zone, "BucketTable");
+        Span(table, "TableTop", new(29.9f, 2.1f, 27.7f), new(31.3f, 2.2f, 29.1f), GymLook.LightWood, look.Wood, 2);
+        Span(table, "TableLeg", new(30.5f, 0, 28.3f), new(30.7f, 2.1f, 28.5f), GymLook.DarkSteel);
+        var bucket = Group(zone, "AlcoholBucket");
+        Cyl(bucket, "BucketBody", new(30.6f, 2.65f, 28.42f), 0.8f, 0.9f, Color4.Hex(0x4a90d9));
+        Cyl(bucket, "BucketInside", new(30.6f, 3.101f, 28.42f), 0.7f, 0.004f, Color4.Hex(0x1d3a5a));
+        Decal(bucket, "BucketLabel", new(30.19f, 2.65f, 28.42f), 0.5f, 0.22f, 90, Sign("アルコール", Color4.White, Color4.Hex(0x2e86de), 160, 48));
+        Cyl(zone, "SprayBottle", new(30.4f, 2.6f, 29.0f), 0.18f, 0.8f, Color4.Hex(0xeaeaea));
+        Zoom(zone, "ToAlcoholBucket", new(30.6f, 2.7f, 28.42f), new(1.0f, 1.2f, 1.0f), "MachineAreaCenter", "AlcoholBucket");
+    }
+}

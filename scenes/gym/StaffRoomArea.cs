@@ -1,0 +1,262 @@
+using System.Numerics;
+using NightGym.Game.Viewpoints;
+using NightGym.Platform;
+using NightGym.Scenes.Kit;
+using static NightGym.Scenes.Gym.GymParts;
+
+namespace NightGym.Scenes.Gym;
+
+/// <summary>The staff-room wall (z=-4) seen from "StaffRoomDoor" — door and panel on the left, the logo and
+/// the balance counter on the right — and the staff room behind it (PC desk, world map, flower box).</summary>
+internal static class StaffRoomArea
+{
+    private const float WallFace = -3.99f;
+    private const float Toward = 180f;
+    private const float MapX = -4.47f;
+
+    public static void Build(SceneObject world, GymLook look)
+    {
+        var area = Group(world, "StaffRoomWall");
+        Door(area, look);
+        Panel(area, look);
+        Logo(area);
+        Counter(area, look);
+        Balance(area);
+        var room = Group(world, "StaffRoom");
+        Desk(room, look);
+        WorldMap(room);
+        Furniture(room, look);
+    }
+
+    private static void Door(SceneObject area, GymLook look)
+    {
+        var door = Group(area, "StaffRoomDoorLeaf");
+        Span(door, "DoorSlab", new(9.65f, 0, -4.25f), new(12.35f, 8.15f, -4.1f), Color4.Hex(0x5b6b78));
+        Span(door, "DoorKickPlate", new(9.75f, 0.2f, -4.1f), new(12.25f, 1.0f, -4.08f), Color4.Hex(0xaab2b8), look.Metal);
+        Span(door, "DoorHandle", new(9.95f, 3.9f, -4.08f), new(10.6f, 4.05f, -3.95f), Color4.Hex(0xd0d4d8), look.Metal);
+        Decal(door, "DoorNotice", new(11f, 6f, -4.09f), 1.7f, 0.55f, Toward, Sign("関係者以外\n立入禁止", Color4.Hex(0xf2f2f2), Color4.Hex(0xb22222), 256, 84));
+        Span(area, "DoorFrameLeft", new(9.45f, 0, -4.3f), new(9.6f, 8.3f, -3.92f), Color4.Hex(0x3d4650));
+        Span(area, "DoorFrameRight", new(12.4f, 0, -4.3f), new(12.55f, 8.3f, -3.92f), Color4.Hex(0x3d4650));
+        Span(area, "DoorFrameTop", new(9.45f, 8.15f, -4.3f), new(12.55f, 8.35f, -3.92f), Color4.Hex(0x3d4650));
+        Decal(area, "StaffRoomSign", new(11f, 9.2f, WallFace), 2.4f, 0.6f, Toward, Sign("スタッフルーム", Color4.Hex(0x2c3e50), Color4.White, 256, 64), unlit: true);
+        // Shown once the door's panel lock opens; the door leads into the staff room from then on.
+        Zoom(area, "StaffRoomDoorOpenCollider", new(11f, 4.1f, -4.1f), new(2.8f, 8.2f, 0.4f), "StaffRoomDoor", "StaffRoom", "DoorSound").Object.Hide();
+    }
+
+    private static void Panel(SceneObject area, GymLook look)
+    {
+        Span(area, "PanelMount", new(12.45f, 4.35f, -4f), new(13.55f, 5.95f, -3.96f), Color4.Hex(0x39424b), look.Metal);
+        Ball(area, "PanelLamp", new(13f, 5.72f, -3.96f), 0.1f, Color4.Hex(0xd64541));
+        var panel = LockBox.Build(area, "StaffRoomPanelBox", new(13f, 5.08f, -3.89f), new(0.56f, 0.6f, 0.12f), Toward,
+            Color4.Hex(0xc4c9ce), look.Metal, Sign("PASS", Color4.Hex(0x1f2428), Color4.Hex(0x7fd3ff), 160, 64), 0.03f);
+        _ = panel;
+        Zoom(area, "ToStaffRoomPanel", new(13f, 5.15f, -3.9f), new(1.15f, 1.65f, 0.3f), "StaffRoomDoor", "StaffRoomPanel");
+    }
+
+    private static void Logo(SceneObject area)
+    {
+        var logo = Group(area, "Logo");
+        var emblem = new Picture(256, 256, Color4.Hex(0x1d2733)) { Name = "logo-emblem" }
+            .Circle(128, 128, 118, Color4.Hex(0xe8a33d))
+            .Circle(128, 128, 100, Color4.Hex(0x1d2733))
+            .Rect(70, 120, 116, 16, Color4.Hex(0xf4efe4))
+            .Rect(52, 88, 22, 80, Color4.Hex(0xf4efe4)).Rect(182, 88, 22, 80, Color4.Hex(0xf4efe4))
+            .Rect(36, 102, 16, 52, Color4.Hex(0xf4efe4)).Rect(204, 102, 16, 52, Color4.Hex(0xf4efe4))
+            .Circle(128, 58, 16, Color4.Hex(0xf5e6a6));
+        Decal(logo, "LogoLeft", new(5.56f, 7.7f, WallFace), 2.5f, 2.5f, Toward, emblem, unlit: true);
+        var words = new Picture(256, 256, Color4.Hex(0x1d2733)) { Name = "logo-words" }
+            .Text("ナイト", 0, 30, 256, 90, 78, Color4.Hex(0xf4efe4))
+            .Text("ジム", 0, 120, 256, 90, 78, Color4.Hex(0xe8a33d))
+            .Text("24H FITNESS", 0, 205, 256, 40, 26, Color4.Hex(0x9fb2c4));
+        Decal(logo, "LogoRight", new(2.56f, 7.7f, WallFace), 2.5f, 2.5f, Toward, words, unlit: true);
+        Zoom(area, "ToLogo", new(4.1f, 6.0f, -3.7f), new(5.8f, 6.3f, 0.8f), "StaffRoomDoor", "Logo");
+        Zoom(area, "ToLogoLeft", new(5.56f, 7.7f, WallFace), new(2.5f, 2.5f, 0.1f), "Logo", "LogoLeft");
+        Zoom(area, "ToLogoRight", new(2.56f, 7.7f, WallFace), new(2.5f, 2.5f, 0.1f), "Logo", "LogoRight");
+    }
+
+    private static void Counter(SceneObject area, GymLook look)
+    {
+        var counter = Group(area, "BalanceCounter");
+        var wood = GymLook.DarkWood;
+        Span(counter, "CounterTop", new(1.8f, 5.0f, -4f), new(6.8f, 5.15f, -3.15f), wood, look.Wood, 2);
+        Span(counter, "CounterShelf", new(1.85f, 3.2f, -4f), new(6.75f, 3.3f, -3.2f), wood, look.Wood, 2);
+        Span(counter, "CounterFoot", new(1.85f, 0.3f, -4f), new(6.75f, 0.4f, -3.2f), wood, look.Wood, 2);
+        foreach (var x in new[] { 1.8f, 6.7f })
+        {
+            Span(counter, "CounterLeg", new(x, 0, -4f), new(x + 0.1f, 5f, -3.15f), wood.Scaled(0.8f));
+        }
+        var box = LockBox.Build(area, "BalanceBox", new(2.597f, 3.52f, -3.92f), new(0.55f, 0.42f, 0.14f), Toward,
+            Color4.Hex(0x7c5a3a), look.Wood, Sign("⚖", Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 96, 64), 0.03f);
+        LockBox.Targets(box, area, "BalanceBox", "Logo", "BalanceBox", "OpenBalanceBox");
+        Box(counter, "Bell", new(6.2f, 5.25f, -3.5f), new(0.3f, 0.2f, 0.3f), Color4.Hex(0xd4b24c));
+        Box(counter, "Plant", new(2.0f, 5.5f, -3.6f), new(0.3f, 0.7f, 0.3f), Color4.Hex(0x3f7f4a));
+    }
+
+    /// <summary>The balance: a fixed base, and at rest/tipped versions of the beam, pans and cups.</summary>
+    private static void Balance(SceneObject area)
+    {
+        var brass = Color4.Hex(0xc9a14a);
+        var stand = Group(area, "BalanceBase");
+        Box(stand, "BasePlate", new(4.95f, 5.2f, -3.8f), new(1.0f, 0.1f, 0.36f), brass.Scaled(0.8f));
+        Cyl(stand, "Post", new(4.95f, 5.87f, -3.93f), 0.1f, 1.34f, brass);
+        Cyl(stand, "CenterTray", new(4.995f, 5.58f, -3.82f), 0.34f, 0.04f, brass);
+        Cup(stand, "CenterCup", new(4.995f, 5.73f, -3.82f), Color4.Hex(0xe9e2d0));
+        Pose(area, "BalanceNor", 5.6f, 5.47f, "").Object.SetActive(true);
+        Pose(area, "BalanceCha", 5.25f, 5.82f, "Tipped").Object.Hide();
+        Zoom(area, "ToBalance", new(4.95f, 5.95f, -3.75f), new(2.0f, 1.6f, 0.5f), "Logo", "Balance");
+        Zoom(area, "ToLeftCup", new(5.665f, 5.75f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "LeftCup", "TyawanSound");
+        Zoom(area, "ToCenterCup", new(4.995f, 5.73f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "CenterCup", "TyawanSound");
+        Zoom(area, "ToRightCup", new(4.21f, 5.62f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "RightCup", "TyawanSound");
+    }
+
+    private static BoxCollider Pose(SceneObject area, string name, float leftPan, float rightPan, string suffix)
+    {
+        var brass = Color4.Hex(0xc9a14a);
+        var beam = Group(area, name);
+        var tilt = MathF.Atan2(leftPan - rightPan, 1.455f) * 180 / MathF.PI;
+        var mid = (leftPan + rightPan) / 2 + 0.95f;
+        // Looking along -Z, +X is the viewer's left; a positive roll lifts the +X end.
+        Box(beam, "Beam", new(4.94f, mid, -3.82f), new(1.62f, 0.05f, 0.05f), brass, euler: new Vector3(0, 0, tilt));
+        foreach (var (x, pan) in new[] { (5.665f, leftPan), (4.21f, rightPan) })
+        {
+            var top = mid + (x - 4.94f) * (leftPan - rightPan) / 1.455f;
+            Cyl(beam, "Hanger", new(x, (top + pan) / 2, -3.82f), 0.02f, top - pan, Color4.Hex(0x8a7a5a));
+            Cyl(beam, "Pan", new(x, pan - 0.02f, -3.82f), 0.4f, 0.04f, brass);
+        }
+        Cup(beam, "LeftCup" + suffix, new(5.665f, leftPan + 0.13f, -3.82f), Color4.Hex(0xe9e2d0));
+        Cup(beam, "RightCup" + suffix, new(4.21f, rightPan + 0.13f, -3.82f), Color4.Hex(0xe9e2d0));
+        // The bottle is poured here; the handler is added with the item logic.
+        var hit = Kit.Build.Hit(beam, new Vector3(4.94f, 5.85f, -3.8f), new Vector3(1.9f, 1.3f, 0.4f));
+        hit.Enabled = false;
+        return hit;
+    }
+
+    private static void Cup(SceneObject parent, string name, Vector3 center, Color4 color)
+    {
+        var cup = Group(parent, name, center);
+        Cyl(cup, name + "Body", Vector3.Zero, 0.22f, 0.26f, color);
+        Cyl(cup, name + "Inside", new(0, 0.131f, 0), 0.18f, 0.004f, Color4.Hex(0x6e5a3a));
+    }
+
+    private static void Desk(SceneObject room, GymLook look)
+    {
+        var desk = Group(room, "StaffDesk");
+        Span(desk, "DeskTop", new(-4.5f, 4.1f, -12.6f), new(-2.8f, 4.25f, -7.4f), GymLook.LightWood, look.Wood, 2);
+        Span(desk, "DeskDrawers", new(-4.4f, 0, -12.5f), new(-2.9f, 4.1f, -11.2f), Color4.Hex(0x8d949b));
+        Span(desk, "DeskLeg", new(-3.1f, 0, -7.6f), new(-2.9f, 4.1f, -7.45f), Color4.Hex(0x8d949b));
+        var display = Group(room, "PCDisplay");
+        Span(display, "DisplayBody", new(-3.78f, 4.38f, -11.72f), new(-3.62f, 6.28f, -8.42f), GymLook.Black);
+        Span(display, "DisplayStand", new(-3.95f, 4.25f, -10.3f), new(-3.7f, 4.4f, -9.85f), GymLook.DarkSteel);
+        Decal(display, "DisplayScreen", new(-3.61f, 5.33f, -10.07f), 3.1f, 1.72f, -90, null, Color4.Hex(0x0b1016));
+        Group(display, "DisplayPasswordDials", new(-3.58f, 5.2f, -10.07f), new Vector3(0, -90, 0));
+        var password = new Picture(320, 180, Color4.Hex(0x10325a)) { Name = "password-screen" }
+            .Text("パスワードを入力してください", 0, 20, 320, 40, 20, Color4.White);
+        for (var i = 0; i < 4; i++)
+        {
+            password.Rect(52 + i * 56, 80, 44, 56, Color4.Hex(0xe8eef4));
+        }
+        Decal(display, "PasswordScreen", new(-3.6f, 5.33f, -10.07f), 3.1f, 1.72f, -90, password, unlit: true).Hide();
+        var tap = display.AddComponent<TapCameraMove>();
+        tap.EnableCameraPositionName = "StaffRoom";
+        tap.MovePositionName = "DisplayInput";
+        tap.PlaySoundName = "MoveSound";
+        Kit.Build.Hit(display, new Vector3(-3.68f, 5.33f, -10.07f), new Vector3(0.3f, 1.95f, 3.35f));
+        CameraScreen(display);
+        Span(desk, "Keyboard", new(-3.5f, 4.25f, -10.9f), new(-3.1f, 4.3f, -9.2f), Color4.Hex(0x2b2e33));
+        Span(desk, "Mug", new(-3.3f, 4.25f, -8.1f), new(-3.05f, 4.6f, -7.85f), Color4.Hex(0xe0d6c2));
+        // Lying on the floor in front of the desk.
+        TimerModel.Build(room, "JapanTimer", new(-2.79f, 0.2f, -7.855f), new(60, -90, 0), Color4.Hex(0xf2f2f2), "JP");
+        Zoom(room, "ToJapanTimer", new(-2.79f, 0.2f, -7.855f), new(1.3f, 0.8f, 0.5f), "StaffRoom", "JapanTimer", "MoveSound", new Vector3(60, -90, 0));
+    }
+
+    /// <summary>The security feeds the display shows once unlocked; each feed leads to its camera's view.</summary>
+    private static void CameraScreen(SceneObject display)
+    {
+        var screen = Group(display, "CameraScreen").Hide();
+        var feeds = new[] { ("CAM 01", -10.9f, 5.76f, "Camera1"), ("CAM 02", -10.9f, 4.9f, "Camera2"),
+            ("CAM 03", -9.25f, 5.76f, "Camera3"), ("CAM 04", -9.25f, 4.9f, "Camera4") };
+        foreach (var (label, z, y, view) in feeds)
+        {
+            var feed = new Picture(200, 110, Color4.Hex(0x1b2a22)) { Name = "feed:" + label }
+                .Rect(0, 70, 200, 40, Color4.Hex(0x2c3a30))
+                .Rect(30, 40, 40, 34, Color4.Hex(0x3f5546)).Rect(120, 30, 50, 44, Color4.Hex(0x3f5546))
+                .Text(label, 4, 2, 100, 24, 18, Color4.Hex(0xb8ffcf), TextAlign.UpperLeft);
+            Decal(screen, "Feed" + view, new(-3.6f, y, z), 1.5f, 0.82f, -90, feed, unlit: true);
+            var source = z < -10 ? "CameraScreen01And02" : "CameraScreen03And04";
+            Zoom(screen, "To" + view, new(-3.62f, y, z), new(0.1f, 0.8f, 1.48f), source, view, "CameraOpenSound");
+        }
+        Zoom(screen, "ToCemraScreen", new(-3.6f, 5.33f, -10.07f), new(0.36f, 1.95f, 3.4f), "StaffRoom", "CemraScreen");
+        Zoom(screen, "ToCameraScreen01And02", new(-3.6f, 5.33f, -10.9f), new(0.1f, 1.7f, 1.6f), "CemraScreen", "CameraScreen01And02");
+        Zoom(screen, "ToCameraScreen03And04", new(-3.6f, 5.33f, -9.25f), new(0.1f, 1.7f, 1.6f), "CemraScreen", "CameraScreen03And04");
+    }
+
+    private static void WorldMap(SceneObject room)
+    {
+        var map = Group(room, "WorldMap");
+        var picture = new Picture(320, 200, Color4.Hex(0x26506e)) { Name = "world-map" };
+        // Rough continents: the Americas on the left, Eurasia in the middle, Japan on the right.
+        foreach (var (x, y, r) in new[] { (60, 60, 30), (80, 80, 24), (95, 140, 18), (100, 165, 12), (150, 60, 16), (160, 110, 22),
+                     (165, 150, 16), (200, 60, 30), (235, 75, 28), (225, 110, 18), (255, 150, 14), (272, 80, 6) })
+        {
+            picture.Circle(x, y, r, Color4.Hex(0x9dbb7a));
+        }
+        foreach (var (x, y) in new[] { (66, 76), (146, 56), (152, 70), (226, 86), (272, 80) })
+        {
+            picture.Circle(x, y, 4, Color4.Hex(0xd64541));
+        }
+        picture.Text("WORLD", 0, 176, 320, 22, 16, Color4.Hex(0xdfe8ef));
+        Box(map, "MapFrame", new(MapX - 0.02f, 7.9f, -9.24f), new(0.04f, 2.16f, 3.36f), GymLook.DarkWood);
+        Decal(map, "MapPicture", new(MapX + 0.01f, 7.9f, -9.24f), 3.2f, 2.0f, -90, picture);
+        // OK/NG lamps per timer on a strip under the map.
+        Span(map, "IndicatorStrip", new(MapX - 0.03f, 6.45f, -10.84f), new(MapX + 0.02f, 6.85f, -7.64f), Color4.Hex(0x20262c));
+        var countries = new[] { ("US", "アメリカ"), ("UK", "イギリス"), ("France", "フランス"), ("China", "中国") };
+        for (var i = 0; i < countries.Length; i++)
+        {
+            var (key, label) = countries[i];
+            var z = -10.44f + i * 0.8f;
+            Decal(map, key + "Label", new(MapX + 0.03f, 6.76f, z), 0.7f, 0.16f, -90, Sign(label, Color4.Hex(0x20262c), Color4.White, 160, 36));
+            Ball(map, key + "NG", new(MapX + 0.05f, 6.56f, z - 0.15f), 0.12f, Color4.Hex(0xff3b30));
+            Ball(map, key + "OK", new(MapX + 0.05f, 6.56f, z + 0.15f), 0.12f, Color4.Hex(0x34ff6a)).Hide();
+            map.Find(key + "NG")!.GetComponent<MeshRenderer>()!.Unlit = true;
+            map.Find(key + "OK")!.GetComponent<MeshRenderer>()!.Unlit = true;
+        }
+        // The switch lever: its pivot node turns about the map's normal.
+        var pivot = Group(map, "SwitchLeverPivot", new(MapX + 0.08f, 8.25f, -7.95f), new Vector3(0, -90, 0));
+        Box(map, "SwitchPlate", new(MapX + 0.04f, 8.1f, -7.95f), new(0.04f, 0.5f, 0.3f), Color4.Hex(0x8d949b));
+        var lever = Group(pivot, "SwitchLever");
+        Box(lever, "LeverStick", new(0, 0.22f, -0.04f), new(0.06f, 0.44f, 0.06f), Color4.Hex(0xcfd3d6));
+        Ball(lever, "LeverKnob", new(0, 0.46f, -0.04f), 0.12f, Color4.Hex(0xd64541));
+        var switchHit = Group(map, "WorldMapSwitch");
+        DormantHit(switchHit, new Vector3(MapX + 0.1f, 8.3f, -7.95f), new Vector3(0.25f, 0.7f, 0.4f));
+        Zoom(room, "ToWorldMap", new(MapX + 0.05f, 7.65f, -9.24f), new(0.2f, 2.6f, 3.4f), "StaffRoom", "WorldMap");
+    }
+
+    private static void Furniture(SceneObject room, GymLook look)
+    {
+        var cabinet = Group(room, "FlowerCabinet");
+        Span(cabinet, "CabinetBody", new(-3.2f, 0, -15f), new(0.2f, 4.6f, -13.9f), GymLook.LightWood, look.Wood, 2);
+        Span(cabinet, "CabinetDoorLine", new(-1.52f, 0.3f, -13.9f), new(-1.48f, 4.4f, -13.88f), GymLook.DarkWood);
+        var flowers = new Picture(192, 96, Color4.Hex(0xf3ead8)) { Name = "flower-box-face" };
+        var petals = new uint[] { 0xe74c3c, 0xf1c40f, 0x9b59b6, 0x3498db };
+        for (var i = 0; i < petals.Length; i++)
+        {
+            var cx = 30 + i * 44;
+            flowers.Line(cx, 60, cx, 90, 3, Color4.Hex(0x2e7d32)).Circle(cx, 44, 16, Color4.Hex(petals[i])).Circle(cx, 44, 6, Color4.Hex(0xfff3b0));
+        }
+        var box = LockBox.Build(room, "FlowerBox", new(-1.475f, 4.85f, -14.45f), new(0.8f, 0.5f, 0.6f), Toward,
+            Color4.Hex(0xd9cbb0), look.Wood, flowers, 0.04f);
+        LockBox.Targets(box, room, "FlowerBox", "StaffRoom", "FlowerBox", "OpenFlowerBox");
+        Span(room, "FilingCabinet", new(3f, 0, -15f), new(5.5f, 6.5f, -13.8f), Color4.Hex(0x8d949b), look.Metal);
+        Span(room, "Whiteboard", new(6.5f, 5f, -15f), new(12.5f, 9f, -14.93f), Color4.Hex(0xf4f6f7));
+        Decal(room, "WhiteboardText", new(9.5f, 7f, -14.92f), 5.6f, 3.6f, Toward,
+            new Picture(320, 200, Color4.Hex(0xf4f6f7)) { Name = "whiteboard" }
+                .Text("本日の予定", 10, 10, 300, 40, 30, Color4.Hex(0x1f4e8c))
+                .Text("・マシン点検\n・タイマー電池交換\n・シャッター確認", 20, 60, 290, 130, 24, Color4.Hex(0x333333), TextAlign.UpperLeft));
+        Cyl(room, "OfficeChairSeat", new(-1.6f, 2.3f, -10f), 1.3f, 0.25f, GymLook.Upholstery);
+        Cyl(room, "OfficeChairPost", new(-1.6f, 1.1f, -10f), 0.15f, 2.2f, GymLook.DarkSteel);
+        Box(room, "OfficeChairBack", new(-0.95f, 3.4f, -10f), new(0.15f, 2f, 1.2f), GymLook.Upholstery);
+        Span(room, "WaterCooler", new(14f, 0, -14.8f), new(15.4f, 5.5f, -13.6f), Color4.Hex(0xe6e9ec));
+        Cyl(room, "WaterBottle", new(14.7f, 6.2f, -14.2f), 1.0f, 1.4f, Color4.Hex(0x7fb8e6));
+        Span(room, "Locker1", new(14.4f, 0, -9f), new(16f, 9f, -6.5f), Color4.Hex(0x6f8595), look.Metal);
+    }
+}
