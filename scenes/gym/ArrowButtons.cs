@@ -1,20 +1,21 @@
 using NightGym.Platform;
-using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Scenes.Gym;
 
 /// <summary>The turn-left, turn-right and back arrows at the screen edges; buttons, so clicks stop there.</summary>
 internal static class ArrowButtons
 {
-    private const float Size = 96;
-    private const float Margin = 12;
+    private const float Size = 84;
+    private const float Margin = 14;
 
     public static (SceneObject Left, SceneObject Right, SceneObject Under) Build(GameHost host)
     {
         var canvas = Kit.Build.Canvas(host, "ArrowCanvas", sortOrder: 5);
         var left = Kit.Build.Button(canvas, "LeftCursor", Anchor.Left, Size, Size, Color4.White, Chevron("left"), Margin).Object;
         var right = Kit.Build.Button(canvas, "RightCursor", Anchor.Right, Size, Size, Color4.White, Chevron("right"), Margin).Object;
-        var under = Kit.Build.Button(canvas, "UnderCursor", Anchor.Bottom, Size, Size, Color4.White, Chevron("back"), 0, Margin).Object;
+        // The back arrow stands just above the inventory bar.
+        var under = Kit.Build.Button(canvas, "UnderCursor", Anchor.Bottom, Size, Size, Color4.White, Chevron("back"), 0, GameUi.BarHeight + 8).Object;
         return (left, right, under);
     }
 

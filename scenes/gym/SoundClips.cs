@@ -1,5 +1,6 @@
 using NightGym.Game.Audio;
 using NightGym.Platform;
+using NightGym.Scenes.Sounds;
 
 namespace NightGym.Scenes.Gym;
 
@@ -14,9 +15,8 @@ internal static class SoundClips
             {
                 continue;
             }
-            // Silent placeholders until the synthesiser is in; the names already match its clips.
             var name = field.Name;
-            field.SetValue(player, new AudioClip(name, 22050, () => new float[2205]));
+            field.SetValue(player, new AudioClip(name, SoundSynth.SampleRate, () => SoundSynth.Synthesize(name)));
         }
     }
 }

@@ -62,10 +62,12 @@ internal static class WashroomArea
         var punch = Group(area, "WallUnderPicture");
         DormantHit(punch, new Vector3(EndWall - 0.05f, 6.8f, 8.5f), new Vector3(0.1f, 1.4f, 1.6f));
 
-        var fallen = Group(area, "FloorPhotoStand", new(EndWall - 0.3f, 0.45f, 8.28f), new Vector3(-70, 90, 0)).Hide();
-        Box(fallen, "FallenFrame", Vector3.Zero, new(1.5f, 1.2f, 0.08f), GymLook.DarkWood);
-        Decal(fallen, "FallenPhoto", new(0, 0, -0.045f), 1.3f, 1.0f, 0, photo);
-        Zoom(fallen, "ToFloorPicture", Vector3.Zero, new(1.6f, 1.3f, 0.3f), "WasherBasin", "FloorPicture");
+        var fallen = Group(area, "FloorPhotoStand", new(EndWall - 0.3f, 0.45f, 8.28f)).Hide();
+        var leaning = Group(fallen, "FallenFrame", Vector3.Zero, new Vector3(-70, 90, 0));
+        Box(leaning, "FallenFrameWood", Vector3.Zero, new(1.5f, 1.2f, 0.08f), GymLook.DarkWood);
+        Decal(leaning, "FallenPhoto", new(0, 0, -0.045f), 1.3f, 1.0f, 0, photo);
+        // Seen from the basin the floor is at the very bottom, so the target reaches up the wall above the picture.
+        Zoom(fallen, "ToFloorPicture", new(0.1f, 1.35f, 0), new(0.4f, 3.1f, 1.6f), "WasherBasin", "FloorPicture");
     }
 
     private static void Dryer(SceneObject area, GymLook look)

@@ -4,6 +4,7 @@ using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes;
 using NightGym.Scenes.Gym;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Tests.Gym;
 
@@ -190,6 +191,11 @@ public sealed class GameSceneTests : IDisposable
             if (headless.ScreenPointOf(target.Object) is not { } p)
             {
                 problems.Add($"{target.Object.Name}: off screen at {target.EnableCameraPositionName}");
+                continue;
+            }
+            if (p.Y > Canvas.ReferenceHeight - GameUi.BarHeight)
+            {
+                problems.Add($"{target.Object.Name}: under the item bar at {target.EnableCameraPositionName}");
                 continue;
             }
             var hit = headless.Host.PickAt(p.X, p.Y);
