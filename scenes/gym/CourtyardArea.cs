@@ -21,15 +21,15 @@ internal static class CourtyardArea
     private static void Door(SceneObject area, GymLook look, SceneObject rain)
     {
         var frame = Color4.Hex(0x3d4650);
-        Span(area, "CourtyardDoorFrameSouth", new(14.9f, 0, 0.05f), new(15.3f, 8.1f, 0.2f), frame);
-        Span(area, "CourtyardDoorFrameNorth", new(14.9f, 0, 2.3f), new(15.3f, 8.1f, 2.45f), frame);
-        Span(area, "CourtyardDoorFrameTop", new(14.9f, 8f, 0.05f), new(15.3f, 8.2f, 2.45f), frame);
+        Span(area, "CourtyardDoorFrameSouth", new(15f, 0, 0.05f), new(15.3f, 8.1f, 0.2f), frame);
+        Span(area, "CourtyardDoorFrameNorth", new(15f, 0, 2.3f), new(15.3f, 8.1f, 2.45f), frame);
+        Span(area, "CourtyardDoorFrameTop", new(15f, 8f, 0.05f), new(15.3f, 8.2f, 2.45f), frame);
         var closed = Group(area, "CourtyardDoorLeaf");
-        Span(closed, "CourtyardDoorSlab", new(15.05f, 0, 0.2f), new(15.2f, 8f, 2.3f), Color4.Hex(0x6f5a46), look.Wood, 3);
-        Span(closed, "CourtyardDoorWindow", new(15.03f, 5f, 0.6f), new(15.06f, 7.4f, 1.9f), Color4.Hex(0x1c2733));
-        Span(closed, "CourtyardDoorKnob", new(14.85f, 3.55f, 1.8f), new(15.05f, 3.75f, 2.1f), Color4.Hex(0xd0d4d8), look.Metal);
-        Decal(closed, "CourtyardDoorSign", new(15.02f, 8.8f - 1.9f, 1.25f), 1.0f, 0.35f, Toward, Sign("中庭", Color4.Hex(0xf2f2f2), Color4.Hex(0x2e5d3a), 128, 48));
-        var keyhole = Group(closed, "CourtyardDoorKeyHole", new(15.03f, 3f, 1.935f));
+        Span(closed, "CourtyardDoorSlab", new(15.1f, 0, 0.2f), new(15.25f, 8f, 2.3f), Color4.Hex(0x6f5a46), look.Wood, 3);
+        Span(closed, "CourtyardDoorWindow", new(15.08f, 5f, 0.6f), new(15.11f, 7.4f, 1.9f), new Color4(0.35f, 0.45f, 0.6f, 0.35f));
+        Span(closed, "CourtyardDoorKnob", new(14.95f, 3.55f, 1.8f), new(15.1f, 3.75f, 2.1f), Color4.Hex(0xd0d4d8), look.Metal);
+        Decal(closed, "CourtyardDoorSign", new(15.09f, 6.9f, 1.25f), 1.0f, 0.35f, Toward, Sign("中庭", Color4.Hex(0xf2f2f2), Color4.Hex(0x2e5d3a), 128, 48));
+        var keyhole = Group(closed, "CourtyardDoorKeyHole", new(15.09f, 3f, 1.935f));
         Span(keyhole, "KeyholePlate", new(-0.02f, -0.25f, -0.1f), new(0.0f, 0.25f, 0.1f), Color4.Hex(0xc9ccd0), look.Metal);
         Cyl(keyhole, "KeyholeSlot", new(-0.025f, 0.02f, 0), 0.07f, 0.01f, GymLook.Black, new Vector3(0, 0, 90));
         Box(keyhole, "KeyholeCut", new(-0.025f, -0.04f, 0), new(0.012f, 0.08f, 0.025f), GymLook.Black);

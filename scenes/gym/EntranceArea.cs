@@ -36,11 +36,16 @@ internal static class EntranceArea
         // Aluminium frames with open glass: the night street shows through.
         Span(doors, "DoorFrameTop", new(-4.78f, 8.2f, -3.9f), new(-4.58f, 8.6f, 1.3f), frame, look.Metal);
         Span(doors, "DoorFrameSouth", new(-4.78f, 0, -3.9f), new(-4.58f, 8.2f, -3.78f), frame, look.Metal);
-        Span(doors, "DoorFrameMullion", new(-4.78f, 0, 0.05f), new(-4.58f, 8.2f, 0.17f), frame, look.Metal);
+        Span(doors, "DoorFrameMullion", new(-4.78f, 0, -0.26f), new(-4.58f, 8.2f, -0.14f), frame, look.Metal);
         Span(doors, "DoorFrameNorth", new(-4.78f, 0, 1.18f), new(-4.58f, 8.2f, 1.3f), frame, look.Metal);
-        Span(doors, "SideWindowRail", new(-4.78f, 3.2f, 0.17f), new(-4.58f, 3.35f, 1.18f), frame, look.Metal);
+        Span(doors, "SideWindowRail", new(-4.78f, 3.2f, -0.14f), new(-4.58f, 3.35f, 1.18f), frame, look.Metal);
         Leaf(doors, "EntranceDoorLeft", -3.78f, -1.95f, look);
-        Leaf(doors, "EntranceDoorRight", -1.91f, 0.05f, look);
+        Leaf(doors, "EntranceDoorRight", -1.91f, -0.26f, look);
+        // Faint glass, so the street shows through.
+        var glass = new Color4(0.62f, 0.74f, 0.82f, 0.16f);
+        Span(doors, "DoorGlassLeft", new(-4.69f, 0.6f, -3.64f), new(-4.67f, 7.9f, -2.09f), glass);
+        Span(doors, "DoorGlassRight", new(-4.69f, 0.6f, -1.77f), new(-4.67f, 7.9f, -0.4f), glass);
+        Span(doors, "SideWindowGlass", new(-4.69f, 0f, -0.14f), new(-4.67f, 8.2f, 1.18f), glass);
         Decal(doors, "DoorSticker", new(-4.57f, 5.6f, -2.95f), 1.1f, 0.5f, ViewYaw,
             Sign("営業時間 7:00-23:00", Color4.Hex(0xf4f1e8), Color4.Hex(0x333333), 256, 64), unlit: false);
 
@@ -61,7 +66,7 @@ internal static class EntranceArea
             .Line(44, 72, 30, 96, 7, Color4.Hex(0x1f8f4e))
             .Line(44, 72, 64, 94, 7, Color4.Hex(0x1f8f4e))
             .Line(48, 52, 70, 60, 6, Color4.Hex(0x1f8f4e))
-            .Text("非常口", 96, 10, 150, 90, 54, Color4.White);
+            .Text("非常口", 96, 10, 150, 90, 44, Color4.White);
         Decal(doors, "ExitSign", new(-3.78f, 9.8f, -1.9f), 1.6f, 0.69f, ViewYaw, exit, unlit: true);
     }
 
@@ -127,7 +132,7 @@ internal static class EntranceArea
         {
             Cyl(lid, "LidScrew", new(-3.99f, y, z), 0.06f, 0.02f, Color4.Hex(0x3d3d3d), new Vector3(0, 0, 90));
         }
-        Decal(lid, "LidWarning", new(-3.995f, 4.55f, 3.4f), 0.7f, 0.3f, ViewYaw, Sign("⚡ 危険", Color4.Hex(0xf2c230), GymLook.Black, 160, 64));
+        Decal(lid, "LidWarning", new(-3.995f, 4.55f, 3.4f), 0.7f, 0.3f, ViewYaw, Sign("危険", Color4.Hex(0xf2c230), GymLook.Black, 160, 64));
         DormantHit(lid);
         lid.GetComponent<BoxCollider>()!.Center = new Vector3(-4.02f, 4.55f, 3.4f);
         lid.GetComponent<BoxCollider>()!.Size = new Vector3(0.1f, 1.2f, 1.2f);
@@ -159,8 +164,9 @@ internal static class EntranceArea
     private static void LeverPanel(SceneObject area, GymLook look)
     {
         var panel = Group(area, "LeverPanel");
-        Span(panel, "LeverPanelPlate", new(-4.5f, 5.85f, 2.9f), new(-4.4f, 6.85f, 3.6f), Color4.Hex(0xd8dadc), look.Metal);
-        Decal(panel, "LeverPanelLabel", new(-4.395f, 6.74f, 3.25f), 0.6f, 0.14f, ViewYaw, Sign("シャッター", Color4.Hex(0xd8dadc), GymLook.Black, 192, 48));
+        // A flat plate: the courtyard-door view stands right behind it.
+        Decal(panel, "LeverPanelPlate", new(-4.49f, 6.35f, 3.25f), 0.7f, 1.0f, ViewYaw, look.Metal, Color4.Hex(0xd8dadc));
+        Decal(panel, "LeverPanelLabel", new(-4.485f, 6.74f, 3.25f), 0.6f, 0.14f, ViewYaw, Sign("シャッター", Color4.Hex(0xd8dadc), GymLook.Black, 192, 48));
         var upper = Group(panel, "LeverUpperSwitch");
         Span(upper, "UpperButton", new(-4.4f, 6.42f, 2.98f), new(-4.34f, 6.62f, 3.16f), Color4.Hex(0x2e86de));
         Decal(upper, "UpperMark", new(-4.335f, 6.52f, 3.07f), 0.14f, 0.14f, ViewYaw, Sign("▲", Color4.Hex(0x2e86de), Color4.White, 64, 64));
@@ -215,9 +221,9 @@ internal static class EntranceArea
         Cyl(area, "UmbrellaStand", new(-3.9f, 1.0f, 1.9f), 0.8f, 2.0f, Color4.Hex(0x4a4f55));
         Cyl(area, "Umbrella", new(-3.9f, 2.2f, 1.9f), 0.12f, 2.4f, Color4.Hex(0x1c3d6e), new Vector3(8, 0, 6));
         var bench = Group(area, "LobbyBench");
-        Span(bench, "LobbyBenchSeat", new(0f, 1.6f, -3.9f), new(4f, 1.9f, -2.9f), Color4.Hex(0x7a4b2f), look.Wood, 2);
-        Span(bench, "LobbyBenchLegA", new(0.2f, 0, -3.8f), new(0.4f, 1.6f, -3f), GymLook.DarkSteel);
-        Span(bench, "LobbyBenchLegB", new(3.6f, 0, -3.8f), new(3.8f, 1.6f, -3f), GymLook.DarkSteel);
+        Span(bench, "LobbyBenchSeat", new(-3.4f, 1.6f, -3.9f), new(0.8f, 1.9f, -2.9f), Color4.Hex(0x7a4b2f), look.Wood, 2);
+        Span(bench, "LobbyBenchLegA", new(-3.2f, 0, -3.8f), new(-3f, 1.6f, -3f), GymLook.DarkSteel);
+        Span(bench, "LobbyBenchLegB", new(0.4f, 0, -3.8f), new(0.6f, 1.6f, -3f), GymLook.DarkSteel);
     }
 
     /// <summary>Outside the glass doors: a wet night street.</summary>

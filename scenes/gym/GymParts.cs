@@ -78,9 +78,12 @@ internal static class GymParts
     /// <summary>A sign: a picture with one or more lines of text on a plate.</summary>
     public static Picture Sign(string text, Color4 background, Color4 ink, int width = 256, int height = 96, float size = 0)
     {
-        var lines = text.Split('\n').Length;
+        var lines = text.Split('\n');
+        // Wide glyphs take about one em, narrow ones a little over half.
+        var ems = lines.Max(l => l.Sum(c => c < 0x2000 ? 0.6f : 1.05f));
+        var fit = Math.Min(height * 0.62f / lines.Length, (width - 16) / Math.Max(ems, 1));
         var p = new Picture(width, height, background) { Name = "sign:" + text };
-        p.Text(text, 6, 4, width - 12, height - 8, size > 0 ? size : height * 0.62f / lines, ink);
+        p.Text(text, 6, 4, width - 12, height - 8, size > 0 ? size : fit, ink);
         return p;
     }
 

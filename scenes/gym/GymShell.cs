@@ -37,7 +37,10 @@ internal static class GymShell
         var p = look.Plastered;
         // Entrance wall, open where the doors and the side window stand.
         Span(shell, "EntranceWallSouth", new(-4.8f, 0, -15.3f), new(-4.5f, Ceiling, -3.9f), plaster, p, 6);
-        Span(shell, "EntranceWallNorth", new(-4.8f, 0, 1.3f), new(-4.5f, Ceiling, 45.1f), plaster, p, 6);
+        // One-sided: the courtyard-door view stands just behind this wall and looks through it.
+        var north = Mesh(shell, "EntranceWallNorth", Shape.Quad, new(-4.5f, Ceiling / 2, 23.2f), new(43.8f, Ceiling, 1), plaster, p,
+            new Vector2(43.8f / 6, Ceiling / 6), new Vector3(0, -90, 0), false);
+        _ = north;
         Span(shell, "EntranceWallHeader", new(-4.8f, 8.6f, -3.9f), new(-4.5f, Ceiling, 1.3f), plaster, p, 6);
         Span(shell, "NorthWall", new(-4.8f, 0, 44.8f), new(35.9f, Ceiling, 45.1f), plaster, p, 6);
         Span(shell, "EastWall", new(31.6f, 0, 5f), new(31.9f, Ceiling, 38f), plaster, p, 6);

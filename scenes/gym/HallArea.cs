@@ -177,7 +177,7 @@ internal static class HallArea
         CoverPlate(back, "BackFace", Vector3.Zero, Vector3.Zero, look, front: false);
         Zoom(under, "ToUnderErectoricPanel", Vector3.Zero, new(2f, 2.4f, 0.3f), "ErectoricPanel", "UnderErectoricPanel");
         Decal(hall, "PanelCaution", new(13.6f, 7f, North - 0.01f), 1.1f, 1.1f, 0,
-            new Picture(128, 128, Color4.Hex(0xf2c230)) { Name = "caution" }.Text("⚡\n高電圧", 0, 0, 128, 128, 36, GymLook.Black));
+            new Picture(128, 128, Color4.Hex(0xf2c230)) { Name = "caution" }.Text("危険\n高電圧", 0, 0, 128, 128, 36, GymLook.Black));
     }
 
     private static void CoverPlate(SceneObject parent, string name, Vector3 center, Vector3 euler, GymLook look, bool front)

@@ -26,7 +26,9 @@ internal static class MachineZone
     private static void Darkness(SceneObject world, SceneObject zone)
     {
         var dark = Group(world, "DarkArea");
-        Span(dark, "BlackoutCurtain", new(15.25f, 0.01f, 16f), new(15.35f, GymShell.Ceiling - 0.01f, 44.79f), Color4.Hex(0x07080a), unlit: true);
+        // A dark veil over the unlit area as seen from the hall; from inside it is not there.
+        Mesh(dark, "DarknessVeil", Shape.Quad, new(15.3f, GymShell.Ceiling / 2, 30.4f), new(28.8f, GymShell.Ceiling - 0.02f, 1),
+            new Color4(0.01f, 0.012f, 0.02f, 0.86f), null, null, new Vector3(0, 90, 0), true);
         var off = Group(zone, "OffLamp");
         var on = Group(zone, "OnLamp").Hide();
         foreach (var (x, z) in new[] { (19f, 20f), (26f, 20f), (19f, 28f), (26f, 28f), (19f, 36f), (26f, 36f), (19f, 42f), (26f, 42f), (33.5f, 41.5f) })

@@ -86,7 +86,7 @@ internal static class StaffRoomArea
             Span(counter, "CounterLeg", new(x, 0, -4f), new(x + 0.1f, 5f, -3.15f), wood.Scaled(0.8f));
         }
         var box = LockBox.Build(area, "BalanceBox", new(2.597f, 3.52f, -3.92f), new(0.55f, 0.42f, 0.14f), Toward,
-            Color4.Hex(0x7c5a3a), look.Wood, Sign("⚖", Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 96, 64), 0.03f);
+            Color4.Hex(0x7c5a3a), look.Wood, Sign("天秤", Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 128, 64), 0.03f);
         LockBox.Targets(box, area, "BalanceBox", "Logo", "BalanceBox", "OpenBalanceBox");
         Box(counter, "Bell", new(6.2f, 5.25f, -3.5f), new(0.3f, 0.2f, 0.3f), Color4.Hex(0xd4b24c));
         Box(counter, "Plant", new(2.0f, 5.5f, -3.6f), new(0.3f, 0.7f, 0.3f), Color4.Hex(0x3f7f4a));
@@ -204,19 +204,18 @@ internal static class StaffRoomArea
         {
             picture.Circle(x, y, 4, Color4.Hex(0xd64541));
         }
-        picture.Text("WORLD", 0, 176, 320, 22, 16, Color4.Hex(0xdfe8ef));
+        picture.Rect(0, 150, 320, 50, Color4.Hex(0x1b2a36)).Text("WORLD", 0, 2, 320, 18, 14, Color4.Hex(0xdfe8ef));
         Box(map, "MapFrame", new(MapX - 0.02f, 7.9f, -9.24f), new(0.04f, 2.16f, 3.36f), GymLook.DarkWood);
         Decal(map, "MapPicture", new(MapX + 0.01f, 7.9f, -9.24f), 3.2f, 2.0f, -90, picture);
-        // OK/NG lamps per timer on a strip under the map.
-        Span(map, "IndicatorStrip", new(MapX - 0.03f, 6.45f, -10.84f), new(MapX + 0.02f, 6.85f, -7.64f), Color4.Hex(0x20262c));
+        // OK/NG lamps per timer on the map's bottom band, inside the close-up.
         var countries = new[] { ("US", "アメリカ"), ("UK", "イギリス"), ("France", "フランス"), ("China", "中国") };
         for (var i = 0; i < countries.Length; i++)
         {
             var (key, label) = countries[i];
             var z = -10.44f + i * 0.8f;
-            Decal(map, key + "Label", new(MapX + 0.03f, 6.76f, z), 0.7f, 0.16f, -90, Sign(label, Color4.Hex(0x20262c), Color4.White, 160, 36));
-            Ball(map, key + "NG", new(MapX + 0.05f, 6.56f, z - 0.15f), 0.12f, Color4.Hex(0xff3b30));
-            Ball(map, key + "OK", new(MapX + 0.05f, 6.56f, z + 0.15f), 0.12f, Color4.Hex(0x34ff6a)).Hide();
+            Decal(map, key + "Label", new(MapX + 0.015f, 7.3f, z), 0.7f, 0.14f, -90, Sign(label, Color4.Hex(0x1b2a36), Color4.White, 160, 32));
+            Ball(map, key + "NG", new(MapX + 0.05f, 7.1f, z - 0.15f), 0.12f, Color4.Hex(0xff3b30));
+            Ball(map, key + "OK", new(MapX + 0.05f, 7.1f, z + 0.15f), 0.12f, Color4.Hex(0x34ff6a)).Hide();
             map.Find(key + "NG")!.GetComponent<MeshRenderer>()!.Unlit = true;
             map.Find(key + "OK")!.GetComponent<MeshRenderer>()!.Unlit = true;
         }
@@ -257,6 +256,22 @@ internal static class StaffRoomArea
         Box(room, "OfficeChairBack", new(-0.95f, 3.4f, -10f), new(0.15f, 2f, 1.2f), GymLook.Upholstery);
         Span(room, "WaterCooler", new(14f, 0, -14.8f), new(15.4f, 5.5f, -13.6f), Color4.Hex(0xe6e9ec));
         Cyl(room, "WaterBottle", new(14.7f, 6.2f, -14.2f), 1.0f, 1.4f, Color4.Hex(0x7fb8e6));
-        Span(room, "Locker1", new(14.4f, 0, -9f), new(16f, 9f, -6.5f), Color4.Hex(0x6f8595), look.Metal);
+        Span(room, "StaffLockers", new(13.2f, 0, -5.6f), new(15.9f, 9f, -4.3f), Color4.Hex(0x6f8595), look.Metal);
+        var table = Group(room, "MeetingTable");
+        Span(table, "TableTop", new(3f, 3.6f, -11.5f), new(9f, 3.8f, -8.5f), GymLook.LightWood, look.Wood, 2);
+        Span(table, "TableLegA", new(3.3f, 0, -10.2f), new(3.6f, 3.6f, -9.8f), GymLook.DarkSteel);
+        Span(table, "TableLegB", new(8.4f, 0, -10.2f), new(8.7f, 3.6f, -9.8f), GymLook.DarkSteel);
+        foreach (var x in new[] { 4.2f, 6.0f, 7.8f })
+        {
+            Box(table, "Chair", new(x, 2.2f, -12.4f), new(1.1f, 0.25f, 1.1f), GymLook.Upholstery);
+            Box(table, "ChairBack", new(x, 3.3f, -12.95f), new(1.1f, 2f, 0.15f), GymLook.Upholstery);
+            Box(table, "ChairLeg", new(x, 1.05f, -12.4f), new(0.15f, 2.1f, 0.15f), GymLook.DarkSteel);
+        }
+        Box(table, "Binder", new(5f, 3.95f, -10f), new(1.0f, 0.3f, 1.3f), Color4.Hex(0x2f5d8a));
+        Span(room, "Bookshelf", new(8f, 0, -5.4f), new(12.5f, 7f, -4.3f), GymLook.DarkWood, look.Wood, 2);
+        for (var i = 0; i < 12; i++)
+        {
+            Box(room, "File", new(8.4f + i * 0.35f, 5.8f, -5.5f), new(0.28f, 1.4f, 0.1f), Color4.Hex(i % 3 == 0 ? 0xa83232u : i % 3 == 1 ? 0x2f5d8au : 0xd4c4a8u));
+        }
     }
 }

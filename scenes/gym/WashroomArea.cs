@@ -28,13 +28,13 @@ internal static class WashroomArea
         Span(area, "Mirror", new(26.8f, 6f, 12.66f), new(31.3f, 9.6f, 12.7f), Color4.Hex(0xaebfc8));
         Span(area, "MirrorFrame", new(26.7f, 5.9f, 12.68f), new(31.4f, 9.7f, 12.7f), Color4.Hex(0x5c6166));
         var basin = Group(area, "WasherBasin", new(29.6f, 4.8f, 11.9f));
-        Box(basin, "Bowl", new(0, 0.1f, 0), new(1.3f, 0.2f, 1.0f), Color4.White);
-        Box(basin, "BowlInside", new(0, 0.201f, 0), new(1.1f, 0.002f, 0.8f), Color4.Hex(0xc6d0d6));
+        Box(basin, "Bowl", new(0, 0.1f, 0), new(0.9f, 0.2f, 0.8f), Color4.White);
+        Box(basin, "BowlInside", new(0, 0.201f, 0), new(0.74f, 0.002f, 0.62f), Color4.Hex(0xc6d0d6));
         Cyl(basin, "Drain", new(0, 0.203f, 0), 0.12f, 0.004f, Color4.Hex(0x555555));
-        Cyl(basin, "FaucetPost", new(0, 0.5f, 0.45f), 0.1f, 0.6f, Color4.Hex(0xd0d4d8));
-        Box(basin, "FaucetSpout", new(0, 0.78f, 0.3f), new(0.08f, 0.08f, 0.35f), Color4.Hex(0xd0d4d8));
-        Cyl(basin, "Water", new(0, 0.48f, 0.14f), 0.05f, 0.56f, Color4.Hex(0x8fc8ff)).Hide();
-        DormantHit(basin, new Vector3(0, 0.3f, 0), new Vector3(1.3f, 0.8f, 1.0f));
+        Cyl(basin, "FaucetPost", new(0, 0.5f, 0.38f), 0.1f, 0.6f, Color4.Hex(0xd0d4d8));
+        Box(basin, "FaucetSpout", new(0, 0.78f, 0.24f), new(0.08f, 0.08f, 0.3f), Color4.Hex(0xd0d4d8));
+        Cyl(basin, "Water", new(0, 0.48f, 0.1f), 0.05f, 0.56f, Color4.Hex(0x8fc8ff)).Hide();
+        DormantHit(basin, new Vector3(0, 0.3f, 0), new Vector3(0.9f, 0.8f, 0.8f));
         Zoom(area, "ToWasherBasinZoom", new(29.2f, 4.9f, 11.9f), new(2.8f, 1.0f, 1.6f), "WasherBasin", "WasherBasinZoom");
         var card = new Picture(220, 160, Color4.Hex(0xfdf8e8)) { Name = "balance-hint" }
             .Line(110, 30, 110, 120, 4, Color4.Hex(0x555555))
@@ -42,8 +42,8 @@ internal static class WashroomArea
             .Circle(40, 80, 18, Color4.Hex(0x3498db)).Circle(180, 80, 18, Color4.Hex(0xe67e22))
             .Rect(80, 120, 60, 10, Color4.Hex(0x555555))
             .Text("水を注げ", 0, 132, 220, 28, 20, Color4.Hex(0x333333));
-        Decal(area, "BalanceHintCard", new(28.885f, 4.805f, 11.98f), 0.7f, 0.5f, 0, card, pitch: 90);
-        Zoom(area, "ToBalanceHint", new(28.885f, 4.81f, 11.98f), new(0.75f, 0.06f, 0.55f), "WasherBasinZoom", "BalanceHint");
+        Decal(area, "BalanceHintCard", new(28.87f, 4.805f, 11.98f), 0.5f, 0.36f, 0, card, pitch: 90);
+        Zoom(area, "ToBalanceHint", new(28.87f, 4.81f, 11.98f), new(0.52f, 0.06f, 0.38f), "WasherBasinZoom", "BalanceHint");
     }
 
     private static void Picture(SceneObject area)
