@@ -1,7 +1,9 @@
 using System.Numerics;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
+using NightGym.Scenes.Items;
 using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Scenes.Gym;
 
@@ -50,5 +52,6 @@ public static class GameScene
         manager.RightCursor = right;
         manager.UnderCursor = under;
         SoundPlayer.Build(host);
+        ItemPlacement.Place(host, world, GameUi.Create(host));
     }
 }

@@ -125,8 +125,8 @@ internal static class StaffRoomArea
         }
         Cup(beam, "LeftCup" + suffix, new(5.665f, leftPan + 0.13f, -3.82f), Color4.Hex(0xe9e2d0));
         Cup(beam, "RightCup" + suffix, new(4.21f, rightPan + 0.13f, -3.82f), Color4.Hex(0xe9e2d0));
-        // The bottle is poured here; the handler is added with the item logic.
-        var hit = Kit.Build.Hit(beam, new Vector3(4.94f, 5.85f, -3.8f), new Vector3(1.9f, 1.3f, 0.4f));
+        // The bottle is poured over the beam; the cups below keep their own targets.
+        var hit = Kit.Build.Hit(beam, new Vector3(4.94f, 6.45f, -3.8f), new Vector3(1.9f, 0.5f, 0.4f));
         hit.Enabled = false;
         return hit;
     }

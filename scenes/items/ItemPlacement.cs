@@ -1,0 +1,139 @@
+using System.Numerics;
+using NightGym.Game.Items;
+using NightGym.Game.Progress;
+using NightGym.Game.Viewpoints;
+using NightGym.Platform;
+using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
+
+namespace NightGym.Scenes.Items;
+
+/// <summary>Puts the items into the gym, wires the places where they are used, and the restore of the world from the flags.</summary>
+public static class ItemPlacement
+{
+    /// <summary>Where each item lies: its close-up, position, orientation and length.</summary>
+    private static readonly (string Item, string View, Vector3 At, Vector3 Euler, float Length)[] Pickups =
+    [
+        (ProgressKeys.ScrewDriver, "OpenBalanceBallBox", new(-4.12f, 6.47f, 5.78f), new(0, 30, 0), 0.5f),
+        (ProgressKeys.LeverSwitch, "InclineBoxInside", new(-4.25f, 4.36f, 3.69f), new(0, 70, 0), 0.34f),
+        (ProgressKeys.BlackLight, "OpenDumbellBox", new(-4.1f, 4.52f, 6.03f), new(0, 20, 0), 0.5f),
+        (ProgressKeys.AlcoholTowel, "AlcoholBucket", new(30.45f, 3.12f, 28.3f), new(0, 15, 0), 0.42f),
+        (ProgressKeys.BoxingGlobe, "AbBackSide", new(31.65f, 0.02f, 42.75f), new(0, 60, 0), 0.7f),
+        (ProgressKeys.Towel, "OpenSandBag", new(20.45f, 5.2f, 27.7f), new(0, 45, -35), 0.8f),
+        (ProgressKeys.CourtyardKey, "OpenFlowerBox", new(-1.45f, 5.11f, -14.4f), new(0, 160, 0), 0.36f),
+        (ProgressKeys.WetBill, "Courtyard", new(21.5f, -0.02f, 1.2f), new(0, 75, 0), 1.2f),
+        (ProgressKeys.Diary, "OpenBalanceBox", new(2.6f, 3.745f, -3.92f), new(0, 0, 0), 0.3f),
+        (ProgressKeys.EntranceKey, "FloorPicture", new(-0.55f, -0.43f, 0.35f), new(0, 40, 0), 0.45f),
+    ];
+
+    public static void Place(GameHost host, SceneObject gym, GameUiRefs ui)
+    {
+        var pickups = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        var keyHoleZoom = gym.Unique("EntranceDoorKeyHoleToZoom");
+        foreach (var (item, view, at, euler, length) in Pickups)
+        {
+            // The entrance key lies under the fallen picture and is seen only with it.
+            var parent = item == ProgressKeys.EntranceKey ? gym.Unique("FloorPhotoStand") : gym;
+            var pickup = PickupModels.Build(parent, "O_" + item, item, at, euler, length);
+            Build.Hit(pickup, new Vector3(0, 0.2f, 0), new Vector3(1.3f, 0.9f, 1f));
+            var get = pickup.AddComponent<TapItemGet>();
+            get.EnableCameraPositionName = view;
+            get.ItemName = item;
+            get.ItemImage = ui.Icons[item];
+            get.EntranceDoorKeyHoleToZoom = keyHoleZoom;
+            pickups[item] = pickup;
+        }
+
+        Use(gym, ui, "MetalBoxLid", "MetalBox", ProgressKeys.ScrewDriver, ProgressKeys.IsTakenMetalBoxLid, "KougubakoSound",
+            open: "OpenMetalBox", shown: ["OpenMetalBox"]);
+        Use(gym, ui, "LeverSocket", "LeverPanel", ProgressKeys.LeverSwitch, ProgressKeys.IsSetLeverSwitch, "WoodSwitchSound",
+            shown: ["SetLeverSwitch"]);
+        Use(gym, ui, "SplitedProtein", "LockerLeftAbove", ProgressKeys.AlcoholTowel, ProgressKeys.IsTakenSplitedProtein, "ZoukinSound");
+        Use(gym, ui, "RightUnderToUseItem", "LockerRightUnder", ProgressKeys.BlackLight, ProgressKeys.IsShowRightUnderMark, "KnobSwitchSound",
+            shown: ["RightUnderMark"]);
+        var bag = Use(gym, ui, "NormalBag", "SandBag", ProgressKeys.BoxingGlobe, ProgressKeys.IsBrokenSandBag, null,
+            open: "OpenSandBag", shown: ["SandbagBroken"]);
+        bag.ActiveObjects = [.. bag.ActiveObjects, pickups[ProgressKeys.Towel]];
+        var plant = Use(gym, ui, "Miki", "Plant", ProgressKeys.WetTowel, ProgressKeys.IsPourWaterToHachi, null,
+            hidden: ["Hachi"], shown: ["HachiHana"]);
+        plant.SqueezeTowelBase = ui.SqueezeTowelBase;
+        plant.SqueezeTowelDrop = ui.SqueezeTowelDrop;
+        Use(gym, ui, "BalanceNor", "Balance", ProgressKeys.PetBottle, ProgressKeys.IsPourPetBottleWater, null, shown: ["BalanceCha"]);
+        Use(gym, ui, "EntranceDoorKeyHoleToUseItem", "EntranceDoorKeyHole", ProgressKeys.EntranceKey, ProgressKeys.IsOpenEntranceDoor,
+            "UnlockKeySound");
+
+        Restore(host, gym, ui, pickups, keyHoleZoom);
+    }
+
+    private static TapItemUse Use(SceneObject gym, GameUiRefs ui, string target, string view, string item, string flag, string? sound,
+        string open = "", string[]? hidden = null, string[]? shown = null)
+    {
+        var use = gym.Unique(target).AddComponent<TapItemUse>();
+        use.EnableCameraPositionName = view;
+        use.ItemImage = ui.SelectedIcons[item];
+        use.ItemName = item;
+        use.Flg = flag;
+        use.PlaySoundName = sound;
+        use.OpenPositionName = open;
+        use.AnimationPanel = ui.FadePanel.Object;
+        use.NonActiveObjects = [.. (hidden ?? []).Select(gym.Unique)];
+        use.ActiveObjects = [.. (shown ?? []).Select(gym.Unique)];
+        return use;
+    }
+
+    private static void Restore(GameHost host, SceneObject gym, GameUiRefs ui, Dictionary<string, SceneObject> pickups, SceneObject keyHoleZoom)
+    {
+        var r = host.CreateObject("InitializeStatus").AddComponent<InitializeStatus>();
+        r.ScrewDriver = ui.Icons[ProgressKeys.ScrewDriver];
+        r.LeverSwitch = ui.Icons[ProgressKeys.LeverSwitch];
+        r.BlackLight = ui.Icons[ProgressKeys.BlackLight];
+        r.AlcoholTowel = ui.Icons[ProgressKeys.AlcoholTowel];
+        r.BoxingGlobe = ui.Icons[ProgressKeys.BoxingGlobe];
+        r.Towel = ui.Icons[ProgressKeys.Towel];
+        r.WetTowel = ui.Icons[ProgressKeys.WetTowel];
+        r.CoutyardKey = ui.Icons[ProgressKeys.CourtyardKey];
+        r.WetBill = ui.Icons[ProgressKeys.WetBill];
+        r.Bill = ui.Icons[ProgressKeys.Bill];
+        r.PetBottle = ui.Icons[ProgressKeys.PetBottle];
+        r.Diary = ui.Icons[ProgressKeys.Diary];
+        r.EntranceKey = ui.Icons[ProgressKeys.EntranceKey];
+
+        r.O_ScrewDriver = pickups[ProgressKeys.ScrewDriver];
+        r.O_LeverSwitch = pickups[ProgressKeys.LeverSwitch];
+        r.O_BlackLight = pickups[ProgressKeys.BlackLight];
+        r.O_AlcoholTowel = pickups[ProgressKeys.AlcoholTowel];
+        r.O_BoxingGlobe = pickups[ProgressKeys.BoxingGlobe];
+        r.O_Towel = pickups[ProgressKeys.Towel];
+        r.O_CoutyardKey = pickups[ProgressKeys.CourtyardKey];
+        r.O_WetBill = pickups[ProgressKeys.WetBill];
+        r.O_Diary = pickups[ProgressKeys.Diary];
+        r.O_EntranceKey = pickups[ProgressKeys.EntranceKey];
+        r.O_EntranceDoorKeyHoleToZoom = keyHoleZoom;
+
+        r.O_OpenMetalBox = gym.Unique("OpenMetalBox");
+        r.O_MetalBoxLid = gym.Unique("MetalBoxLid");
+        r.O_SetLeverSwitch = gym.Unique("SetLeverSwitch");
+        r.O_ErectoricPanel = gym.Unique("ErectoricPanel");
+        r.O_UnderErectoricPanel = gym.Unique("UnderErectoricPanel");
+        r.O_SplitedProtein = gym.Unique("SplitedProtein");
+        r.O_RightUnderMark = gym.Unique("RightUnderMark");
+        r.O_ChinaOK = gym.Unique("ChinaOK");
+        r.O_ChinaNG = gym.Unique("ChinaNG");
+        r.O_FranceOK = gym.Unique("FranceOK");
+        r.O_FranceNG = gym.Unique("FranceNG");
+        r.O_UKOK = gym.Unique("UKOK");
+        r.O_UKNG = gym.Unique("UKNG");
+        r.O_USOK = gym.Unique("USOK");
+        r.O_USNG = gym.Unique("USNG");
+        r.O_PasswordScreen = gym.Unique("PasswordScreen");
+        r.O_SandbagNormal = gym.Unique("NormalBag");
+        r.O_SandbagBroken = gym.Unique("SandbagBroken");
+        r.O_Hachi = gym.Unique("Hachi");
+        r.O_HachiHana = gym.Unique("HachiHana");
+        r.O_OpenCourtyardDoor = gym.Unique("OpenCourtyardDoor");
+        r.O_Balance_Nor = gym.Unique("BalanceNor");
+        r.O_Balance_Cha = gym.Unique("BalanceCha");
+        r.O_PhotoStand = gym.Unique("PhotoStand");
+        r.O_FloorPhotoStand = gym.Unique("FloorPhotoStand");
+    }
+}
