@@ -12,29 +12,31 @@ namespace NightGym.Scenes.Items;
 public static class ItemPlacement
 {
     /// <summary>Where each item lies: its close-up, position, orientation and length.</summary>
-    private static readonly (string Item, string View, Vector3 At, Vector3 Euler, float Length)[] Pickups =
+    private static readonly (string Item, string View, Vector3 At, Vector3 Euler, float Length, float Height)[] Pickups =
     [
-        (ProgressKeys.ScrewDriver, "OpenBalanceBallBox", new(-4.12f, 6.47f, 5.78f), new(0, 30, 0), 0.5f),
-        (ProgressKeys.LeverSwitch, "InclineBoxInside", new(-4.25f, 4.36f, 3.69f), new(0, 70, 0), 0.34f),
-        (ProgressKeys.BlackLight, "OpenDumbellBox", new(-4.1f, 4.52f, 6.03f), new(0, 20, 0), 0.5f),
-        (ProgressKeys.AlcoholTowel, "AlcoholBucket", new(30.45f, 3.12f, 28.3f), new(0, 15, 0), 0.42f),
-        (ProgressKeys.BoxingGlobe, "AbBackSide", new(31.65f, 0.02f, 42.75f), new(0, 60, 0), 0.7f),
-        (ProgressKeys.Towel, "OpenSandBag", new(20.45f, 5.2f, 27.7f), new(0, 45, -35), 0.8f),
-        (ProgressKeys.CourtyardKey, "OpenFlowerBox", new(-1.45f, 5.11f, -14.4f), new(0, 160, 0), 0.36f),
-        (ProgressKeys.WetBill, "Courtyard", new(21.5f, -0.02f, 1.2f), new(0, 75, 0), 1.2f),
-        (ProgressKeys.Diary, "OpenBalanceBox", new(2.6f, 3.745f, -3.92f), new(0, 0, 0), 0.3f),
-        (ProgressKeys.EntranceKey, "FloorPicture", new(-0.55f, -0.43f, 0.35f), new(0, 40, 0), 0.45f),
+        // Items in lidded boxes are flattened to lie under the closed lid.
+        (ProgressKeys.ScrewDriver, "OpenBalanceBallBox", new(-4.12f, 6.455f, 5.78f), new(0, 30, 0), 0.5f, 0.5f),
+        (ProgressKeys.LeverSwitch, "InclineBoxInside", new(-4.25f, 4.355f, 3.69f), new(0, 70, 0), 0.34f, 1f),
+        (ProgressKeys.BlackLight, "OpenDumbellBox", new(-4.1f, 4.505f, 6.03f), new(0, 20, 0), 0.5f, 0.5f),
+        (ProgressKeys.AlcoholTowel, "AlcoholBucket", new(30.45f, 3.12f, 28.3f), new(0, 15, 0), 0.42f, 1f),
+        (ProgressKeys.BoxingGlobe, "AbBackSide", new(31.75f, 1.0f, 42.85f), new(0, 60, 0), 0.7f, 1f),
+        (ProgressKeys.Towel, "OpenSandBag", new(20.85f, 5.5f, 28.0f), new(0, 45, -55), 0.9f, 1f),
+        (ProgressKeys.CourtyardKey, "OpenFlowerBox", new(-1.45f, 5.105f, -14.4f), new(0, 160, 0), 0.36f, 0.5f),
+        (ProgressKeys.WetBill, "Courtyard", new(27.6f, 1.81f, -3.3f), new(0, 75, 0), 1.4f, 1f),
+        (ProgressKeys.Diary, "OpenBalanceBox", new(2.6f, 3.735f, -3.92f), new(0, 0, 0), 0.3f, 0.5f),
+        (ProgressKeys.EntranceKey, "FloorPicture", new(-0.15f, 0.25f, 0.3f), new(0, 40, -20), 0.5f, 1f),
     ];
 
     public static void Place(GameHost host, SceneObject gym, GameUiRefs ui)
     {
         var pickups = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         var keyHoleZoom = gym.Unique("EntranceDoorKeyHoleToZoom");
-        foreach (var (item, view, at, euler, length) in Pickups)
+        foreach (var (item, view, at, euler, length, height) in Pickups)
         {
             // The entrance key lies under the fallen picture and is seen only with it.
             var parent = item == ProgressKeys.EntranceKey ? gym.Unique("FloorPhotoStand") : gym;
             var pickup = PickupModels.Build(parent, "O_" + item, item, at, euler, length);
+            pickup.LocalScale = new Vector3(length, length * height, length);
             Build.Hit(pickup, new Vector3(0, 0.2f, 0), new Vector3(1.3f, 0.9f, 1f));
             var get = pickup.AddComponent<TapItemGet>();
             get.EnableCameraPositionName = view;
