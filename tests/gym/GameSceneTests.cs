@@ -57,6 +57,46 @@ public sealed class GameSceneTests : IDisposable
         Assert.Empty(reached.Intersect(NeverEntered));
     }
 
+    /// <summary>Where a fresh game cannot go yet, and the puzzle that opens the way.</summary>
+    private static readonly Dictionary<string, string> LockedAtStart = new(StringComparer.Ordinal)
+    {
+        ["OpenBalanceBallBox"] = "balance-ball box dial lock",
+        ["OpenMetalBox"] = "screwdriver on the metal box lid",
+        ["MetalBoxSwitches"] = "screwdriver on the metal box lid",
+        ["MetalBoxBelow"] = "screwdriver on the metal box lid",
+        ["OpenMetalBoxSlide"] = "incline-bench dial lock",
+        ["InclineBoxInside"] = "incline-bench dial lock",
+        ["OpenDumbellBox"] = "dumbbell box dial lock",
+        ["OpenErectoricPanelZoom"] = "electric panel dial lock",
+        ["UnderErectoricPanel"] = "taking the electric panel cover away",
+        ["OpenSandBag"] = "boxing glove on the sand bag",
+        ["StaffRoom"] = "staff room door dial lock",
+        ["DisplayInput"] = "staff room door dial lock",
+        ["WorldMap"] = "staff room door dial lock",
+        ["JapanTimer"] = "staff room door dial lock",
+        ["FlowerBox"] = "staff room door dial lock",
+        ["OpenFlowerBox"] = "flower box dial lock",
+        ["CemraScreen"] = "PC password",
+        ["CameraScreen01And02"] = "PC password",
+        ["CameraScreen03And04"] = "PC password",
+        ["Camera1"] = "PC password",
+        ["Camera2"] = "PC password",
+        ["Camera3"] = "PC password",
+        ["Camera4"] = "PC password",
+        ["Courtyard"] = "courtyard key on the courtyard door",
+        ["OpenBalanceBox"] = "balance box dial lock",
+        ["FloorPicture"] = "punching the wall under the picture",
+        ["EntranceDoorKeyHole"] = "picking up the entrance key",
+    };
+
+    [Fact]
+    public void AFreshGameReachesEverythingButWhatPuzzlesUnlock()
+    {
+        var reached = Explore(Load());
+        var unreached = CameraManager.Instance.Viewpoints.Keys.Except(NeverEntered).Except(reached).Order();
+        Assert.Equal(LockedAtStart.Keys.Order(), unreached);
+    }
+
     [Fact]
     public void TargetsNameRealViewsAndSounds()
     {
