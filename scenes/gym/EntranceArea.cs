@@ -173,8 +173,9 @@ internal static class EntranceArea
         var lower = Group(panel, "LeverLowerSwitch");
         Span(lower, "LowerButton", new(-4.4f, 6.06f, 2.98f), new(-4.34f, 6.26f, 3.16f), Color4.Hex(0xd64541));
         Decal(lower, "LowerMark", new(-4.335f, 6.16f, 3.07f), 0.14f, 0.14f, ViewYaw, Sign("▼", Color4.Hex(0xd64541), Color4.White, 64, 64));
+        // The socket's tap target is only a hit area: it goes when the lever is set, the hole stays.
         var socket = Group(panel, "LeverSocket");
-        Span(socket, "SocketHole", new(-4.4f, 6.1f, 3.3f), new(-4.38f, 6.6f, 3.5f), GymLook.Black);
+        Span(panel, "SocketHole", new(-4.4f, 6.1f, 3.3f), new(-4.38f, 6.6f, 3.5f), GymLook.Black);
         DormantHit(socket);
         socket.GetComponent<BoxCollider>()!.Center = new Vector3(-4.38f, 6.35f, 3.4f);
         socket.GetComponent<BoxCollider>()!.Size = new Vector3(0.1f, 0.6f, 0.3f);

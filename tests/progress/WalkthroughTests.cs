@@ -1,0 +1,172 @@
+using NightGym.Game.Items;
+using NightGym.Game.Progress;
+using NightGym.Game.Viewpoints;
+using NightGym.Platform;
+using NightGym.Scenes;
+using NightGym.Scenes.Kit;
+
+namespace NightGym.Tests.Progress;
+
+/// <summary>A new game played with real clicks as far as the items go; after every step the game scene is
+/// loaded again from the stored flags and must look exactly as before.</summary>
+public sealed class WalkthroughTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("walkthrough").FullName;
+    private HeadlessHost _game = null!;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private GameHost Host => _game.Host;
+
+    private SceneObject Gym => Host.Find("Gym")!;
+
+    [Fact]
+    public void ItemsAndTheirUsesSurviveEveryReloadAndARestart()
+    {
+        RunState.ResetForNewRun();
+        _game = new HeadlessHost(SceneCatalog.Create(), _dir).Load("GameScene");
+
+        PickUp("AbBackSide", ProgressKeys.BoxingGlobe);
+        PickUp("AlcoholBucket", ProgressKeys.AlcoholTowel);
+        UseOn("LockerLeftAbove", ProgressKeys.AlcoholTowel, "SplitedProtein");
+
+        UseOn("SandBag", ProgressKeys.BoxingGlobe, "NormalBag", endsAt: "OpenSandBag");
+        PickUp("OpenSandBag", ProgressKeys.Towel);
+
+        // The dial locks are not in the game yet; each stand-in does what an opened lock leaves behind.
+        Unlock(ProgressKeys.IsOpenBalanceBallBox, "BalanceBallBoxOpenCollider");
+        PickUp("OpenBalanceBallBox", ProgressKeys.ScrewDriver);
+        UseOn("MetalBox", ProgressKeys.ScrewDriver, "MetalBoxLid", endsAt: "OpenMetalBox");
+
+        Unlock(ProgressKeys.IsOpenInclineBenchBox, "InclineBenchBoxOpenCollider");
+        PickUp("InclineBoxInside", ProgressKeys.LeverSwitch);
+        UseOn("LeverPanel", ProgressKeys.LeverSwitch, "LeverSocket");
+
+        Unlock(ProgressKeys.IsOpenDumbellBox, "DumbellBoxOpenCollider");
+        PickUp("OpenDumbellBox", ProgressKeys.BlackLight);
+        UseOn("LockerRightUnder", ProgressKeys.BlackLight, "RightUnderToUseItem");
+        Assert.True(TapItemUse.isShowRightUnderMarkInGame && TapItemUse.isTakenSplitedProteinInGame);
+
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["hasBoxingGlobe"] = 1, ["hasAlcoholTowel"] = 0, ["isTakenSplitedProtein"] = 1, ["isBrokenSandBag"] = 1,
+                ["hasTowel"] = 1, ["hasScrewDriver"] = 0, ["isTakenMetalBoxLid"] = 1, ["hasLeverSwitch"] = 0,
+                ["isSetLeverSwitch"] = 1, ["hasBlackLight"] = 0, ["isShowRightUnderMark"] = 1,
+                ["isOpenBalanceBallBox"] = 1, ["isOpenInclineBenchBox"] = 1, ["isOpenDumbellBox"] = 1,
+            }.OrderBy(p => p.Key),
+            _game.Store.Snapshot().OrderBy(p => p.Key));
+
+        // A new run of the app on the same data folder sees the same gym.
+        var before = Snapshot();
+        RunState.ResetForNewRun();
+        _game = new HeadlessHost(SceneCatalog.Create(), _dir).Load("GameScene");
+        Assert.Equal(before, Snapshot());
+    }
+
+    private void PickUp(string view, string item)
+    {
+        GoTo(view);
+        var pickup = Gym.Unique("O_" + item);
+        Assert.True(_game.Click(pickup), $"{item} is not on screen at {view}");
+        Assert.False(pickup.ActiveSelf, $"{item} was not picked up");
+        CheckReload();
+    }
+
+    private void UseOn(string view, string item, string target, string? endsAt = null)
+    {
+        GoTo(view);
+        _game.ClickUi(Host.Find("InventoryCanvas")!.Unique(item));
+        Assert.True(_game.Click(Gym.Unique(target)), $"{target} is not on screen at {view}");
+        Assert.Equal(1, _game.Store.GetInt(Host.FindAll<TapItemUse>().Single(u => u.Object.Name == target).Flg));
+        // Long enough for the sand bag's sequence and its fade.
+        _game.StepSeconds(4.2f);
+        Assert.Equal(endsAt ?? view, CameraManager.Instance.CurrentPositionName);
+        Assert.False(Gym.Unique(target).ActiveSelf, $"{target} is still there");
+        CheckReload();
+    }
+
+    private void Unlock(string flag, string openTarget)
+    {
+        _game.Store.SetInt(flag, 1);
+        Gym.Unique(openTarget).SetActive(true);
+        _game.Step();
+    }
+
+    /// <summary>Walks to a viewpoint by clicking arrows and look-closer targets along the shortest way.</summary>
+    private void GoTo(string view)
+    {
+        var manager = CameraManager.Instance;
+        var path = PathTo(view);
+        Assert.True(path != null, $"no way from {manager.CurrentPositionName} to {view}");
+        foreach (var step in path!)
+        {
+            if (step.HasRect)
+            {
+                _game.ClickUi(step);
+            }
+            else
+            {
+                Assert.True(_game.Click(step), $"{step.Name} is not on screen");
+            }
+        }
+        Assert.Equal(view, manager.CurrentPositionName);
+        _game.Step();
+    }
+
+    private List<SceneObject>? PathTo(string view)
+    {
+        var manager = CameraManager.Instance;
+        var moves = Host.FindAll<TapCameraMove>().Where(m => m.Object.ActiveInHierarchy).ToList();
+        var from = new Dictionary<string, (string Prev, SceneObject Click)>(StringComparer.Ordinal);
+        var queue = new Queue<string>([manager.CurrentPositionName!]);
+        var seen = new HashSet<string>(queue, StringComparer.Ordinal);
+        while (queue.TryDequeue(out var at))
+        {
+            if (at == view)
+            {
+                var path = new List<SceneObject>();
+                for (var v = at; from.TryGetValue(v, out var link); v = link.Prev)
+                {
+                    path.Insert(0, link.Click);
+                }
+                return path;
+            }
+            var links = manager.Viewpoints[at].MoveNames;
+            var next = new List<(string?, SceneObject)>
+            {
+                (links.Left, manager.LeftCursor!), (links.Right, manager.RightCursor!), (links.Under, manager.UnderCursor!),
+            };
+            next.AddRange(moves.Where(m => m.EnableCameraPositionName == at).Select(m => (m.MovePositionName, m.Object)));
+            foreach (var (to, click) in next)
+            {
+                if (to != null && seen.Add(to))
+                {
+                    from[to] = (at, click);
+                    queue.Enqueue(to);
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Loads the game scene again and compares what is drawn and what the bar holds.</summary>
+    private void CheckReload()
+    {
+        var before = Snapshot();
+        _game.Load("GameScene");
+        Assert.Equal(before, Snapshot());
+    }
+
+    private string Snapshot()
+    {
+        var drawn = Host.FindAll<MeshRenderer>().Where(m => m.Object.ActiveInHierarchy)
+            .Select(m => Path(m.Object)).Order(StringComparer.Ordinal);
+        var held = Host.FindAll<TapNonActiveItemImage>()
+            .Where(i => i.Object.ActiveSelf || i.ActiveItemImage!.ActiveSelf)
+            .Select(i => i.Object.Name).Order(StringComparer.Ordinal);
+        return "bar: " + string.Join(", ", held) + "\n" + string.Join("\n", drawn);
+    }
+
+    private static string Path(SceneObject o) => o.Parent == null ? o.Name : Path(o.Parent) + "/" + o.Name;
+}
