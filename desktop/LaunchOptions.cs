@@ -11,7 +11,8 @@ internal sealed record LaunchOptions(
     string? Screenshot,
     int Width,
     int Height,
-    bool Help)
+    bool Help,
+    string? Script)
 {
     public const string Usage = """
         Night Gym (夜のジム)
@@ -24,6 +25,7 @@ internal sealed record LaunchOptions(
           --screenshot FILE     with --frames: save the last frame as a PNG (relative to the current folder)
           --width W             window width in pixels (default 1280)
           --height H            window height in pixels (default 720)
+          --script FILE         play a script of waits, clicks, viewpoints and screenshots, then exit
           --help                print this text
 
         Settings (also in settings.json beside the app, or as NIGHTGYM_* environment variables):
@@ -34,7 +36,7 @@ internal sealed record LaunchOptions(
           --report-endpoint URL, --report-tag TAG, --*-ad-unit ID
         """;
 
-    private static readonly string[] Known = ["scene", "viewpoint", "frames", "screenshot", "width", "height", "help"];
+    private static readonly string[] Known = ["scene", "viewpoint", "frames", "screenshot", "width", "height", "help", "script"];
 
     /// <summary>Reads the options from the settings' leftovers; null with a logged error when one is malformed.</summary>
     public static LaunchOptions? From(IReadOnlyDictionary<string, string> extra, Log log)
@@ -62,7 +64,8 @@ internal sealed record LaunchOptions(
         }
         return ok
             ? new LaunchOptions(Name(extra, "scene"), Name(extra, "viewpoint"), frames,
-                screenshot == null ? null : Path.GetFullPath(screenshot), width, height, extra.ContainsKey("help"))
+                screenshot == null ? null : Path.GetFullPath(screenshot), width, height, extra.ContainsKey("help"),
+                Name(extra, "script") is { } script ? Path.GetFullPath(script) : null)
             : null;
     }
 

@@ -48,6 +48,14 @@ internal static class Program
         using var backend = new RaylibBackend(settings, options.Width, options.Height, log);
         var host = new GameHost(backend, scenes, store, settings, log, network);
         backend.Host = host;
+        if (options.Script != null)
+        {
+            backend.Script = ScriptedInput.Load(options.Script, log);
+            if (backend.Script == null)
+            {
+                return 2;
+            }
+        }
         host.LoadScene(scene);
 
         // A polite kill (Ctrl+C, SIGTERM) ends the loop, so the window, the sound device and raylib's scratch folder are released.
@@ -61,7 +69,7 @@ internal static class Program
         while (!quit && !backend.ShouldClose)
         {
             frame++;
-            var isLast = options.Frames > 0 && frame >= options.Frames;
+            var isLast = (options.Frames > 0 && frame >= options.Frames) || backend.Script is { IsDone: true };
             if (isLast && options.Screenshot != null)
             {
                 host.SaveScreenshot(options.Screenshot);

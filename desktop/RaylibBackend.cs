@@ -78,10 +78,17 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Seconds since the window opened, from raylib's monotonic clock.</summary>
     public static double Now => Raylib.GetTime();
 
+    /// <summary>Scripted input played on top of the real one.</summary>
+    public ScriptedInput? Script { get; set; }
+
     public void PollInput(InputState input)
     {
         _area = CurrentArea();
         InputReader.Read(input, _area);
+        if (Host != null)
+        {
+            Script?.Advance(Host, input);
+        }
         if (input.IsKeyPressed(Key.F12) && Host != null)
         {
             var name = "night-gym-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture) + ".png";

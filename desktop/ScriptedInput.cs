@@ -1,0 +1,86 @@
+using System.Globalization;
+using NightGym.Platform;
+using NightGym.Scenes;
+
+namespace NightGym.Desktop;
+
+/// <summary>Plays a small script of clicks, waits, viewpoints and screenshots, for showing states that need input.</summary>
+/// <remarks>One command per line: "wait FRAMES", "click X Y" (canvas pixels of the 1280x720 reference),
+/// "viewpoint NAME", "flag KEY VALUE" (writes the progress store), "reload" (loads the scene again),
+/// "shot FILE.png"; "#" starts a comment. Paths are relative to the script's folder.</remarks>
+internal sealed class ScriptedInput
+{
+    private readonly Queue<string[]> _steps;
+    private readonly string _folder;
+    private readonly Log _log;
+    private int _waiting;
+
+    private ScriptedInput(Queue<string[]> steps, string folder, Log log) => (_steps, _folder, _log) = (steps, folder, log);
+
+    public bool IsDone => _steps.Count == 0 && _waiting == 0;
+
+    public static ScriptedInput? Load(string path, Log log)
+    {
+        if (!File.Exists(path))
+        {
+            log.Error($"no script at {path}");
+            return null;
+        }
+        var steps = new Queue<string[]>();
+        foreach (var raw in File.ReadAllLines(path))
+        {
+            var line = raw.Split('#')[0].Trim();
+            if (line.Length > 0)
+            {
+                steps.Enqueue(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            }
+        }
+        return new ScriptedInput(steps, Path.GetDirectoryName(Path.GetFullPath(path))!, log);
+    }
+
+    /// <summary>Runs the commands due this frame, after the real input was read.</summary>
+    public void Advance(GameHost host, InputState input)
+    {
+        if (_waiting > 0)
+        {
+            _waiting--;
+            return;
+        }
+        while (_steps.TryDequeue(out var step))
+        {
+            switch (step[0])
+            {
+                case "wait" when step.Length == 2 && int.TryParse(step[1], CultureInfo.InvariantCulture, out var frames):
+                    _waiting = Math.Max(0, frames - 1);
+                    return;
+                case "click" when step.Length == 3 && float.TryParse(step[1], CultureInfo.InvariantCulture, out var x)
+                        && float.TryParse(step[2], CultureInfo.InvariantCulture, out var y):
+                    input.PointerX = x;
+                    input.PointerY = y;
+                    input.PointerPressed = true;
+                    input.PointerReleased = true;
+                    // One click per frame: the next command waits for the next frame.
+                    return;
+                case "viewpoint" when step.Length == 2:
+                    if (!SceneCatalog.ApplyStartViewpoint(host, step[1]))
+                    {
+                        _log.Error($"script: no viewpoint named '{step[1]}'");
+                    }
+                    break;
+                case "flag" when step.Length == 3 && int.TryParse(step[2], CultureInfo.InvariantCulture, out var value):
+                    host.Store.SetInt(step[1], value);
+                    break;
+                case "reload" when host.SceneName != null:
+                    host.LoadScene(host.SceneName);
+                    return;
+                case "shot" when step.Length == 2:
+                    host.SaveScreenshot(Path.GetFullPath(Path.Combine(_folder, step[1])));
+                    // The shot is of this frame: what follows waits for the next one.
+                    return;
+                default:
+                    _log.Error($"script: cannot read '{string.Join(' ', step)}'");
+                    break;
+            }
+        }
+    }
+}
