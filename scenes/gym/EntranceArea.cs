@@ -152,6 +152,10 @@ internal static class EntranceArea
         Span(slide, "SlideTray", new(-4.44f, 4.02f, 3.45f), new(-4.06f, 4.35f, 3.93f), Color4.Hex(0x555b61), look.Metal);
         Span(slide, "SlideTrayInside", new(-4.4f, 4.351f, 3.49f), new(-4.1f, 4.352f, 3.89f), Color4.Hex(0x1d2024));
         Group(open, "InclineBenchBoxDials", new(-4.43f, 4.62f, 3.185f), new Vector3(0, ViewYaw, 0));
+        Ball(open, "InclineBenchStatusNG", new(-4.42f, 4.9f, 3.5f), 0.06f, Color4.Hex(0xff3b30)).GetComponent<MeshRenderer>()!.Unlit = true;
+        var okLamp = Ball(open, "InclineBenchStatusOK", new(-4.42f, 4.9f, 3.6f), 0.06f, Color4.Hex(0x34ff6a));
+        okLamp.GetComponent<MeshRenderer>()!.Unlit = true;
+        okLamp.Hide();
         Zoom(open, "ToOpenMetalBox", new(-4.1f, 4.75f, 3.4f), new(0.5f, 0.8f, 1.3f), "EntranceDoor", "OpenMetalBox", "KougubakoSound");
         Zoom(open, "ToMetalBoxSwitches", new(-4.4f, 4.62f, 3.185f), new(0.1f, 0.45f, 0.8f), "OpenMetalBox", "MetalBoxSwitches");
         Zoom(open, "ToMetalBoxBelow", new(-4.42f, 4.3f, 3.117f), new(0.1f, 0.22f, 0.44f), "MetalBoxSwitches", "MetalBoxBelow");

@@ -70,12 +70,15 @@ internal static class HallArea
         Box(incline, "InclineSeat", new(7.45f, 2.15f, 13.3f), new(1.3f, 0.3f, 1.6f), GymLook.Upholstery);
         Box(incline, "InclineBack", new(7.45f, 3.1f, 15.2f), new(1.3f, 0.3f, 3.0f), GymLook.Upholstery, euler: new Vector3(-35, 0, 0));
         Span(incline, "InclineBackPost", new(7.3f, 0.3f, 15.6f), new(7.6f, 2.8f, 15.9f), GymLook.DarkSteel);
-        var box = LockBox.Build(incline, "InclineBenchBox", new(7.45f, 1.25f, 12.0f), new(0.9f, 0.55f, 0.35f), 0,
-            Color4.Hex(0x5d6973), look.Metal, null, 0.03f);
-        Ball(box.Body, "InclineBenchStatusNG", new(0.3f, 0.2f, -0.19f), 0.08f, Color4.Hex(0xff3b30)).GetComponent<MeshRenderer>()!.Unlit = true;
-        var ok = Ball(box.Body, "InclineBenchStatusOK", new(0.3f, 0.06f, -0.19f), 0.08f, Color4.Hex(0x34ff6a));
-        ok.GetComponent<MeshRenderer>()!.Unlit = true;
-        ok.Hide();
+        // The bench's angle gauge is what its close-up is for; the panel it answers is in the metal box.
+        Box(incline, "InclineGaugePlate", new(7.45f, 1.25f, 12.0f), new(0.9f, 0.55f, 0.1f), Color4.Hex(0x5d6973), look.Metal);
+        var gauge = new Picture(192, 128, Color4.Hex(0xe9ecef)) { Name = "incline-gauge" }
+            .RectOutline(3, 3, 186, 122, 4, Color4.Hex(0x333a40))
+            .Line(24, 108, 168, 108, 3, Color4.Hex(0x333a40))
+            .Line(24, 108, 150, 35, 6, Color4.Hex(0xc0392b))
+            .Circle(24, 108, 8, Color4.Hex(0x333a40))
+            .Text("角度", 110, 70, 70, 30, 22, Color4.Hex(0x333a40));
+        Decal(incline, "InclineGauge", new(7.45f, 1.25f, 11.945f), 0.8f, 0.5f, 0, gauge);
         Zoom(hall, "ToBenchDetail", new(7.45f, 1.2f, 12.1f), new(2.1f, 1.2f, 0.8f), "Benches", "BenchDetail");
         FlatBench(benches, "FlatBenchWest", 3.5f, 18f, look);
         FlatBench(benches, "FlatBenchEast", 10.5f, 19.5f, look);
