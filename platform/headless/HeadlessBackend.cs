@@ -4,6 +4,7 @@ namespace NightGym.Platform;
 public sealed class HeadlessBackend : IBackend
 {
     private readonly Queue<Action<InputState>> _inputs = new();
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly HashSet<Key> _held = new();
 
     public HeadlessBackend(Func<long> frame) => Recorder = new RecordingAudioDevice(frame);
@@ -35,7 +36,7 @@ public sealed class HeadlessBackend : IBackend
 
     public void PollInput(InputState input)
     {
-        foreach (Key k in Enum.GetValues<Key>())
+        foreach (var k in AllKeys)
         {
             input.SetHeld(k, _held.Contains(k));
         }
