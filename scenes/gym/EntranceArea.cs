@@ -151,6 +151,8 @@ internal static class EntranceArea
         var slide = Group(open, "MetalBoxSlide");
         Span(slide, "SlideTray", new(-4.44f, 4.02f, 3.45f), new(-4.06f, 4.35f, 3.93f), Color4.Hex(0x555b61), look.Metal);
         Span(slide, "SlideTrayInside", new(-4.4f, 4.351f, 3.49f), new(-4.1f, 4.352f, 3.89f), Color4.Hex(0x1d2024));
+        // Fixed to the box, so the tray's contents show only once the tray slides out from under it.
+        Span(open, "MetalBoxSlideCover", new(-4.45f, 4.38f, 3.44f), new(-4.05f, 4.4f, 3.94f), steel.Scaled(0.8f), look.Metal);
         Group(open, "InclineBenchBoxDials", new(-4.43f, 4.62f, 3.185f), new Vector3(0, ViewYaw, 0));
         Ball(open, "InclineBenchStatusNG", new(-4.42f, 4.9f, 3.5f), 0.06f, Color4.Hex(0xff3b30)).GetComponent<MeshRenderer>()!.Unlit = true;
         var okLamp = Ball(open, "InclineBenchStatusOK", new(-4.42f, 4.9f, 3.6f), 0.06f, Color4.Hex(0x34ff6a));

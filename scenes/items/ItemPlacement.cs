@@ -16,7 +16,7 @@ public static class ItemPlacement
     [
         // Items in lidded boxes are flattened to lie under the closed lid.
         (ProgressKeys.ScrewDriver, "OpenBalanceBallBox", new(-4.12f, 6.455f, 5.78f), new(0, 30, 0), 0.5f, 0.5f),
-        (ProgressKeys.LeverSwitch, "InclineBoxInside", new(-4.25f, 4.355f, 3.69f), new(0, 70, 0), 0.34f, 1f),
+        (ProgressKeys.LeverSwitch, "InclineBoxInside", new(-4.25f, 4.355f, 3.69f), new(0, 70, 0), 0.34f, 0.4f),
         (ProgressKeys.BlackLight, "OpenDumbellBox", new(-4.1f, 4.505f, 6.03f), new(0, 20, 0), 0.5f, 0.5f),
         (ProgressKeys.AlcoholTowel, "AlcoholBucket", new(30.45f, 3.12f, 28.3f), new(0, 15, 0), 0.42f, 1f),
         (ProgressKeys.BoxingGlobe, "AbBackSide", new(31.75f, 1.0f, 42.85f), new(0, 60, 0), 0.7f, 1f),
@@ -33,8 +33,13 @@ public static class ItemPlacement
         var keyHoleZoom = gym.Unique("EntranceDoorKeyHoleToZoom");
         foreach (var (item, view, at, euler, length, height) in Pickups)
         {
-            // The entrance key lies under the fallen picture and is seen only with it.
-            var parent = item == ProgressKeys.EntranceKey ? gym.Unique("FloorPhotoStand") : gym;
+            // The entrance key lies on the fallen picture and is seen only with it; the lever switch rides in the tray.
+            var parent = item switch
+            {
+                ProgressKeys.EntranceKey => gym.Unique("FloorPhotoStand"),
+                ProgressKeys.LeverSwitch => gym.Unique("MetalBoxSlide"),
+                _ => gym,
+            };
             var pickup = PickupModels.Build(parent, "O_" + item, item, at, euler, length);
             pickup.LocalScale = new Vector3(length, length * height, length);
             Build.Hit(pickup, new Vector3(0, 0.2f, 0), new Vector3(1.3f, 0.9f, 1f));
