@@ -6,6 +6,7 @@ public sealed class Picture
 {
     private readonly List<PictureOp> _ops = new();
     private byte[]? _pixels;
+    private Func<byte[]>? _makePixels;
 
     public Picture(int width, int height, Color4 background)
     {
@@ -13,6 +14,10 @@ public sealed class Picture
         Height = height;
         Background = background;
     }
+
+    /// <summary>A picture whose pixels are made the first time anything reads them, so hidden pictures cost nothing at load.</summary>
+    public Picture(int width, int height, Color4 background, Func<byte[]> makePixels)
+        : this(width, height, background) => _makePixels = makePixels;
 
     public string Name { get; init; } = "picture";
 
@@ -26,7 +31,19 @@ public sealed class Picture
     public int Version { get; private set; }
 
     /// <summary>RGBA bytes, Width × Height × 4, drawn under the operations; null for a plain background.</summary>
-    public byte[]? Pixels => _pixels;
+    public byte[]? Pixels
+    {
+        get
+        {
+            if (_makePixels != null)
+            {
+                var make = _makePixels;
+                _makePixels = null;
+                SetPixels(make());
+            }
+            return _pixels;
+        }
+    }
 
     public IReadOnlyList<PictureOp> Ops => _ops;
 
@@ -40,6 +57,7 @@ public sealed class Picture
             throw new ArgumentException("pixel buffer size does not match the picture");
         }
         _pixels = rgba;
+        _makePixels = null;
         Version++;
         return this;
     }

@@ -29,24 +29,33 @@ public static class ItemArt
     public static IReadOnlyList<string> ItemNames { get; } = Drawings.Select(d => d.Name).ToArray();
 
     /// <summary>The bar icon, 128 × 128.</summary>
-    public static Picture Icon(string itemName) =>
-        Cached(itemName + ".icon", () => ArtStudio.Icon(itemName + ".icon", DrawingOf(itemName), selected: false));
+    public static Picture Icon(string itemName)
+    {
+        var draw = DrawingOf(itemName);
+        return Cached(itemName + ".icon", ArtStudio.IconSize, ArtStudio.IconSize, key => ArtStudio.Icon(key, draw, selected: false));
+    }
 
     /// <summary>The bar icon in its highlighted slot, 128 × 128.</summary>
-    public static Picture SelectedIcon(string itemName) =>
-        Cached(itemName + ".selected", () => ArtStudio.Icon(itemName + ".selected", DrawingOf(itemName), selected: true));
+    public static Picture SelectedIcon(string itemName)
+    {
+        var draw = DrawingOf(itemName);
+        return Cached(itemName + ".selected", ArtStudio.IconSize, ArtStudio.IconSize, key => ArtStudio.Icon(key, draw, selected: true));
+    }
 
     /// <summary>The large picture for the close look, 640 × 480.</summary>
-    public static Picture Detail(string itemName) =>
-        Cached(itemName + ".detail", () => ArtStudio.Detail(itemName + ".detail", DrawingOf(itemName)));
+    public static Picture Detail(string itemName)
+    {
+        var draw = DrawingOf(itemName);
+        return Cached(itemName + ".detail", ArtStudio.DetailWidth, ArtStudio.DetailHeight, key => ArtStudio.Detail(key, draw));
+    }
 
     /// <summary>Hands wringing the towel, 640 × 480.</summary>
     public static Picture SqueezeTowelBase() =>
-        Cached("SqueezeTowelBase", () => ArtStudio.Scene("SqueezeTowelBase", backdrop: true, SqueezeDrawings.Base));
+        Cached("SqueezeTowelBase", ArtStudio.DetailWidth, ArtStudio.DetailHeight, key => ArtStudio.Scene(key, backdrop: true, SqueezeDrawings.Base));
 
     /// <summary>Falling drops on a clear background, to lay over <see cref="SqueezeTowelBase"/>.</summary>
     public static Picture SqueezeTowelDrop() =>
-        Cached("SqueezeTowelDrop", () => ArtStudio.Scene("SqueezeTowelDrop", backdrop: false, SqueezeDrawings.Drop));
+        Cached("SqueezeTowelDrop", ArtStudio.DetailWidth, ArtStudio.DetailHeight, key => ArtStudio.Scene(key, backdrop: false, SqueezeDrawings.Drop));
 
     private static Action<Painter> DrawingOf(string itemName)
     {
@@ -60,13 +69,14 @@ public static class ItemArt
         throw new ArgumentException($"no picture for item '{itemName}'", nameof(itemName));
     }
 
-    private static Picture Cached(string key, Func<Picture> build)
+    /// <summary>The kept picture; its pixels are drawn when first needed, which for most is never at scene load.</summary>
+    private static Picture Cached(string key, int width, int height, Func<string, Picture> build)
     {
         lock (Gate)
         {
             if (!Cache.TryGetValue(key, out var picture))
             {
-                picture = build();
+                picture = new Picture(width, height, Color4.Clear, () => build(key).Pixels!) { Name = key };
                 Cache[key] = picture;
             }
             return picture;
