@@ -9,8 +9,6 @@ namespace NightGym.Scenes.Gym;
 /// "DarkArea" is the blackout curtain across its open side, "OffLamp"/"OnLamp" its lights.</summary>
 internal static class MachineZone
 {
-    private static readonly Color4 Frame = Color4.Hex(0x8a939b);
-
     public static void Build(SceneObject world, GymLook look)
     {
         var zone = Group(world, "MachineZone");
@@ -44,32 +42,85 @@ internal static class MachineZone
 
     private static void Machines(SceneObject zone, GymLook look)
     {
-        // Biceps curl: seat facing +X towards its arm pad, weight tower behind, left of the US timer's sight line.
+        var kit = new MachineKit();
+        // Biceps curl: seat facing +X towards its arm pad, weight tower behind, left of the US timer's sight line,
+        // so nothing right of the arm pad rises above it.
         var biceps = Group(zone, "BicepsCurlMachine", new(23.5f, 0, 33.5f), new Vector3(0, 90, 0));
-        Seat(biceps, new(0, 0, -1.1f), 1.2f, look);
-        Box(biceps, "ArmPad", new(0, 3.6f, 0.3f), new(1.6f, 0.3f, 1.0f), GymLook.Upholstery, euler: new Vector3(-30, 0, 0));
-        Box(biceps, "ArmPadPost", new(0, 2f, 0.5f), new(0.25f, 3.2f, 0.25f), Frame);
+        Box(biceps, "CurlBaseRail", new(0, 0.1f, 0.1f), new(0.4f, 0.2f, 3.4f), GymLook.DarkSteel);
+        Box(biceps, "CurlFootFront", new(0, 0.08f, 1.4f), new(1.8f, 0.16f, 0.3f), GymLook.DarkSteel);
+        Box(biceps, "CurlFootBack", new(0, 0.08f, -1.4f), new(1.6f, 0.16f, 0.3f), GymLook.DarkSteel);
+        Seat(biceps, kit, new(0, 0, -1.1f), 1.2f, -0.55f, 1.3f);
+        var padTilt = new Vector3(35, 0, 0);
+        kit.Pad(biceps, "ArmPad", new(0, 3.6f, 0.3f), new(1.6f, 0.3f, 1.0f), padTilt);
+        Box(biceps, "ArmPadTray", new(0, 3.42f, 0.33f), new(1.7f, 0.08f, 1.08f), MachineKit.Frame, euler: padTilt);
+        Box(biceps, "ArmPadPost", new(0, 1.7f, 0.5f), new(0.25f, 3.2f, 0.25f), MachineKit.Frame);
+        // The arms swing about an axle under the far edge of the pad; the cam on the stack side pulls the cable.
+        Cyl(biceps, "CurlAxle", new(0, 3.2f, 0.8f), 0.14f, 2.1f, MachineKit.Chrome, new Vector3(0, 0, 90));
+        MachineKit.Tube(biceps, "CurlArmL", new(-1.0f, 3.2f, 0.8f), new(-1.0f, 4.4f, 0.9f), 0.12f, MachineKit.Frame);
+        MachineKit.Tube(biceps, "CurlArmR", new(1.0f, 3.2f, 0.8f), new(1.0f, 4.4f, 0.9f), 0.12f, MachineKit.Frame);
         Cyl(biceps, "CurlBar", new(0, 4.4f, 0.9f), 0.12f, 2.2f, Color4.Hex(0xcfd3d6), new Vector3(0, 0, 90));
-        Stack(biceps, new(-1.3f, 0, 1.8f), look);
+        Cyl(biceps, "CurlGripL", new(-0.55f, 4.4f, 0.9f), 0.2f, 0.45f, MachineKit.Foam, new Vector3(0, 0, 90));
+        Cyl(biceps, "CurlGripR", new(0.55f, 4.4f, 0.9f), 0.2f, 0.45f, MachineKit.Foam, new Vector3(0, 0, 90));
+        Cyl(biceps, "CurlCam", new(-1.15f, 3.2f, 0.8f), 0.7f, 0.12f, GymLook.DarkSteel, new Vector3(0, 0, 90));
+        MachineKit.Tube(biceps, "CurlCableLow", new(-1.15f, 2.88f, 0.8f), new(-1.15f, 0.4f, 0.9f), 0.035f, MachineKit.Cable);
+        MachineKit.Pulley(biceps, "CurlBasePulley", new(-1.15f, 0.4f, 1.0f), 0.3f);
+        MachineKit.Tube(biceps, "CurlCableBack", new(-1.15f, 0.3f, 1.1f), new(-1.3f, 0.3f, 2.1f), 0.035f, MachineKit.Cable);
+        kit.Stack(biceps, new(-1.3f, 0, 1.8f), look, "アームカール");
 
+        // Assisted dip and chin: the sight line to the UK timer passes left of the left post, so nothing reaches out there.
         var dip = Group(zone, "AssistedDipMachine", new(20.8f, 0, 37.6f));
-        Box(dip, "DipBase", new(0, 0.15f, 0), new(2.4f, 0.3f, 2.8f), GymLook.DarkSteel);
-        Box(dip, "DipPostL", new(-1f, 3.5f, 0.9f), new(0.22f, 7f, 0.22f), Frame);
-        Box(dip, "DipPostR", new(1f, 3.5f, 0.9f), new(0.22f, 7f, 0.22f), Frame);
-        Box(dip, "DipTop", new(0, 7f, 0.9f), new(2.3f, 0.22f, 0.22f), Frame);
+        Box(dip, "DipBase", new(0, 0.1f, 0), new(2.4f, 0.2f, 2.8f), GymLook.DarkSteel, look.Rubber);
+        Box(dip, "DipPostL", new(-1f, 3.5f, 0.9f), new(0.22f, 7f, 0.22f), MachineKit.Frame);
+        Box(dip, "DipPostR", new(1f, 3.5f, 0.9f), new(0.22f, 7f, 0.22f), MachineKit.Frame);
+        Box(dip, "DipTop", new(0, 7f, 0.9f), new(2.3f, 0.22f, 0.22f), MachineKit.Frame);
+        Decal(dip, "DipSign", new(0, 7.45f, 0.86f), 1.9f, 0.42f, 0, Sign("アシスト ディップ / チン", Color4.Hex(0x1d2733), Color4.White, 320, 72));
+        Box(dip, "DipSignPlate", new(0, 7.45f, 0.9f), new(2.0f, 0.5f, 0.06f), GymLook.DarkSteel);
+        foreach (var (hand, x) in new[] { ("L", -1f), ("R", 1f) })
+        {
+            // Chin-up handles reach forward off the top bar and bend down to the grip.
+            MachineKit.Tube(dip, "ChinArm" + hand, new(x * 0.9f, 7f, 0.85f), new(x * 0.9f, 7f, -0.3f), 0.12f, MachineKit.Frame);
+            MachineKit.Tube(dip, "ChinGrip" + hand, new(x * 0.9f, 7f, -0.3f), new(x * 0.75f, 6.6f, -0.6f), 0.16f, MachineKit.Foam);
+            MachineKit.Tube(dip, "DipBrace" + hand, new(x, 5f, 0.8f), new(x * 0.55f, 5f, 0.5f), 0.12f, MachineKit.Frame);
+            Cyl(dip, "DipGrip" + hand, new(x * 0.55f, 5f, -0.7f), 0.2f, 0.55f, MachineKit.Foam, new Vector3(90, 0, 0));
+            Box(dip, "DipStep" + hand, new(x * 0.78f, 2.4f, 0.45f), new(0.45f, 0.1f, 0.5f), GymLook.Black, look.Rubber);
+            MachineKit.Tube(dip, "DipStepArm" + hand, new(x, 2.3f, 0.85f), new(x * 0.78f, 2.35f, 0.4f), 0.1f, MachineKit.Frame);
+        }
         Box(dip, "DipHandleL", new(-0.55f, 5f, -0.2f), new(0.12f, 0.12f, 1.6f), Color4.Hex(0xcfd3d6));
         Box(dip, "DipHandleR", new(0.55f, 5f, -0.2f), new(0.12f, 0.12f, 1.6f), Color4.Hex(0xcfd3d6));
-        Box(dip, "KneePad", new(0, 3f, -0.3f), new(1.0f, 0.3f, 1.0f), GymLook.Upholstery);
-        Box(dip, "Steps", new(0, 1.2f, -0.9f), new(1.6f, 0.2f, 0.6f), GymLook.DarkSteel);
-        Stack(dip, new(1.7f, 0, 1.1f), look);
+        // The knee platform rides on a lever from the back; the stack below it gives the assist.
+        kit.Pad(dip, "KneePad", new(0, 3f, -0.3f), new(1.0f, 0.3f, 1.0f));
+        MachineKit.Tube(dip, "KneeLever", new(0, 1.6f, 0.85f), new(0, 2.85f, -0.2f), 0.16f, MachineKit.Frame);
+        Cyl(dip, "KneePivot", new(0, 1.6f, 0.85f), 0.3f, 2f, GymLook.DarkSteel, new Vector3(0, 0, 90));
+        Box(dip, "Steps", new(0, 1.2f, -0.9f), new(1.6f, 0.2f, 0.6f), GymLook.DarkSteel, look.Rubber);
+        MachineKit.Tube(dip, "StepLegL", new(-0.6f, 0.2f, -0.9f), new(-0.6f, 1.1f, -0.9f), 0.12f, MachineKit.Frame);
+        MachineKit.Tube(dip, "StepLegR", new(0.6f, 0.2f, -0.9f), new(0.6f, 1.1f, -0.9f), 0.12f, MachineKit.Frame);
+        kit.Stack(dip, new(1.7f, 0, 1.1f), look, "補助 重量");
 
+        // Seated facing -Z, shifted to its left: the sight line to the ab machine's side crosses the right rear
+        // at chest height, and the one to the China timer passes just over the back pad.
         var thigh = Group(zone, "InnerOuterThighMachine", new(24.6f, 0, 38.6f), new Vector3(0, 30, 0));
-        Box(thigh, "ThighBase", new(0, 0.15f, 0), new(2.6f, 0.3f, 3f), GymLook.DarkSteel);
-        Seat(thigh, new(0, 0, -0.2f), 1.4f, look);
-        Box(thigh, "LegPadL", new(-0.9f, 2.4f, -1.1f), new(0.3f, 1.0f, 0.6f), GymLook.Upholstery, euler: new Vector3(0, 15, 0));
-        Box(thigh, "LegPadR", new(0.9f, 2.4f, -1.1f), new(0.3f, 1.0f, 0.6f), GymLook.Upholstery, euler: new Vector3(0, -15, 0));
-        Stack(thigh, new(-1.6f, 0, 1.2f), look);
-        Decal(thigh, "ThighLabel", new(0, 4.2f, 0.45f), 1.4f, 0.35f, 0, Sign("内もも / 外もも", Color4.Hex(0x1d2733), Color4.White, 256, 64));
+        Box(thigh, "ThighBase", new(-0.35f, 0.1f, 0), new(0.45f, 0.2f, 2.8f), GymLook.DarkSteel);
+        Box(thigh, "ThighFootFront", new(-0.35f, 0.08f, -1.2f), new(2.0f, 0.16f, 0.3f), GymLook.DarkSteel);
+        Box(thigh, "ThighFootBack", new(-0.9f, 0.08f, 1.2f), new(2.2f, 0.16f, 0.3f), GymLook.DarkSteel);
+        Seat(thigh, kit, new(-0.35f, 0, -0.25f), 1.3f, 0.62f, 2.0f);
+        var hub = new Vector3(-0.35f, 1.25f, -0.85f);
+        Cyl(thigh, "ThighHub", hub, 0.4f, 0.3f, GymLook.DarkSteel);
+        Cyl(thigh, "ThighRangeDial", hub + new Vector3(0, 0.17f, 0), 0.32f, 0.04f, Color4.Hex(0xe2b23a));
+        foreach (var (hand, x) in new[] { ("L", -1.15f), ("R", 0.45f) })
+        {
+            var outer = x + (x < -0.35f ? -0.2f : 0.2f);
+            MachineKit.Tube(thigh, "LegArm" + hand, hub, new(outer, 1.25f, -1.45f), 0.14f, MachineKit.Frame);
+            MachineKit.Tube(thigh, "LegArmUp" + hand, new(outer, 1.25f, -1.45f), new(outer, 2.35f, -1.35f), 0.12f, MachineKit.Frame);
+            Box(thigh, "FootPeg" + hand, new(x, 1.0f, -1.6f), new(0.4f, 0.08f, 0.4f), GymLook.Black, look.Rubber);
+            MachineKit.Tube(thigh, "ThighHandle" + hand, new(x + (x < -0.35f ? 0.1f : -0.1f), 2.2f, -0.1f),
+                new(x + (x < -0.35f ? 0.1f : -0.1f), 2.6f, -0.7f), 0.14f, MachineKit.Foam);
+        }
+        kit.Pad(thigh, "LegPadL", new(-1.15f, 2.35f, -1.3f), new(0.3f, 1.0f, 0.7f), new Vector3(0, 15, 0));
+        kit.Pad(thigh, "LegPadR", new(0.45f, 2.35f, -1.3f), new(0.3f, 1.0f, 0.7f), new Vector3(0, -15, 0));
+        MachineKit.Tube(thigh, "ThighCableLow", hub + new Vector3(0, -0.3f, 0.2f), new(-0.35f, 0.4f, 0.6f), 0.035f, MachineKit.Cable);
+        MachineKit.Tube(thigh, "ThighCableBack", new(-0.35f, 0.4f, 0.6f), new(-1.6f, 0.4f, 1.5f), 0.035f, MachineKit.Cable);
+        kit.Stack(thigh, new(-1.6f, 0, 1.2f), look, "アダクション");
+        Decal(thigh, "ThighLabel", new(-1.6f, 5.4f, 1.2f - 0.3f), 1.0f, 0.3f, 0, Sign("内もも / 外もも", Color4.Hex(0x1d2733), Color4.White, 256, 64));
 
         // In the recess, its base end faces the hall.
         var ab = Group(zone, "AbBackExtensionMachine", new(33.4f, 0, 41.6f));
@@ -77,7 +128,7 @@ internal static class MachineZone
         Box(ab, "AbHipPad", new(0, 3.0f, -0.6f), new(1.4f, 0.35f, 1.2f), GymLook.Upholstery, euler: new Vector3(-35, 0, 0));
         Cyl(ab, "AbFootRoller", new(0, 1.2f, 1.9f), 0.4f, 1.4f, GymLook.Upholstery, new Vector3(0, 0, 90));
         Box(ab, "AbHandle", new(0, 4.2f, -1.6f), new(1.6f, 0.12f, 0.12f), Color4.Hex(0xcfd3d6));
-        Box(ab, "AbUpright", new(0, 2.2f, -1.6f), new(0.2f, 4f, 0.2f), Frame);
+        Box(ab, "AbUpright", new(0, 2.2f, -1.6f), new(0.2f, 4f, 0.2f), MachineKit.Frame);
         var side = Group(zone, "AbBackSidePlate");
         Span(side, "AbBaseEnd", new(31.2f, 0, 42.3f), new(32.9f, 1.0f, 43.8f), GymLook.DarkSteel);
         Decal(side, "AbBackSticker", new(31.19f, 0.55f, 43.05f), 1.0f, 0.6f, 90,
@@ -90,26 +141,18 @@ internal static class MachineZone
         Zoom(zone, "ToAbBackExtensionMachine", new(33.2f, 2.3f, 41.6f), new(2.2f, 4.6f, 5.2f), "MachineAreaLeft", "AbBackExtensionMachine");
     }
 
-    private static void Seat(SceneObject machine, Vector3 at, float width, GymLook look)
+    /// <summary>Seat on an adjustable post, its back pad <paramref name="back"/> behind along Z (negative: towards -Z).</summary>
+    private static void Seat(SceneObject machine, MachineKit kit, Vector3 at, float width, float back, float backHeight)
     {
-        Box(machine, "SeatPost", at + new Vector3(0, 1f, 0), new(0.25f, 2f, 0.25f), Frame);
-        Box(machine, "SeatPad", at + new Vector3(0, 2.1f, 0), new(width, 0.3f, 1.1f), GymLook.Upholstery);
-        Box(machine, "BackPad", at + new Vector3(0, 3.3f, -0.6f), new(width, 2f, 0.3f), GymLook.Upholstery);
-        _ = look;
-    }
-
-    private static void Stack(SceneObject machine, Vector3 at, GymLook look)
-    {
-        var plates = new Picture(32, 128, Color4.Hex(0x222426)) { Name = "weight-stack" };
-        for (var y = 0; y < 128; y += 8)
-        {
-            plates.Rect(0, y, 32, 1, Color4.Hex(0x55595d));
-        }
-        Box(machine, "StackGuideL", at + new Vector3(-0.45f, 3.3f, 0), new(0.08f, 6.6f, 0.08f), Color4.Hex(0xcfd3d6));
-        Box(machine, "StackGuideR", at + new Vector3(0.45f, 3.3f, 0), new(0.08f, 6.6f, 0.08f), Color4.Hex(0xcfd3d6));
-        Box(machine, "Stack", at + new Vector3(0, 1.4f, 0), new(0.8f, 2.4f, 0.5f), Color4.White, plates);
-        Box(machine, "StackTop", at + new Vector3(0, 6.6f, 0), new(1.1f, 0.25f, 0.6f), Frame);
-        Box(machine, "StackShroud", at + new Vector3(0, 3.3f, 0.35f), new(1.1f, 6.6f, 0.08f), Color4.Hex(0x3d4349), look.Metal);
+        Box(machine, "SeatPost", at + new Vector3(0, 1f, 0), new(0.25f, 2f, 0.25f), MachineKit.Frame);
+        Box(machine, "SeatSleeve", at + new Vector3(0, 0.6f, 0), new(0.34f, 1.2f, 0.34f), GymLook.DarkSteel);
+        Ball(machine, "SeatPinKnob", at + new Vector3(0, 1.05f, -0.24f * MathF.Sign(back)), 0.16f, Color4.Hex(0xd23a2a));
+        kit.Pad(machine, "SeatPad", at + new Vector3(0, 2.1f, 0), new(width, 0.3f, 1.1f));
+        Box(machine, "SeatBoard", at + new Vector3(0, 1.92f, 0), new(width * 0.9f, 0.06f, 1.0f), GymLook.DarkSteel);
+        var lean = new Vector3(8 * MathF.Sign(back), 0, 0);
+        kit.Pad(machine, "BackPad", at + new Vector3(0, 2.3f + backHeight / 2, back), new(width, backHeight, 0.3f), lean);
+        MachineKit.Tube(machine, "BackPadStrut", at + new Vector3(0, 1.9f, 0), at + new Vector3(0, 2.3f + backHeight * 0.4f, back * 1.35f),
+            0.14f, MachineKit.Frame);
     }
 
     private static void RackAndPlant(SceneObject zone, GymLook look)
@@ -122,7 +165,7 @@ internal static class MachineZone
         {
             var y = 1.3f + tier * 1.5f;
             var z = 20.3f - tier * 0.6f;
-            Span(rack, "RackShelf", new(15.8f, y - 0.1f, z - 0.4f), new(19.2f, y, z + 0.4f), Frame, look.Metal);
+            Span(rack, "RackShelf", new(15.8f, y - 0.1f, z - 0.4f), new(19.2f, y, z + 0.4f), MachineKit.Frame, look.Metal);
             for (var i = 0; i < 5; i++)
             {
                 var x = 16.3f + i * 0.62f;
