@@ -210,21 +210,81 @@ internal static class MachineZone
     private static void SandBag(SceneObject zone)
     {
         var at = new Vector3(21.1f, 0, 27.1f);
+        var leather = Color4.Hex(0x7a1f1f);
+        var seam = Color4.Hex(0x4a1010);
+        var sand = Color4.Hex(0xcdb88a);
         Cyl(zone, "SandBagChain", at + new Vector3(0, 10.95f, 0), 0.08f, 4.1f, Color4.Hex(0x9aa1a8));
+        // Four straps from the cap's rim to the swivel on the chain, the same in both states of the bag.
+        var straps = Group(zone, "SandBagStraps");
+        Ball(straps, "StrapSwivel", at + new Vector3(0, 9.75f, 0), 0.22f, Color4.Hex(0x9aa1a8));
+        for (var i = 0; i < 4; i++)
+        {
+            var angle = (45 + i * 90) * MathF.PI / 180;
+            var rim = at + new Vector3(MathF.Sin(angle) * 0.62f, 8.98f, MathF.Cos(angle) * 0.62f);
+            MachineKit.Tube(straps, "Strap", rim, at + new Vector3(0, 9.7f, 0), 0.07f, GymLook.Black);
+        }
+
         var bag = Group(zone, "NormalBag");
-        Cyl(bag, "BagBody", at + new Vector3(0, 6.3f, 0), 1.6f, 5.2f, Color4.Hex(0x7a1f1f));
+        Cyl(bag, "BagBody", at + new Vector3(0, 6.3f, 0), 1.6f, 5.2f, leather);
         Cyl(bag, "BagCap", at + new Vector3(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
         Cyl(bag, "BagBand", at + new Vector3(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
         Cyl(bag, "BagBottom", at + new Vector3(0, 3.72f, 0), 1.55f, 0.06f, GymLook.Black);
+        Cyl(bag, "BagBandLow", at + new Vector3(0, 4.3f, 0), 1.62f, 0.12f, GymLook.Black);
+        Seams(bag, at, 3.75f, 8.9f, seam);
         DormantHit(bag, at + new Vector3(0, 6.3f, 0), new Vector3(1.7f, 5.3f, 1.7f));
         Zoom(bag, "ToSandBag", at + new Vector3(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "SandBag");
 
         var broken = Group(zone, "SandbagBroken").Hide();
-        Cyl(broken, "TornBody", at + new Vector3(0, 7.2f, 0), 1.6f, 3.4f, Color4.Hex(0x7a1f1f));
+        Cyl(broken, "TornBody", at + new Vector3(0, 7.2f, 0), 1.6f, 3.4f, leather);
         Cyl(broken, "TornCap", at + new Vector3(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
+        Cyl(broken, "TornBand", at + new Vector3(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
         Cyl(broken, "TornInside", at + new Vector3(0, 5.49f, 0), 1.4f, 0.02f, Color4.Hex(0x2a1a12));
-        Ball(broken, "SandPile", at + new Vector3(0.2f, 0.15f, -0.1f), 1f, Color4.Hex(0xcdb88a), scale: new Vector3(2.6f, 0.5f, 2.2f));
+        Cyl(broken, "TornLining", at + new Vector3(0, 5.3f, 0), 1.5f, 0.4f, Color4.Hex(0x2a1a12));
+        Seams(broken, at, 5.5f, 8.9f, seam);
+        // The leather hangs in ragged flaps of different lengths, each flared out a little.
+        var flaps = new[] { 0.9f, 0.45f, 0.7f, 0.35f, 1.0f, 0.55f, 0.6f, 0.25f, 0.5f, 0.4f };
+        for (var i = 0; i < flaps.Length; i++)
+        {
+            var deg = i * 360f / flaps.Length + (i % 3) * 7;
+            var angle = deg * MathF.PI / 180;
+            var length = flaps[i];
+            var flare = 10 + (i % 4) * 6;
+            var drop = length / 2 * MathF.Cos(flare * MathF.PI / 180);
+            var reach = 0.78f + length / 2 * MathF.Sin(flare * MathF.PI / 180);
+            var center = at + new Vector3(MathF.Sin(angle) * reach, 5.52f - drop, MathF.Cos(angle) * reach);
+            Box(broken, "TornFlap", center, new(0.5f, length, 0.05f), leather.Scaled(0.9f + (i % 3) * 0.06f),
+                euler: new Vector3(-flare, deg, (i % 2 == 0 ? 6 : -8)));
+        }
+        // Slits higher up where the seams gave, dark with the lining behind.
+        foreach (var (deg, y, roll, length) in new[] { (290f, 6.3f, 18f, 0.7f), (335f, 6.9f, -12f, 0.5f), (10f, 6.0f, 30f, 0.45f) })
+        {
+            var angle = deg * MathF.PI / 180;
+            Box(broken, "Tear", at + new Vector3(MathF.Sin(angle) * 0.8f, y, MathF.Cos(angle) * 0.8f), new(0.1f, length, 0.04f),
+                Color4.Hex(0x1a0f0a), euler: new Vector3(0, deg, roll));
+        }
+        // Sand still running out through the gap between the short flaps, onto the heap below.
+        Cyl(broken, "SandStream", at + new Vector3(-0.57f, 2.75f, -0.14f), 0.12f, 5.3f, sand.Scaled(0.95f));
+        Cyl(broken, "SandStreamThin", at + new Vector3(0.1f, 2.7f, -0.2f), 0.05f, 5.2f, sand.Scaled(0.9f));
+        foreach (var (dx, y, dz) in new[] { (-0.45f, 4.6f, -0.1f), (-0.66f, 3.9f, -0.2f), (-0.5f, 4.2f, -0.02f), (-0.62f, 3.3f, -0.05f) })
+        {
+            Ball(broken, "SandGrains", at + new Vector3(dx, y, dz), 0.07f, sand);
+        }
+        Ball(broken, "SandPile", at + new Vector3(0.2f, 0.15f, -0.1f), 1f, sand, scale: new Vector3(2.6f, 0.5f, 2.2f));
+        Ball(broken, "SandHeapTop", at + new Vector3(-0.45f, 0.35f, -0.1f), 1f, sand.Scaled(1.04f), scale: new Vector3(1.0f, 0.5f, 0.9f));
+        Ball(broken, "SandSpill", at + new Vector3(-1.3f, 0.03f, 0.9f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.6f, 0.08f, 1.1f));
+        Ball(broken, "SandSpill", at + new Vector3(1.5f, 0.03f, -1.2f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.2f, 0.06f, 0.8f));
         Zoom(broken, "ToOpenSandBag", at + new Vector3(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "OpenSandBag");
+    }
+
+    /// <summary>Vertical seams stitched down the bag's leather between two heights.</summary>
+    private static void Seams(SceneObject bag, Vector3 at, float bottom, float top, Color4 color)
+    {
+        foreach (var deg in new[] { 20f, 140f, 260f })
+        {
+            var angle = deg * MathF.PI / 180;
+            Box(bag, "Seam", at + new Vector3(MathF.Sin(angle) * 0.8f, (bottom + top) / 2, MathF.Cos(angle) * 0.8f),
+                new(0.05f, top - bottom - 0.1f, 0.03f), color, euler: new Vector3(0, deg, 0));
+        }
     }
 
     private static void Timers(SceneObject zone)
