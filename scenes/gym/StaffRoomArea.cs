@@ -131,11 +131,35 @@ internal static class StaffRoomArea
         return hit;
     }
 
+    /// <summary>A glazed tea cup: patterned body, brown lip, foot ring and a small handle turned towards the viewer's right.</summary>
     private static void Cup(SceneObject parent, string name, Vector3 center, Color4 color)
     {
+        var indigo = Color4.Hex(0x2c3f73);
+        var glaze = new Picture(128, 64, color) { Name = "cup-glaze" };
+        glaze.Rect(0, 6, 128, 3, indigo).Rect(0, 55, 128, 2, indigo);
+        for (var i = 0; i < 16; i++)
+        {
+            // A row of small wave scales between the two bands, dots above them.
+            var x = i * 8 + 4f;
+            glaze.Circle(x, 34, 4, indigo).Circle(x, 34, 3, color).Circle(x, 34, 2, indigo).Circle(x, 34, 1, color);
+            glaze.Circle(x + 4, 22, 1, indigo);
+        }
+        var rim = Color4.Hex(0x7a5232);
         var cup = Group(parent, name, center);
-        Cyl(cup, name + "Body", Vector3.Zero, 0.22f, 0.26f, color);
+        Cyl(cup, name + "Body", Vector3.Zero, 0.22f, 0.26f, Color4.White, picture: glaze);
         Cyl(cup, name + "Inside", new(0, 0.131f, 0), 0.18f, 0.004f, Color4.Hex(0x6e5a3a));
+        // The lip band stops just under the top so the body's own top face shows as the rim.
+        Cyl(cup, name + "Lip", new(0, 0.118f, 0), 0.226f, 0.022f, rim);
+        Cyl(cup, name + "Foot", new(0, -0.14f, 0), 0.15f, 0.025f, rim.Scaled(0.8f));
+        var side = new Vector3(-0.08f, 0, 0.08f);
+        var outward = Vector3.Normalize(side);
+        var root = outward * 0.105f;
+        var tip = outward * 0.165f;
+        MachineKit.Tube(cup, name + "HandleTop", root + new Vector3(0, 0.06f, 0), tip + new Vector3(0, 0.055f, 0), 0.024f, color);
+        MachineKit.Tube(cup, name + "HandleSide", tip + new Vector3(0, 0.055f, 0), tip + new Vector3(0, -0.045f, 0), 0.026f, color);
+        Ball(cup, name + "HandleBendTop", tip + new Vector3(0, 0.055f, 0), 0.026f, color);
+        Ball(cup, name + "HandleBendLow", tip + new Vector3(0, -0.045f, 0), 0.026f, color);
+        MachineKit.Tube(cup, name + "HandleLow", tip + new Vector3(0, -0.045f, 0), root + new Vector3(0, -0.05f, 0), 0.024f, color);
     }
 
     private static void Desk(SceneObject room, GymLook look)
