@@ -105,4 +105,21 @@ public class ServicesTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void ADeferredPictureMakesItsPixelsOnceWhenFirstRead()
+    {
+        var made = 0;
+        var picture = new Picture(2, 1, Color4.Clear, () =>
+        {
+            made++;
+            return new byte[8];
+        });
+        Assert.Equal(0, made);
+        var version = picture.Version;
+        Assert.Equal(8, picture.Pixels!.Length);
+        Assert.Same(picture.Pixels, picture.Pixels);
+        Assert.Equal(1, made);
+        Assert.True(picture.Version > version);
+    }
 }
