@@ -122,23 +122,78 @@ internal static class MachineZone
         kit.Stack(thigh, new(-1.6f, 0, 1.2f), look, "アダクション");
         Decal(thigh, "ThighLabel", new(-1.6f, 5.4f, 1.2f - 0.3f), 1.0f, 0.3f, 0, Sign("内もも / 外もも", Color4.Hex(0x1d2733), Color4.White, 256, 64));
 
-        // In the recess, its base end faces the hall.
-        var ab = Group(zone, "AbBackExtensionMachine", new(33.4f, 0, 41.6f));
-        Box(ab, "AbRail", new(0, 0.6f, 0), new(0.5f, 1.2f, 5f), GymLook.DarkSteel, euler: new Vector3(-12, 0, 0));
-        Box(ab, "AbHipPad", new(0, 3.0f, -0.6f), new(1.4f, 0.35f, 1.2f), GymLook.Upholstery, euler: new Vector3(-35, 0, 0));
-        Cyl(ab, "AbFootRoller", new(0, 1.2f, 1.9f), 0.4f, 1.4f, GymLook.Upholstery, new Vector3(0, 0, 90));
-        Box(ab, "AbHandle", new(0, 4.2f, -1.6f), new(1.6f, 0.12f, 0.12f), Color4.Hex(0xcfd3d6));
-        Box(ab, "AbUpright", new(0, 2.2f, -1.6f), new(0.2f, 4f, 0.2f), MachineKit.Frame);
-        var side = Group(zone, "AbBackSidePlate");
-        Span(side, "AbBaseEnd", new(31.2f, 0, 42.3f), new(32.9f, 1.0f, 43.8f), GymLook.DarkSteel);
-        Decal(side, "AbBackSticker", new(31.19f, 0.55f, 43.05f), 1.0f, 0.6f, 90,
-            new Picture(160, 96, Color4.Hex(0xf2c230)) { Name = "ab-sticker" }.Text("点検済\n No.07", 0, 0, 160, 96, 30, GymLook.Black));
+        AbBench(zone, kit, look);
         Zoom(zone, "ToAbBackSide", new(31.3f, 0.6f, 43.05f), new(0.5f, 1.3f, 1.7f), "AbBackExtensionMachine", "AbBackSide");
 
         Zoom(zone, "ToBicepsCurlMachine", new(23.6f, 2.4f, 33.8f), new(3.2f, 4.8f, 3.6f), "MachineAreaCenter", "BicepsCurlMachine");
         Zoom(zone, "ToAssistedDipMachine", new(20.8f, 3.5f, 37.8f), new(2.5f, 7f, 2.9f), "MachineAreaLeft", "AssistedDipMachine");
         Zoom(zone, "ToInnerOuterThighMachine2", new(24.6f, 2.6f, 38.6f), new(3f, 5.2f, 3f), "MachineAreaLeft", "InnerOuterThighMachine2", "MoveSound", new Vector3(0, 30, 0));
         Zoom(zone, "ToAbBackExtensionMachine", new(33.2f, 2.3f, 41.6f), new(2.2f, 4.6f, 5.2f), "MachineAreaLeft", "AbBackExtensionMachine");
+    }
+
+    /// <summary>A 45° back-extension bench in the recess: the user stands on the low foot plate at +Z with the
+    /// ankles under the rollers and folds over the hip pads towards -Z. Its base end faces the hall.</summary>
+    private static void AbBench(SceneObject zone, MachineKit kit, GymLook look)
+    {
+        var ab = Group(zone, "AbBackExtensionMachine", new(33.4f, 0, 41.6f));
+        const float slope = 39;
+        var a = slope * MathF.PI / 180;
+        // Up the spine towards the pads, and out of its top face.
+        var up = new Vector3(0, MathF.Sin(a), -MathF.Cos(a));
+        var normal = new Vector3(0, MathF.Cos(a), MathF.Sin(a));
+        var low = new Vector3(0, 0.3f, 2.2f);
+        Vector3 Spine(float s, float n) => low + up * s + normal * n;
+        var tilt = new Vector3(slope, 0, 0);
+
+        foreach (var (hand, x) in new[] { ("L", -0.5f), ("R", 0.5f) })
+        {
+            Box(ab, "AbFloorRail" + hand, new(x, 0.09f, 0), new(0.18f, 0.18f, 4.6f), MachineKit.Frame);
+            Box(ab, "AbRubberFoot" + hand, new(x, 0.04f, -2.25f), new(0.26f, 0.08f, 0.26f), GymLook.Black);
+        }
+        Box(ab, "AbFootCrossFront", new(0, 0.1f, -2.1f), new(1.6f, 0.2f, 0.24f), MachineKit.Frame);
+        Box(ab, "AbFootCrossBack", new(0, 0.1f, 2.2f), new(1.6f, 0.2f, 0.24f), MachineKit.Frame);
+        Box(ab, "AbRail", Spine(1.76f, 0), new(0.26f, 0.26f, 3.6f), MachineKit.Frame, euler: tilt);
+        Box(ab, "AbSpineGusset", new(0, 0.3f, 2.05f), new(0.34f, 0.4f, 0.5f), GymLook.DarkSteel);
+        MachineKit.Tube(ab, "AbUpright", new(0, 0.15f, -2.05f), Spine(3.3f, -0.05f), 0.22f, MachineKit.Frame);
+
+        // Two hip pads side by side on a bracket, along the spine.
+        Box(ab, "AbPadBracket", Spine(3.2f, 0.16f), new(1.2f, 0.06f, 0.9f), GymLook.DarkSteel, euler: tilt);
+        kit.Pad(ab, "AbHipPad", Spine(3.15f, 0.34f) + new Vector3(-0.3f, 0, 0), new(0.56f, 0.3f, 1.05f), tilt);
+        kit.Pad(ab, "AbHipPadR", Spine(3.15f, 0.34f) + new Vector3(0.3f, 0, 0), new(0.56f, 0.3f, 1.05f), tilt);
+        Decal(ab, "AbPadAdjust", Spine(2.5f, 0.0f) + new Vector3(-0.135f, 0, 0), 0.3f, 0.14f, 90,
+            new Picture(64, 32, Color4.Hex(0xe2b23a)) { Name = "ab-adjust" }.Text("1 2 3 4", 0, 0, 64, 32, 12, GymLook.Black), pitch: 0);
+
+        // Handles: a bar over the front leg with foam grips, to hold while stepping in.
+        var handleFoot = new Vector3(0, 2.0f, -0.93f);
+        var bar = new Vector3(0, 3.0f, -1.15f);
+        MachineKit.Tube(ab, "AbHandlePost", handleFoot, bar, 0.14f, MachineKit.Frame);
+        Cyl(ab, "AbHandle", bar, 0.1f, 1.5f, MachineKit.Chrome, new Vector3(0, 0, 90));
+        Cyl(ab, "AbGripL", bar + new Vector3(-0.58f, 0, 0), 0.17f, 0.38f, MachineKit.Foam, new Vector3(0, 0, 90));
+        Cyl(ab, "AbGripR", bar + new Vector3(0.58f, 0, 0), 0.17f, 0.38f, MachineKit.Foam, new Vector3(0, 0, 90));
+
+        // The foot plate stands square to the spine; the ankle rollers sit over its top edge.
+        Box(ab, "AbFootPlate", Spine(0.5f, 0.4f), new(1.1f, 0.05f, 0.8f), GymLook.DarkSteel, look.Rubber, euler: new Vector3(slope - 90, 0, 0));
+        var roller = Spine(0.85f, 0.95f);
+        MachineKit.Tube(ab, "AbRollerArm", Spine(0.85f, 0), roller, 0.14f, MachineKit.Frame);
+        Cyl(ab, "AbRollerAxle", roller, 0.07f, 1.15f, MachineKit.Chrome, new Vector3(0, 0, 90));
+        Cyl(ab, "AbFootRoller", roller + new Vector3(-0.3f, 0, 0), 0.34f, 0.46f, MachineKit.Foam, new Vector3(0, 0, 90));
+        Cyl(ab, "AbFootRollerR", roller + new Vector3(0.3f, 0, 0), 0.34f, 0.46f, MachineKit.Foam, new Vector3(0, 0, 90));
+
+        // The base end keeps its flat top (things get left on it); only its sides are dressed.
+        var side = Group(zone, "AbBackSidePlate");
+        Span(side, "AbBaseEnd", new(31.2f, 0, 42.3f), new(32.9f, 1.0f, 43.8f), GymLook.DarkSteel);
+        Span(side, "AbBaseKick", new(31.17f, 0, 42.27f), new(32.9f, 0.14f, 43.83f), GymLook.Black);
+        Span(side, "AbBaseTrim", new(31.18f, 0.86f, 42.28f), new(32.9f, 0.94f, 43.82f), MachineKit.Frame);
+        Span(side, "AbBaseArm", new(32.9f, 0.3f, 42.85f), new(33.0f, 0.7f, 43.25f), MachineKit.Frame);
+        Decal(side, "AbBaseName", new(32.05f, 0.5f, 42.29f), 1.4f, 0.3f, 0,
+            Sign("バックエクステンション", Color4.Hex(0x1d2733), Color4.White, 320, 64));
+        foreach (var z in new[] { 42.45f, 43.65f })
+        {
+            Decal(side, "AbBaseBolt", new(31.165f, 0.5f, z), 0.09f, 0.09f, 90,
+                new Picture(16, 16, Color4.Clear) { Name = "bolt-head" }.Circle(8, 8, 7, MachineKit.Chrome));
+        }
+        Decal(side, "AbBackSticker", new(31.165f, 0.55f, 43.05f), 1.0f, 0.6f, 90,
+            new Picture(160, 96, Color4.Hex(0xf2c230)) { Name = "ab-sticker" }.Text("点検済\n No.07", 0, 0, 160, 96, 30, GymLook.Black));
     }
 
     /// <summary>Seat on an adjustable post, its back pad <paramref name="back"/> behind along Z (negative: towards -Z).</summary>
