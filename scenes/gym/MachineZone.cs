@@ -212,24 +212,51 @@ internal static class MachineZone
 
     private static void RackAndPlant(SceneObject zone, GymLook look)
     {
+        // Two saddle tiers, stepped back and up so both rows show from the front; kept low so the France timer
+        // on the wall behind stays in sight over it.
         var rack = Group(zone, "DumbellRack");
-        Span(rack, "RackBase", new(15.8f, 0, 19.3f), new(19.2f, 0.3f, 20.7f), GymLook.DarkSteel);
-        Span(rack, "RackEndL", new(15.8f, 0, 19.8f), new(16f, 3.1f, 20.2f), GymLook.DarkSteel);
-        Span(rack, "RackEndR", new(19f, 0, 19.8f), new(19.2f, 3.1f, 20.2f), GymLook.DarkSteel);
-        for (var tier = 0; tier < 2; tier++)
+        var steel = Color4.Hex(0x2f3338);
+        foreach (var (name, x) in new[] { ("RackEndL", 15.9f), ("RackEndR", 19.1f) })
         {
-            var y = 1.3f + tier * 1.5f;
-            var z = 20.3f - tier * 0.6f;
-            Span(rack, "RackShelf", new(15.8f, y - 0.1f, z - 0.4f), new(19.2f, y, z + 0.4f), MachineKit.Frame, look.Metal);
-            for (var i = 0; i < 5; i++)
+            var end = Group(rack, name);
+            Box(end, "RackFoot", new(x, 0.05f, 20.05f), new(0.3f, 0.1f, 1.8f), GymLook.Black);
+            Box(end, "RackBackPost", new(x, 1.55f, 19.45f), new(0.14f, 3.0f, 0.14f), steel);
+            Box(end, "RackFrontPost", new(x, 1.2f, 20.75f), new(0.14f, 2.3f, 0.14f), steel);
+            Box(end, "RackArmLow", new(x, 2.35f, 20.1f), new(0.14f, 0.1f, 1.44f), steel);
+            Box(end, "RackArmHigh", new(x, 3.0f, 19.65f), new(0.14f, 0.1f, 0.74f), steel);
+            Box(end, "RackBrace", new(x, 0.9f, 20.1f), new(0.1f, 0.1f, 1.3f), steel);
+            Box(end, "RackEndCap", new(x, 3.07f, 19.45f), new(0.18f, 0.04f, 0.18f), GymLook.Black);
+        }
+        Box(rack, "RackBase", new(17.5f, 0.3f, 19.45f), new(3.2f, 0.1f, 0.1f), steel);
+        // Light to heavy from the viewer's left, which is +X here.
+        var tiers = new[] { (y: 2.4f, z: 20.35f, kg: new[] { 12, 14, 16, 18, 20 }), (y: 3.05f, z: 19.65f, kg: new[] { 2, 4, 6, 8, 10 }) };
+        var rubber = Color4.Hex(0x1b1c1e);
+        foreach (var (y, z, kgs) in tiers)
+        {
+            // The heads rest on two rails, the handle hanging free between them.
+            Box(rack, "RackShelf", new(17.5f, y - 0.05f, z - 0.3f), new(3.2f, 0.1f, 0.14f), MachineKit.Frame, look.Metal);
+            Box(rack, "RackShelfFront", new(17.5f, y - 0.05f, z + 0.3f), new(3.2f, 0.1f, 0.14f), MachineKit.Frame, look.Metal);
+            for (var i = 0; i < kgs.Length; i++)
             {
-                var x = 16.3f + i * 0.62f;
-                var d = 0.5f - tier * 0.08f;
+                var kg = kgs[i];
+                var x = 18.7f - i * 0.6f;
+                var d = 0.24f + kg * 0.009f;
+                var head = 0.1f + kg * 0.005f;
+                var cy = y + d / 2;
                 var bell = Group(rack, "Dumbbell");
-                Cyl(bell, "Handle", new(x, y + d / 2, z), 0.08f, 0.5f, Color4.Hex(0xb8bec4), new Vector3(90, 0, 0));
-                Cyl(bell, "HeadA", new(x, y + d / 2, z - 0.3f), d, 0.18f, GymLook.Black, new Vector3(90, 0, 0));
-                Cyl(bell, "HeadB", new(x, y + d / 2, z + 0.3f), d, 0.18f, GymLook.Black, new Vector3(90, 0, 0));
+                Cyl(bell, "Handle", new(x, cy, z), 0.07f, 0.5f, MachineKit.Chrome, new Vector3(90, 0, 0));
+                Cyl(bell, "HeadA", new(x, cy, z - 0.25f - head / 2), d, head, rubber, new Vector3(90, 0, 0));
+                Cyl(bell, "HeadB", new(x, cy, z + 0.25f + head / 2), d, head, rubber, new Vector3(90, 0, 0));
+                Decal(bell, "HeadFace", new(x, cy, z + 0.255f + head), d * HexFace.Aspect, d, 180,
+                    HexFace.Make(kg.ToString(), rubber, Color4.Hex(0xe8e2c8)));
             }
+            // One strip along the front rail, each weight printed under its own bell.
+            var strip = new Picture(512, 24, Color4.Hex(0x1d2733)) { Name = "rack-weights:" + kgs[0] };
+            for (var i = 0; i < kgs.Length; i++)
+            {
+                strip.Text(kgs[i] + "kg", (0.3f + i * 0.6f) / 3.0f * 512 - 40, 2, 80, 20, 18, Color4.Hex(0xf2c230));
+            }
+            Decal(rack, "RackWeights", new(17.5f, y - 0.05f, z + 0.375f), 3.0f, 0.09f, 180, strip);
         }
         Zoom(zone, "ToDumbellRack", new(17.5f, 1.6f, 20f), new(3.5f, 3.2f, 1.5f), "DumbellAndPlant", "DumbellRack");
 
