@@ -51,12 +51,72 @@ internal static class HallArea
         Box(unit, "GymBag", new(-3.9f, 1.0f, 22f), new(1.0f, 1.3f, 1.8f), Color4.Hex(0x2f4f6f));
         Box(unit, "ShoeBox", new(-3.8f, 2.95f, 25f), new(1.0f, 0.4f, 1.4f), Color4.Hex(0xd4c4a8));
         Box(unit, "TowelStack", new(-3.8f, 5.65f, 28.2f), new(1.0f, 0.7f, 1.6f), Color4.Hex(0xe8e4dc));
+        LockerDressing(unit, look);
         // Lower right: where the black light shows a mark.
         var under = Group(unit, "RightUnderToUseItem", new(-3.8f, 0.3f, 28.45f));
         DormantHit(under, new Vector3(0, 0.3f, 0), new Vector3(1.3f, 0.6f, 3.2f));
         Decal(unit, "RightUnderMark", new(-3.9f, 0.305f, 28.45f), 1.2f, 0.8f, -90,
             new Picture(192, 128, Color4.Clear) { Name = "uv-mark" }.Text("3", 0, 0, 192, 128, 110, Color4.Hex(0xc77dff)), unlit: true, pitch: 90).Hide();
         Zoom(hall, "ToLocker", new(-3.8f, 4f, 25f), new(1.4f, 8f, 10.4f), "FitnessArea", "Locker", "MoveSound");
+    }
+
+    /// <summary>A face frame round the cubbies, a number plate over each, and the odd thing left in them. The
+    /// headers hang above each opening, out of the close-ups' sight, and nothing stands on the lower right's floor
+    /// where the mark shows.</summary>
+    private static void LockerDressing(SceneObject unit, GymLook look)
+    {
+        var frame = Group(unit, "LockerFaceFrame");
+        var trim = Color4.Hex(0x6e4f33);
+        foreach (var z in new[] { 19.8f, 23.3f, 26.7f, 30.1f })
+        {
+            Span(frame, "LockerStile", new(-3.14f, 0, z - 0.03f), new(-3.04f, 7.9f, z + 0.13f), trim, look.Wood, 2);
+        }
+        Span(frame, "LockerPlinth", new(-3.14f, 0, 19.77f), new(-3.04f, 0.3f, 30.23f), trim.Scaled(0.7f));
+        Span(frame, "LockerCrown", new(-4.5f, 7.8f, 19.7f), new(-2.98f, 7.98f, 30.3f), trim, look.Wood, 2);
+        var plate = Color4.Hex(0xc9a45a);
+        foreach (var top in new[] { 7.8f, 5.3f, 2.8f })
+        {
+            Span(frame, "LockerHeader", new(-3.14f, top - 0.32f, 19.77f), new(-3.04f, top, 30.23f), trim, look.Wood, 2);
+        }
+        // Each cubby's plate sits on the rail at its own floor, so its close-up shows its own number; off centre,
+        // clear of the back arrow.
+        var number = 1;
+        foreach (var floor in new[] { 5.3f, 2.8f, 0.3f })
+        {
+            foreach (var z in new[] { 21.6f, 25.05f, 28.45f })
+            {
+                Decal(frame, "LockerNumber", new(-3.035f, floor - 0.16f, z - 0.9f), 0.56f, 0.22f, -90,
+                    Sign(number + " 番", plate, Color4.Hex(0x2b2118), 112, 44));
+                number++;
+            }
+        }
+
+        var things = Group(unit, "LockerThings");
+        // Upper left, behind the spill: a shaker bottle.
+        Cyl(things, "Shaker", new(-4.2f, 5.75f, 20.35f), 0.38f, 0.9f, Color4.Hex(0x3d8fd1).WithAlpha(0.85f));
+        Cyl(things, "ShakerLid", new(-4.2f, 6.27f, 20.35f), 0.4f, 0.14f, GymLook.Black);
+        Cyl(things, "ShakerSpout", new(-4.2f, 6.38f, 20.35f), 0.12f, 0.1f, GymLook.Black);
+        // Lower left: the bag gets its handles and a zip, a water bottle stands beside it.
+        Box(things, "GymBagZip", new(-3.9f, 1.655f, 22f), new(0.08f, 0.01f, 1.6f), Color4.Hex(0x9aa1a8));
+        MachineKit.Tube(things, "GymBagHandleA", new(-3.6f, 1.65f, 21.5f), new(-3.6f, 1.95f, 22f), 0.06f, GymLook.Black);
+        MachineKit.Tube(things, "GymBagHandleB", new(-3.6f, 1.95f, 22f), new(-3.6f, 1.65f, 22.5f), 0.06f, GymLook.Black);
+        Box(things, "GymBagPocket", new(-3.39f, 0.85f, 22f), new(0.04f, 0.6f, 1.0f), Color4.Hex(0x26415c));
+        Cyl(things, "WaterBottle", new(-3.75f, 0.8f, 20.4f), 0.3f, 1.0f, Color4.Hex(0xbfdcea));
+        Cyl(things, "WaterBottleCap", new(-3.75f, 1.36f, 20.4f), 0.18f, 0.12f, Color4.Hex(0x2e86de));
+        Decal(things, "WaterBottleLabel", new(-3.595f, 0.8f, 20.4f), 0.2f, 0.3f, -90, Sign("天然水", Color4.Hex(0x2e86de), Color4.White, 48, 72));
+        // Middle row: the shoe box gets its lid.
+        Box(things, "ShoeBoxLid", new(-3.8f, 3.17f, 25f), new(1.04f, 0.06f, 1.44f), Color4.Hex(0xc4b290));
+        // Upper right: a second, striped towel on the stack and a sports drink.
+        Box(things, "TowelTop", new(-3.8f, 6.09f, 28.2f), new(0.95f, 0.18f, 1.5f), Color4.Hex(0x6fa8c9));
+        Box(things, "TowelStripe", new(-3.8f, 6.09f, 28.2f), new(0.96f, 0.05f, 1.51f), Color4.White);
+        Cyl(things, "DrinkBottle", new(-3.9f, 5.85f, 29.6f), 0.3f, 1.1f, Color4.Hex(0xf4f1ea));
+        Cyl(things, "DrinkCap", new(-3.9f, 6.45f, 29.6f), 0.2f, 0.1f, Color4.Hex(0x2e86de));
+        Decal(things, "DrinkLabel", new(-3.745f, 5.8f, 29.6f), 0.2f, 0.4f, -90, Sign("スポーツ\nドリンク", Color4.Hex(0x2e86de), Color4.White, 48, 96));
+        // Lower right: only a pair of sandals in the far corner, clear of the floor where the mark shows.
+        Box(things, "SandalL", new(-4.05f, 0.34f, 29.5f), new(0.8f, 0.08f, 0.3f), Color4.Hex(0x1f3a5a));
+        Box(things, "SandalR", new(-3.95f, 0.34f, 29.85f), new(0.8f, 0.08f, 0.3f), Color4.Hex(0x1f3a5a), euler: new Vector3(0, 8, 0));
+        Box(things, "SandalStrapL", new(-3.85f, 0.42f, 29.5f), new(0.1f, 0.08f, 0.32f), Color4.White);
+        Box(things, "SandalStrapR", new(-3.75f, 0.42f, 29.85f), new(0.1f, 0.08f, 0.32f), Color4.White);
     }
 
     private static void Benches(SceneObject hall, GymLook look)
