@@ -161,7 +161,7 @@ internal static class MachineZone
         kit.Pad(ab, "AbHipPad", Spine(3.15f, 0.34f) + new Vector3(-0.3f, 0, 0), new(0.56f, 0.3f, 1.05f), tilt);
         kit.Pad(ab, "AbHipPadR", Spine(3.15f, 0.34f) + new Vector3(0.3f, 0, 0), new(0.56f, 0.3f, 1.05f), tilt);
         Decal(ab, "AbPadAdjust", Spine(2.5f, 0.0f) + new Vector3(-0.135f, 0, 0), 0.3f, 0.14f, 90,
-            new Picture(64, 32, Color4.Hex(0xe2b23a)) { Name = "ab-adjust" }.Text("1 2 3 4", 0, 0, 64, 32, 12, GymLook.Black), pitch: 0);
+            new Picture(64, 32, Color4.Hex(0xe2b23a)) { Name = "ab-adjust" }.Text("1 2 3 4", 0, 0, 64, 32, 12, GymLook.Black));
 
         // Handles: a bar over the front leg with foam grips, to hold while stepping in.
         var handleFoot = new Vector3(0, 2.0f, -0.93f);
