@@ -28,12 +28,7 @@ internal static class TextLayout
             var c = text[i];
             if (c == '\n')
             {
-                lines.Add(new TextLine(lineStart, i, width));
-                lineStart = i + 1;
-                width = 0;
-                breakEnd = -1;
-                previousWide = false;
-                i++;
+                EndLineBefore(i++);
                 continue;
             }
             if (char.IsControl(c))
@@ -56,12 +51,8 @@ internal static class TextLayout
             {
                 if (c == ' ')
                 {
-                    lines.Add(new TextLine(lineStart, i, width));
-                    lineStart = i + 1;
-                    width = 0;
-                    breakEnd = -1;
-                    previousWide = false;
-                    i++;
+                    // The space that overflows is swallowed by the break.
+                    EndLineBefore(i++);
                     continue;
                 }
                 if (breakEnd > lineStart)
@@ -90,6 +81,16 @@ internal static class TextLayout
             i += units;
         }
         lines.Add(new TextLine(lineStart, text.Length, width));
+
+        // Ends the line at a character that is dropped, a line feed or a space; the next line starts after it.
+        void EndLineBefore(int end)
+        {
+            lines.Add(new TextLine(lineStart, end, width));
+            lineStart = end + 1;
+            width = 0;
+            breakEnd = -1;
+            previousWide = false;
+        }
     }
 
     /// <summary>Width of a run of text at a size, in layout units.</summary>

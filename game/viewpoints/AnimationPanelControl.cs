@@ -15,19 +15,27 @@ public class AnimationPanelControl : Component
     private bool isFadeOutColor;
     private readonly float fadeTime = 0.55f;
     private float time;
+    private Image? upImage;
+    private Image? downImage;
+
+    protected override void Wake()
+    {
+        upImage = AnimationPanel_Up?.GetComponent<Image>();
+        downImage = AnimationPanel_Down?.GetComponent<Image>();
+    }
 
     public void ShowAnimationPanel()
     {
         EventPanel?.SetActive(true);
         AnimationPanel_Down?.SetActive(true);
         AnimationPanel_Up?.SetActive(true);
-        if (ImageOf(AnimationPanel_Up) is { } up)
+        if (upImage != null)
         {
-            AnimationPanel_Up_Color = up.Color;
+            AnimationPanel_Up_Color = upImage.Color;
         }
-        if (ImageOf(AnimationPanel_Down) is { } down)
+        if (downImage != null)
         {
-            AnimationPanel_Down_Color = down.Color;
+            AnimationPanel_Down_Color = downImage.Color;
         }
         isFadeInColor = true;
     }
@@ -69,15 +77,13 @@ public class AnimationPanelControl : Component
         }
         AnimationPanel_Up_Color = AnimationPanel_Up_Color with { A = alpha };
         AnimationPanel_Down_Color = AnimationPanel_Down_Color with { A = alpha };
-        if (ImageOf(AnimationPanel_Up) is { } upImage)
+        if (upImage != null)
         {
             upImage.Color = AnimationPanel_Up_Color;
         }
-        if (ImageOf(AnimationPanel_Down) is { } downImage)
+        if (downImage != null)
         {
             downImage.Color = AnimationPanel_Down_Color;
         }
     }
-
-    private static Image? ImageOf(SceneObject? panel) => panel?.GetComponent<Image>();
 }

@@ -83,9 +83,14 @@ public sealed class HeadlessHost
         return v;
     }
 
-    /// <summary>Clicks where the object's hit area appears on screen; false if it is not on screen.</summary>
+    /// <summary>Clicks a UI element at its centre, or a 3D object where its hit area appears; false if that is off screen.</summary>
     public bool Click(SceneObject obj)
     {
+        if (obj.HasRect)
+        {
+            ClickUi(obj);
+            return true;
+        }
         if (ScreenPointOf(obj) is not { } p)
         {
             return false;

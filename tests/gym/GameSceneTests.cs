@@ -4,6 +4,7 @@ using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes;
 using NightGym.Scenes.Gym;
+using NightGym.Scenes.Kit;
 using NightGym.Scenes.Ui;
 
 namespace NightGym.Tests.Gym;
@@ -287,18 +288,5 @@ public sealed class GameSceneTests : IDisposable
         return false;
     }
 
-    private static SceneObject Named(GameHost host, string name)
-    {
-        var found = host.Roots.SelectMany(Walk).Where(o => o.Name == name).ToList();
-        return Assert.Single(found);
-    }
-
-    private static IEnumerable<SceneObject> Walk(SceneObject root)
-    {
-        yield return root;
-        foreach (var child in root.Children.SelectMany(Walk))
-        {
-            yield return child;
-        }
-    }
+    private static SceneObject Named(GameHost host, string name) => host.Find("Gym")!.Unique(name);
 }

@@ -86,14 +86,7 @@ internal sealed class ItemScene
 
     public void Click(SceneObject obj)
     {
-        if (obj.HasRect)
-        {
-            Host.ClickUi(obj);
-        }
-        else
-        {
-            Assert.True(Host.Click(obj), $"{obj.Name} is not on screen");
-        }
+        Assert.True(Host.Click(obj), $"{obj.Name} is not on screen");
     }
 
     public void PickUp(string item) => Click(Pickups[item]);

@@ -101,14 +101,7 @@ public sealed class WalkthroughTests : IDisposable
         Assert.True(path != null, $"no way from {manager.CurrentPositionName} to {view}");
         foreach (var step in path!)
         {
-            if (step.HasRect)
-            {
-                _game.ClickUi(step);
-            }
-            else
-            {
-                Assert.True(_game.Click(step), $"{step.Name} is not on screen");
-            }
+            Assert.True(_game.Click(step), $"{step.Name} is not on screen");
         }
         Assert.Equal(view, manager.CurrentPositionName);
         _game.Step();

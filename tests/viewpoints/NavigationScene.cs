@@ -84,14 +84,7 @@ internal sealed class NavigationScene
 
     public void Click(SceneObject uiOrTarget)
     {
-        if (uiOrTarget.HasRect)
-        {
-            Host.ClickUi(uiOrTarget);
-        }
-        else
-        {
-            Assert.True(Host.Click(uiOrTarget), $"{uiOrTarget.Name} is not on screen");
-        }
+        Assert.True(Host.Click(uiOrTarget), $"{uiOrTarget.Name} is not on screen");
     }
 
     public string Arrows() =>
