@@ -1,3 +1,4 @@
+using NightGym.Game.Progress;
 using NightGym.Platform;
 using NightGym.Scenes.Items.Art;
 
@@ -8,19 +9,19 @@ public static class ItemArt
 {
     private static readonly (string Name, Action<Painter> Draw)[] Drawings =
     [
-        ("ScrewDriver", ToolDrawings.ScrewDriver),
-        ("LeverSwitch", ToolDrawings.LeverSwitch),
-        ("BlackLight", ToolDrawings.BlackLight),
-        ("AlcoholTowel", ClothDrawings.AlcoholTowel),
-        ("BoxingGlobe", ClothDrawings.BoxingGlobe),
-        ("Towel", ClothDrawings.Towel),
-        ("WetTowel", ClothDrawings.WetTowel),
-        ("CourtyardKey", KeyDrawings.CourtyardKey),
-        ("WetBill", PaperDrawings.WetBill),
-        ("Bill", PaperDrawings.Bill),
-        ("PetBottle", BottleDrawing.PetBottle),
-        ("Diary", PaperDrawings.Diary),
-        ("EntranceKey", KeyDrawings.EntranceKey),
+        (ProgressKeys.ScrewDriver, ToolDrawings.ScrewDriver),
+        (ProgressKeys.LeverSwitch, ToolDrawings.LeverSwitch),
+        (ProgressKeys.BlackLight, ToolDrawings.BlackLight),
+        (ProgressKeys.AlcoholTowel, ClothDrawings.AlcoholTowel),
+        (ProgressKeys.BoxingGlobe, ClothDrawings.BoxingGlobe),
+        (ProgressKeys.Towel, ClothDrawings.Towel),
+        (ProgressKeys.WetTowel, ClothDrawings.WetTowel),
+        (ProgressKeys.CourtyardKey, KeyDrawings.CourtyardKey),
+        (ProgressKeys.WetBill, PaperDrawings.WetBill),
+        (ProgressKeys.Bill, PaperDrawings.Bill),
+        (ProgressKeys.PetBottle, BottleDrawing.PetBottle),
+        (ProgressKeys.Diary, PaperDrawings.Diary),
+        (ProgressKeys.EntranceKey, KeyDrawings.EntranceKey),
     ];
 
     private static readonly Dictionary<string, Picture> Cache = new();
