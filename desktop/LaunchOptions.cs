@@ -31,6 +31,7 @@ internal sealed record LaunchOptions(
         Settings (also in settings.json beside the app, or as NIGHTGYM_* environment variables):
           --data-dir DIR        folder of the progress file and screenshots
           --offline true|false  treat the network as unreachable
+          --ad-no-fill          every placeholder ad fails to load
           --msaa true|false     multisample anti-aliasing (default true)
           --fps N               frame cap (default 60)
           --report-endpoint URL, --report-tag TAG, --*-ad-unit ID

@@ -10,6 +10,16 @@ public class TapNonActiveItemImage : Component
     public static SceneObject? SelectedObject;
     public static SceneObject? PreSelectedObject;
 
+    /// <summary>Nothing selected and no item marked used up, as when a game scene opens.</summary>
+    public static void ClearSelection()
+    {
+        TapItemUse.useItem = false;
+        SelectedObject = null;
+        PreSelectedObject = null;
+        TapItemImage.SelectedDetailObject = null;
+        TapItemImage.PreSelectedDetailObject = null;
+    }
+
     public void OnClick()
     {
         if (SelectedObject.IsSet())

@@ -1,3 +1,4 @@
+using NightGym.Game.Items;
 using NightGym.Platform;
 
 namespace NightGym.Game.Progress;
@@ -94,6 +95,9 @@ public class InitializeStatus : Component
 
     protected override void Start()
     {
+        // A fresh scene has nothing selected; a used-up marker or selection left by the last visit would
+        // make the next two selections show two items selected at once.
+        TapNonActiveItemImage.ClearSelection();
         UpdateItemStatus();
         UpdateRiddleStatus();
     }

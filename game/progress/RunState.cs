@@ -12,6 +12,8 @@ internal static class RunState
     {
         PlaySE.instance = null!;
         VolumeControl.isVolumeOn = false;
+        VolumeControl.isBGMVolumeOn = false;
+        PlayRainSound.isInCourtyard = false;
         CameraManager.ClearInstance();
         TapItemUse.useItem = false;
         TapItemUse.ResetInGameMirrors();

@@ -29,6 +29,7 @@ public sealed class GameHost
         _random = randomSeed == 0 ? new Random() : new Random(randomSeed);
         Lifecycle = new Lifecycle(this);
         Fader = new SceneFader(this);
+        Ads = new AdService(this);
     }
 
     public IBackend Backend { get; }
@@ -50,6 +51,9 @@ public sealed class GameHost
     public SceneFader Fader { get; }
 
     public TweenEngine Tweens { get; } = new();
+
+    /// <summary>The advertising layer: placeholder ads drawn in the window.</summary>
+    public AdService Ads { get; }
 
     public MainThreadQueue MainThread { get; } = new();
 
@@ -143,6 +147,9 @@ public sealed class GameHost
         }
         return list;
     }
+
+    /// <summary>Whether the app has a scene of that name.</summary>
+    public bool HasScene(string name) => _scenes.Contains(name);
 
     /// <summary>Loads a scene by name: at the end of the frame when called inside one, else at once.</summary>
     public void LoadScene(string name)

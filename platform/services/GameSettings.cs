@@ -15,7 +15,7 @@ public sealed class GameSettings
     private static readonly string[] Keys =
     [
         "hintRewardedAdUnit", "intervalRewardedAdUnit", "interstitialAdUnit", "bannerAdUnit",
-        "reportEndpoint", "reportTag", "dataDir", "offline", "msaa", "fps",
+        "reportEndpoint", "reportTag", "dataDir", "offline", "adNoFill", "msaa", "fps",
     ];
 
     public string HintRewardedAdUnit { get; private set; } = "local-hint-rewarded";
@@ -34,6 +34,9 @@ public sealed class GameSettings
 
     /// <summary>Treat the network as unreachable.</summary>
     public bool Offline { get; private set; }
+
+    /// <summary>Every ad fails to load, as when the ad network has nothing to show.</summary>
+    public bool AdNoFill { get; private set; }
 
     /// <summary>Multisample anti-aliasing on the desktop.</summary>
     public bool Msaa { get; private set; } = true;
@@ -139,6 +142,7 @@ public sealed class GameSettings
             case "reportTag": ReportTag = value; break;
             case "dataDir": DataDir = value; break;
             case "offline": Offline = IsTrue(value); break;
+            case "adNoFill": AdNoFill = IsTrue(value); break;
             case "msaa": Msaa = IsTrue(value); break;
             case "fps": Fps = int.TryParse(value, out var f) && f > 0 ? f : Fps; break;
             default: return false;

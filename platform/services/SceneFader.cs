@@ -24,11 +24,17 @@ public sealed class SceneFader
     /// <summary>True while a change runs; input is blocked then.</summary>
     public bool IsBusy => Phase != FadePhase.Idle;
 
-    /// <summary>Starts a change to the named scene; false if one is already running.</summary>
+    /// <summary>Starts a change to the named scene; false if one is already running or the app has no such scene.</summary>
+    /// <remarks>An unknown name is logged and changes nothing: no fade, no load.</remarks>
     public bool FadeToScene(string sceneName, float seconds)
     {
         if (IsBusy)
         {
+            return false;
+        }
+        if (!_host.HasScene(sceneName))
+        {
+            _host.Log.Error($"no scene named '{sceneName}'");
             return false;
         }
         _target = sceneName;

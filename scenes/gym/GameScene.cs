@@ -1,4 +1,6 @@
 using System.Numerics;
+using NightGym.Game.Ads;
+using NightGym.Game.Audio;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes.Items;
@@ -53,5 +55,21 @@ public static class GameScene
         manager.UnderCursor = under;
         SoundPlayer.Build(host);
         ItemPlacement.Place(host, world, GameUi.Create(host));
+        Ambience(host, world, [left, right, under]);
+        MenuUi.Create(host);
+        host.CreateObject("BannerAds").AddComponent<ShowBannerAds>();
+    }
+
+    /// <summary>The courtyard's rain sound, and the step sound on every arrow that also ends the rain.</summary>
+    private static void Ambience(GameHost host, SceneObject world, SceneObject[] arrows)
+    {
+        host.CreateObject("RainSound").AddComponent<PlayRainSound>();
+        var rain = world.Unique("RainParticle");
+        foreach (var arrow in arrows)
+        {
+            var step = arrow.AddComponent<PlayMoveSound>();
+            step.RainParticle = rain;
+            arrow.GetComponent<Button>()!.AddListener(step.OnClick);
+        }
     }
 }

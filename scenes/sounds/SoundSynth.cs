@@ -5,7 +5,7 @@ public static class SoundSynth
 {
     public const int SampleRate = 22050;
 
-    private const string MusicName = "AmbientMusic";
+    public const string MusicName = "AmbientMusic";
 
     // Lengths sit here rather than in the recipes so the whole set reads as one table.
     private static readonly (string Name, double Seconds, Action<ClipBuilder> Recipe)[] Effects =

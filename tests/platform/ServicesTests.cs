@@ -54,6 +54,19 @@ public class ServicesTests
     }
 
     [Fact]
+    public void FadingToASceneTheAppLacksLogsOnceAndChangesNothing()
+    {
+        var host = new HeadlessHost(new SceneRegistry().Add("A", h => h.CreateObject("Thing"))).Load("A");
+        var thing = host.Host.Find("Thing");
+        Assert.False(host.Host.Fader.FadeToScene("GroundScene", 0.5f));
+        host.StepSeconds(1.2f);
+        Assert.Equal("A", host.Host.SceneName);
+        Assert.Same(thing, host.Host.Find("Thing"));
+        Assert.False(host.Host.Fader.IsBusy);
+        Assert.Single(host.Log.Lines, l => l.StartsWith("error:") && l.Contains("GroundScene"));
+    }
+
+    [Fact]
     public void ATweenEasesOutToItsTargetThenCallsTheNamedOperation()
     {
         Arrival arrival = null!;

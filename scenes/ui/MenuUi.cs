@@ -1,0 +1,173 @@
+using NightGym.Game.Audio;
+using NightGym.Game.Hints;
+using NightGym.Game.Viewpoints;
+using NightGym.Platform;
+using NightGym.Scenes.Kit;
+using NightGym.Scenes.Sounds;
+
+namespace NightGym.Scenes.Ui;
+
+/// <summary>The game scene's menu button and menu, the hint dialog, and the music under it all.</summary>
+public static class MenuUi
+{
+    public const string HintQuestion = "ヒントを見ますか？\nまだ見ていないヒントは、動画広告を見ると表示されます。";
+
+    /// <summary>Canvas order: above the item pictures, below the fade panel; the hint dialog above the menu.</summary>
+    public const int MenuOrder = 30, HintOrder = 40;
+
+    /// <summary>The menu button stands beside the item bar, at the bottom right.</summary>
+    public const float ButtonWidth = 100, ButtonHeight = 84, ButtonMargin = 10;
+
+    private const float EntryWidth = 420, EntryHeight = 64, EntryGap = 12, CardPadding = 36, CardTitle = 70;
+
+    private static readonly Color4 Ink = Color4.Hex(0xf3ead2);
+    private static readonly Color4 Face = Color4.Hex(0x2a3447, 0.96f);
+
+    public static MenuRefs Create(GameHost host)
+    {
+        var refs = new MenuRefs();
+        var canvas = Build.Canvas(host, "MenuCanvas", MenuOrder);
+        var button = Build.Button(canvas, "MenuButton", Anchor.BottomRight, ButtonWidth, ButtonHeight, Color4.Hex(0x0b0d12, 0.72f),
+            MenuIcon(), ButtonMargin, ButtonMargin);
+        Build.Label(button.Object, "Label", Anchor.Bottom, ButtonWidth, 26, "メニュー", 18, Ink, marginY: 4);
+        refs.MenuButton = button.Object;
+
+        var panel = Build.Image(canvas, "MenuPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Hex(0x000000, 0.6f));
+        refs.MenuPanel = panel.Object;
+        var card = Build.Image(panel.Object, "MenuCard", Anchor.Center, EntryWidth + 2 * CardPadding, 600, Color4.Hex(0x131924, 0.97f));
+        card.CornerRadius = 20;
+        Build.Label(card.Object, "Title", Anchor.Top, EntryWidth, CardTitle, "メニュー", 36, Ink, marginY: 12);
+        refs.Entries = Build.Panel(card.Object, "Entries", Anchor.Top, EntryWidth, 600 - CardTitle - CardPadding, 0, CardTitle + 8);
+
+        var show = button.Object.AddComponent<ShowMenuItem>();
+        show.MenuPanel = panel.Object;
+        button.AddListener(show.OnClick);
+
+        refs.Music = Music(host);
+        refs.HintEntry = AddEntry(refs, "HintButton", "ヒント").Object;
+        var effects = AddEntry(refs, "SoundEffectButton", VolumeControl.EffectsOnLabel);
+        var effectsSwitch = effects.Object.AddComponent<VolumeControl>();
+        effects.AddListener(effectsSwitch.VolumeChange);
+        refs.EffectsEntry = effects.Object;
+        var music = AddEntry(refs, "BGMButton", VolumeControl.MusicOnLabel);
+        var musicSwitch = music.Object.AddComponent<VolumeControl>();
+        musicSwitch.BGM = refs.Music;
+        music.AddListener(musicSwitch.BGMVolumeChange);
+        refs.MusicEntry = music.Object;
+        // Further entries (the bug report) go here, between the switches and the way out.
+        var title = AddEntry(refs, "BackToTitleButton", "タイトルへ戻る");
+        title.AddListener(title.Object.AddComponent<BackToTitle>().OnClick);
+        refs.TitleEntry = title.Object;
+        var close = AddEntry(refs, "BackToGameButton", "ゲームに戻る");
+        var back = close.Object.AddComponent<BackToGame>();
+        back.MenuPanel = panel.Object;
+        close.AddListener(back.OnClick);
+        refs.CloseEntry = close.Object;
+        // Created after the panel, so it starts after the switches in it.
+        canvas.CreateChild("HideMenuAtStart").AddComponent<HideAtStart>().Target = panel.Object;
+
+        BuildHintDialog(host, refs);
+        return refs;
+    }
+
+    /// <summary>Adds a row to the menu, under the rows before it; the card grows to fit.</summary>
+    public static Button AddEntry(MenuRefs refs, string name, string label)
+    {
+        var row = refs.Entries.Children.Count;
+        var entry = Build.Button(refs.Entries, name, Anchor.Top, EntryWidth, EntryHeight, Face, marginY: row * (EntryHeight + EntryGap));
+        entry.Object.GetComponent<Image>()!.CornerRadius = 14;
+        Build.Label(entry.Object, "Label", Anchor.Center, EntryWidth, EntryHeight, label, 30, Ink);
+        FitCard(refs);
+        return entry;
+    }
+
+    private static void FitCard(MenuRefs refs)
+    {
+        var rows = refs.Entries.Children.Count;
+        var entriesHeight = rows * EntryHeight + Math.Max(0, rows - 1) * EntryGap;
+        var card = refs.Entries.Parent!;
+        card.Anchored(Anchor.Center, EntryWidth + 2 * CardPadding, CardTitle + 8 + entriesHeight + CardPadding);
+        refs.Entries.Anchored(Anchor.Top, EntryWidth, entriesHeight, 0, CardTitle + 8);
+        // Children keep their offsets inside the column, so only the column and card move.
+    }
+
+    private static void BuildHintDialog(GameHost host, MenuRefs refs)
+    {
+        var canvas = Build.Canvas(host, "HintCanvas", HintOrder);
+        var panel = Build.Image(canvas, "HintPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Hex(0x000000, 0.6f));
+        var question = Build.Image(canvas, "HintConfirmation", Anchor.Center, 760, 300, Color4.Hex(0x131924, 0.97f), marginY: -30);
+        question.CornerRadius = 20;
+        Build.Label(question.Object, "Text", Anchor.Top, 700, 170, HintQuestion, 30, Ink, marginY: 40);
+        var yes = DialogButton(canvas, "YesButton", "はい", -130, 110);
+        var no = DialogButton(canvas, "NoButton", "いいえ", 130, 110);
+
+        var edge = Build.Image(canvas, "HintEdge", Anchor.Center, 900, 300, Color4.Hex(0x131924, 0.97f), marginY: -40);
+        edge.CornerRadius = 20;
+        Build.Image(edge.Object, "Frame", Anchor.Center, 880, 280, Color4.Hex(0xd9b56a, 0.9f), FramePicture()).BlocksClicks = false;
+        var text = Build.Label(edge.Object, "HintText", Anchor.Center, 820, 240, "", 28, Ink);
+        text.Align = TextAlign.MiddleLeft;
+        var closeText = DialogButton(canvas, "CloseHintText", "閉じる", 0, 160);
+
+        var ads = host.CreateObject("RewardAds");
+        var reward = ads.AddComponent<ShowRewardAds>();
+        reward.YesButton = yes.Object;
+
+        var hint = yes.Object.AddComponent<ShowHint>();
+        hint.RewardAds = ads;
+        hint.CloseHintText = closeText.Object;
+        hint.HintEdge = edge.Object;
+        hint.HintConfirmation = question.Object;
+        hint.YesButton = yes.Object;
+        hint.NoButton = no.Object;
+        yes.AddListener(hint.ConfirmShowHint);
+
+        var quit = no.Object.AddComponent<QuitHintPanel>();
+        (quit.HintPanel, quit.MenuPanel, quit.HintConfirmation, quit.YesButton, quit.NoButton) =
+            (panel.Object, refs.MenuPanel, question.Object, yes.Object, no.Object);
+        no.AddListener(quit.CloseHintPanel);
+
+        var closer = closeText.Object.AddComponent<CloseHintText>();
+        (closer.HintPanel, closer.HintEdge) = (panel.Object, edge.Object);
+        closeText.AddListener(closer.CloseHint);
+
+        var open = refs.HintEntry.AddComponent<ShowHintPanel>();
+        (open.MenuPanel, open.HintConfirmation, open.YesButton, open.NoButton, open.HintPanel) =
+            (refs.MenuPanel, question.Object, yes.Object, no.Object, panel.Object);
+        refs.HintEntry.GetComponent<Button>()!.AddListener(open.ShowHintMenu);
+
+        foreach (var obj in new[] { panel.Object, question.Object, yes.Object, no.Object, edge.Object, closeText.Object })
+        {
+            obj.SetActive(false);
+        }
+        (refs.HintPanel, refs.HintConfirmation, refs.YesButton, refs.NoButton, refs.HintEdge, refs.CloseHintText, refs.RewardAds) =
+            (panel.Object, question.Object, yes.Object, no.Object, edge.Object, closeText.Object, ads);
+    }
+
+    private static SceneObject Music(GameHost host)
+    {
+        var obj = host.CreateObject("BGM");
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = new AudioClip(SoundSynth.MusicName, SoundSynth.SampleRate, () => SoundSynth.Synthesize(SoundSynth.MusicName));
+        source.Loop = true;
+        source.Volume = 0.55f;
+        source.PlayOnStart = true;
+        return obj;
+    }
+
+    private static Button DialogButton(SceneObject canvas, string name, string label, float fromCentre, float belowCentre)
+    {
+        var button = Build.Button(canvas, name, Anchor.Center, 200, 64, Color4.Hex(0x33435e), marginX: fromCentre, marginY: belowCentre);
+        button.Object.GetComponent<Image>()!.CornerRadius = 14;
+        Build.Label(button.Object, "Label", Anchor.Center, 200, 64, label, 30, Ink);
+        return button;
+    }
+
+    private static Picture MenuIcon() => new Picture(100, 84, Color4.Clear) { Name = "menu-icon" }
+        .Rect(30, 18, 40, 6, Color4.White)
+        .Rect(30, 31, 40, 6, Color4.White)
+        .Rect(30, 44, 40, 6, Color4.White);
+
+    private static Picture FramePicture() => new Picture(880, 280, Color4.Clear) { Name = "hint-frame" }
+        .RectOutline(2, 2, 876, 276, 3, Color4.White)
+        .RectOutline(10, 10, 860, 260, 1.5f, new Color4(1, 1, 1, 0.6f));
+}

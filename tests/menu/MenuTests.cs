@@ -1,0 +1,114 @@
+using NightGym.Game.Audio;
+using NightGym.Game.Viewpoints;
+using NightGym.Platform;
+using NightGym.Scenes.Kit;
+
+namespace NightGym.Tests.Menu;
+
+/// <summary>The in-game menu as a player clicks it: open and close, the sound switches, the step sound, the way back.</summary>
+public sealed class MenuTests
+{
+    [Fact]
+    public void MenuOpensAndClosesAndStaysSoWhenRepeated()
+    {
+        var run = GymRun.Start();
+        var panel = run.Menu("MenuPanel");
+        Assert.False(panel.IsShown());
+        run.Click(run.Menu("MenuButton"));
+        run.Menu("MenuButton").GetComponent<ShowMenuItem>()!.OnClick();
+        Assert.True(panel.IsShown());
+        run.Click(run.Menu("BackToGameButton"));
+        run.Menu("BackToGameButton").GetComponent<BackToGame>()!.OnClick();
+        Assert.False(panel.IsShown());
+    }
+
+    [Fact]
+    public void SwitchesChangeTheirLabelsAndWhatPlays()
+    {
+        var run = GymRun.Start();
+        var sounds = run.Host.Sounds;
+        Assert.Contains(sounds.Events, e => e is { Kind: AudioEventKind.Play, Source: "BGM" });
+        run.Click(run.Menu("MenuButton"));
+        var effects = run.Menu("SoundEffectButton");
+        var music = run.Menu("BGMButton");
+        Assert.Equal(("効果音 ON", "BGM ON"), (effects.FindText()!.Value, music.FindText()!.Value));
+
+        run.Click(effects);
+        run.Click(music);
+        Assert.Equal(("効果音 OFF", "BGM OFF"), (effects.FindText()!.Value, music.FindText()!.Value));
+        Assert.Equal(AudioEventKind.Stop, sounds.Events[^1].Kind);
+        sounds.Clear();
+        PlaySE.instance.PlaySound("MoveSound");
+        Assert.Empty(sounds.OneShots);
+
+        run.Click(effects);
+        run.Click(music);
+        Assert.Equal(("効果音 ON", "BGM ON"), (effects.FindText()!.Value, music.FindText()!.Value));
+        Assert.Contains(sounds.Events, e => e is { Kind: AudioEventKind.Play, Source: "BGM" });
+        PlaySE.instance.PlaySound("MoveSound");
+        Assert.Equal(["MoveSound"], sounds.OneShots);
+    }
+
+    [Fact]
+    public void LoadingTheGameSceneAgainTurnsBothSwitchesOn()
+    {
+        var run = GymRun.Start();
+        run.Click(run.Menu("MenuButton"));
+        run.Click(run.Menu("SoundEffectButton"));
+        run.Click(run.Menu("BGMButton"));
+        run.Host.Load("GameScene");
+        Assert.True(VolumeControl.isVolumeOn);
+        Assert.True(VolumeControl.isBGMVolumeOn);
+        Assert.Contains(run.Host.Sounds.Events, e => e is { Kind: AudioEventKind.Play, Source: "BGM" });
+    }
+
+    [Fact]
+    public void RainPlaysOncePerVisitAndTheBackArrowEndsIt()
+    {
+        var run = GymRun.Start();
+        var sounds = run.Host.Sounds;
+        var rain = run.Host.Host.Find("Gym")!.Unique("RainParticle");
+        CameraManager.Instance.ChangeCameraPosition("Courtyard");
+        rain.SetActive(true);
+        run.Host.Step(400);
+        Assert.Equal(1, sounds.OneShots.Count(c => c == "RainSound"));
+        Assert.True(rain.ActiveSelf);
+
+        sounds.Clear();
+        run.Click(run.Host.Host.Find("ArrowCanvas")!.Unique("UnderCursor"));
+        Assert.Equal("CourtyardDoor", CameraManager.Instance.CurrentPositionName);
+        Assert.False(rain.ActiveSelf);
+        Assert.Equal([AudioEventKind.Stop, AudioEventKind.OneShot], sounds.Events.Select(e => e.Kind));
+        Assert.Equal(["MoveSound"], sounds.OneShots);
+
+        CameraManager.Instance.ChangeCameraPosition("Courtyard");
+        run.Host.Step();
+        Assert.Equal(1, sounds.OneShots.Count(c => c == "RainSound"));
+    }
+
+    [Fact]
+    public void ArrivingWithEffectsOffKeepsTheCourtyardSilentForTheVisit()
+    {
+        var run = GymRun.Start();
+        VolumeControl.isVolumeOn = false;
+        CameraManager.Instance.ChangeCameraPosition("Courtyard");
+        run.Host.Step();
+        VolumeControl.isVolumeOn = true;
+        run.Host.Step(10);
+        Assert.True(PlayRainSound.isInCourtyard);
+        Assert.DoesNotContain("RainSound", run.Host.Sounds.OneShots);
+    }
+
+    [Fact]
+    public void TitleEntryFadesToTheTitle()
+    {
+        var run = GymRun.Start();
+        run.Click(run.Menu("MenuButton"));
+        run.Click(run.Menu("BackToTitleButton"));
+        Assert.True(run.Host.Host.Fader.IsBusy);
+        run.Host.StepSeconds(0.45f);
+        Assert.Equal("GameScene", run.Host.Host.SceneName);
+        run.Host.StepSeconds(0.1f);
+        Assert.Equal("TitleScene", run.Host.Host.SceneName);
+    }
+}
