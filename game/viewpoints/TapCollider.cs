@@ -27,4 +27,15 @@ public class TapCollider : Component
     protected virtual void OnTap()
     {
     }
+
+    /// <summary>Stops the target for good: the component, so no tick turns the hit area back on, and the hit area.</summary>
+    public void SwitchOff()
+    {
+        Enabled = false;
+        var hit = _collider ?? Object.GetComponent<BoxCollider>();
+        if (hit != null)
+        {
+            hit.Enabled = false;
+        }
+    }
 }

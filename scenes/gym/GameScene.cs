@@ -54,7 +54,9 @@ public static class GameScene
         manager.RightCursor = right;
         manager.UnderCursor = under;
         SoundPlayer.Build(host);
-        ItemPlacement.Place(host, world, GameUi.Create(host));
+        var ui = GameUi.Create(host);
+        ItemPlacement.Place(host, world, ui);
+        Locks.Locks.Build(world, ui);
         Ambience(host, world, [left, right, under]);
         MenuUi.Create(host);
         host.CreateObject("BannerAds").AddComponent<ShowBannerAds>();

@@ -158,13 +158,13 @@ internal static class HallArea
     private static void Balls(SceneObject hall, GymLook look)
     {
         var balls = Group(hall, "BalanceBalls");
-        foreach (var (name, x, color) in new (string, float, uint)[] { ("PinkBall", -1.9f, 0xf08fb3), ("YellowBall", 1.7f, 0xf4d03f), ("BlueBall", 5.3f, 0x4a90d9) })
+        foreach (var (name, x, color) in new (string, float, uint)[] { ("PinkBall", -1.9f, 0xf08fb3), ("YellowBall", 1.7f, 0xf4d03f), ("BlueBall", 5.3f, 0x7ec8f0) })
         {
-            var stripes = new Picture(128, 64, Color4.Hex(color)) { Name = "ball:" + name }
-                .Rect(0, 28, 128, 6, Color4.Hex(color).Scaled(0.8f)).Circle(64, 20, 5, Color4.White.WithAlpha(0.7f));
-            Ball(balls, name, new(x, 2.9f, 36.5f), 3.0f, Color4.White, stripes);
-            Cyl(balls, name + "Ring", new(x, 1.42f, 36.5f), 1.6f, 0.14f, Color4.Hex(0x2b2e33));
-            Zoom(hall, "To" + name, new(x, 2.9f, 36.5f), new(3f, 3f, 3f), "BalanceBalls", name);
+            // Small enough for its close-up to show it whole; the locks dress it in its stripes.
+            Ball(balls, name, new(x, 2.5f, 36.5f), 2.2f, Color4.Hex(color));
+            Cyl(balls, name + "Ring", new(x, 1.42f, 36.5f), 1.3f, 0.14f, Color4.Hex(0x2b2e33));
+            // Reaching up over the ball keeps the target's middle clear of the back arrow.
+            Zoom(hall, "To" + name, new(x, 3.3f, 36.5f), new(2.3f, 3.9f, 2.3f), "BalanceBalls", name);
         }
         Span(balls, "BallRack", new(-3.7f, 0, 35.3f), new(7.1f, 1.35f, 37.7f), GymLook.DarkWood, look.Wood, 2);
         Zoom(hall, "ToBalanceBalls", new(1.7f, 2.2f, 36.5f), new(10.8f, 4.4f, 3.1f), "FitnessArea", "BalanceBalls");

@@ -1,5 +1,6 @@
 using NightGym.Game.Items;
 using NightGym.Game.Progress;
+using NightGym.Game.Puzzles;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes;
@@ -33,11 +34,11 @@ public sealed class WalkthroughTests : IDisposable
         UseOn("SandBag", ProgressKeys.BoxingGlobe, "NormalBag", endsAt: "OpenSandBag");
         PickUp("OpenSandBag", ProgressKeys.Towel);
 
-        // The dial locks are not in the game yet; each stand-in does what an opened lock leaves behind.
-        Unlock(ProgressKeys.IsOpenBalanceBallBox, "BalanceBallBoxOpenCollider");
+        Open("BalanceBallBox", endsAt: "OpenBalanceBallBox");
         PickUp("OpenBalanceBallBox", ProgressKeys.ScrewDriver);
         UseOn("MetalBox", ProgressKeys.ScrewDriver, "MetalBoxLid", endsAt: "OpenMetalBox");
 
+        // Locks not built yet: the stand-in does what an opened lock leaves behind.
         Unlock(ProgressKeys.IsOpenInclineBenchBox, "InclineBenchBoxOpenCollider");
         PickUp("InclineBoxInside", ProgressKeys.LeverSwitch);
         UseOn("LeverPanel", ProgressKeys.LeverSwitch, "LeverSocket");
@@ -83,6 +84,32 @@ public sealed class WalkthroughTests : IDisposable
         _game.StepSeconds(4.2f);
         Assert.Equal(endsAt ?? view, CameraManager.Instance.CurrentPositionName);
         Assert.False(Gym.Unique(target).ActiveSelf, $"{target} is still there");
+        CheckReload();
+    }
+
+    /// <summary>The answers, copied from docs/puzzles.md: a scene whose answers drift from the page fails here.</summary>
+    private static readonly Dictionary<string, (string View, int[] Answer)> Answers = new(StringComparer.Ordinal)
+    {
+        ["BalanceBallBox"] = ("BalanceBallBox", [1, 3, 2]),
+    };
+
+    /// <summary>Opens a lock by clicking each of its dials round to its answer, then waits for the camera move.</summary>
+    private void Open(string lockName, string endsAt)
+    {
+        var (view, answer) = Answers[lockName];
+        GoTo(view);
+        var judge = Host.FindAll<Component>().Single(c => c.GetType().Name == "Judge" + lockName);
+        var dials = (DialInput[])judge.GetType().GetField("Input" + lockName + "es")!.GetValue(judge)!;
+        Assert.Equal(answer.Length, dials.Length);
+        for (var i = 0; i < dials.Length; i++)
+        {
+            for (var n = 0; n < answer[i]; n++)
+            {
+                Assert.True(_game.Click(dials[i].Object), $"dial {i} of {lockName} is not on screen at {view}");
+            }
+        }
+        _game.StepSeconds(2.5f);
+        Assert.Equal(endsAt, CameraManager.Instance.CurrentPositionName);
         CheckReload();
     }
 
@@ -153,7 +180,9 @@ public sealed class WalkthroughTests : IDisposable
 
     private string Snapshot()
     {
-        var drawn = Host.FindAll<MeshRenderer>().Where(m => m.Object.ActiveInHierarchy)
+        // Dials go back to their first picture on every load; what they showed before is not part of the world.
+        var dialPictures = Host.FindAll<DialInput>().SelectMany(d => d.Objects).ToHashSet();
+        var drawn = Host.FindAll<MeshRenderer>().Where(m => m.Object.ActiveInHierarchy && !dialPictures.Contains(m.Object))
             .Select(m => Path(m.Object)).Order(StringComparer.Ordinal);
         var held = Host.FindAll<TapNonActiveItemImage>()
             .Where(i => i.Object.ActiveSelf || i.ActiveItemImage!.ActiveSelf)

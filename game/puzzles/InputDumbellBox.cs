@@ -1,0 +1,6 @@
+namespace NightGym.Game.Puzzles;
+
+public sealed class InputDumbellBox : DialInput
+{
+    protected override string DialSoundName => "GlassSound";
+}

@@ -1,0 +1,6 @@
+namespace NightGym.Game.Puzzles;
+
+public sealed class InputStaffRoomPanelBox : DialInput
+{
+    protected override string DialSoundName => "ConcentSound";
+}

@@ -1,0 +1,5 @@
+namespace NightGym.Game.Puzzles;
+
+public sealed class OpenBalanceBallBox : LockLid
+{
+}
