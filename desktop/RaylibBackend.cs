@@ -94,6 +94,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             var name = "night-gym-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture) + ".png";
             var path = Host.SaveScreenshot(name);
             _log.Info($"screenshot: {path}");
+            Host.Note.Show("スクリーンショットを保存しました: " + path);
         }
     }
 
@@ -119,6 +120,11 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
+        }
+        // After the frame's screenshots were read, so the note is seen but never saved.
+        if (Host != null)
+        {
+            _ui.DrawNote(Host.Note, _area);
         }
         Raylib.EndDrawing();
         _drawing = false;

@@ -7,7 +7,7 @@ namespace NightGym.Desktop;
 /// <summary>Plays a small script of clicks, waits, viewpoints and screenshots, for showing states that need input.</summary>
 /// <remarks>One command per line: "wait FRAMES", "click X Y" (canvas pixels of the 1280x720 reference),
 /// "viewpoint NAME", "flag KEY VALUE" (writes the progress store), "reload" (loads the scene again),
-/// "shot FILE.png"; "#" starts a comment. Paths are relative to the script's folder.</remarks>
+/// "type TEXT" (typed into the focused field; "\n" breaks the line), "shot FILE.png"; "#" starts a comment. Paths are relative to the script's folder.</remarks>
 internal sealed class ScriptedInput
 {
     private readonly Queue<string[]> _steps;
@@ -72,6 +72,9 @@ internal sealed class ScriptedInput
                     break;
                 case "reload" when host.SceneName != null:
                     host.LoadScene(host.SceneName);
+                    return;
+                case "type" when step.Length >= 2:
+                    input.TypedText.Append(string.Join(' ', step[1..]).Replace("\\n", "\n", StringComparison.Ordinal));
                     return;
                 case "shot" when step.Length == 2:
                     host.SaveScreenshot(Path.GetFullPath(Path.Combine(_folder, step[1])));

@@ -13,10 +13,18 @@ public static class SceneCatalog
     public static string FirstScene => TitleScene.Name;
 
     public static SceneRegistry Create() => new SceneRegistry()
-        .Add(DemoScene.Name, DemoScene.Create)
-        .Add(EndScene.Name, EndScene.Create)
-        .Add(GameScene.Name, GameScene.Create)
-        .Add(TitleScene.Name, TitleScene.Create);
+        .Add(DemoScene.Name, WithTools(DemoScene.Create))
+        .Add(EndScene.Name, WithTools(EndScene.Create))
+        .Add(ReviewScene.Name, WithTools(ReviewScene.Create))
+        .Add(GameScene.Name, WithTools(GameScene.Create))
+        .Add(TitleScene.Name, WithTools(TitleScene.Create));
+
+    /// <summary>Every scene also brings the run-wide tools, should the app open there.</summary>
+    private static Action<GameHost> WithTools(Action<GameHost> build) => host =>
+    {
+        build(host);
+        ScreenshotTool.Ensure(host);
+    };
 
     /// <summary>Puts the running scene's camera at a named viewpoint, for automation; false when the scene has none.</summary>
     public static bool ApplyStartViewpoint(GameHost host, string viewpoint)

@@ -63,6 +63,27 @@ internal sealed class UiRenderer
         }
     }
 
+    /// <summary>The host's short note, in a dark strip near the top of the game area.</summary>
+    public void DrawNote(ScreenNote note, Letterbox area)
+    {
+        if (!note.IsShown)
+        {
+            return;
+        }
+        _font.Require(note.Text);
+        _font.EnsureLoaded();
+        const float size = 22;
+        var width = Math.Min(TextLayout.Measure(_font, note.Text, size) + 40, Canvas.ReferenceWidth - 40);
+        var box = new RectF((Canvas.ReferenceWidth - width) / 2, 96, width, 44);
+        var fade = Math.Min(1f, note.SecondsLeft / 0.4f);
+        var window = area.ToWindow(box);
+        Raylib.DrawRectangleRounded(new Rectangle(window.X, window.Y, window.W, window.H), 0.5f, 8,
+            ColorConvert.ToColor(Color4.Hex(0x0b0d12, 0.82f * fade)));
+        TextLayout.Break(_font, note.Text, size, box.W - 24, false, _lines);
+        var sink = new ScreenGlyphSink(_font.Font, area, ColorConvert.ToColor(Color4.White.WithAlpha(fade)));
+        TextLayout.Place(_font, note.Text, _lines, box, size, 1.2f, TextAlign.MiddleCenter, 0, 0, ref sink);
+    }
+
     private void DrawImage(Image image, Letterbox area)
     {
         var color = image.Color;

@@ -1,4 +1,5 @@
 using NightGym.Game.Audio;
+using NightGym.Game.Ending;
 using NightGym.Game.Items;
 using NightGym.Game.Viewpoints;
 
@@ -21,5 +22,7 @@ internal static class RunState
         TapNonActiveItemImage.PreSelectedObject = null;
         TapItemImage.SelectedDetailObject = null;
         TapItemImage.PreSelectedDetailObject = null;
+        StoreReviewManager.ResetForNewRun();
+        ShotScreen.ResetForNewRun();
     }
 }

@@ -17,8 +17,9 @@ public sealed class GameHost
     private Camera? _camera;
 
     public GameHost(IBackend backend, SceneRegistry scenes, PersistentStore store, GameSettings settings, Log log,
-        NetworkStatus? network = null, int randomSeed = 0)
+        NetworkStatus? network = null, int randomSeed = 0, Func<GameHost, IStoreReview>? review = null, IFormPoster? http = null)
     {
+        Current = this;
         Backend = backend;
         _scenes = scenes;
         Store = store;
@@ -30,7 +31,12 @@ public sealed class GameHost
         Lifecycle = new Lifecycle(this);
         Fader = new SceneFader(this);
         Ads = new AdService(this);
+        Review = review?.Invoke(this) ?? new LocalStoreReview(this);
+        Http = http ?? new HttpFormPoster(MainThread, TimeSpan.FromSeconds(settings.ReportTimeoutSeconds));
     }
+
+    /// <summary>The host built last: the running game, for code the engine reaches statically.</summary>
+    public static GameHost? Current { get; private set; }
 
     public IBackend Backend { get; }
 
@@ -56,6 +62,15 @@ public sealed class GameHost
     public AdService Ads { get; }
 
     public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>The store's in-app review.</summary>
+    public IStoreReview Review { get; }
+
+    /// <summary>Form posts over HTTP.</summary>
+    public IFormPoster Http { get; }
+
+    /// <summary>A short line shown over the game for a few seconds, never in screenshots.</summary>
+    public ScreenNote Note { get; } = new();
 
     /// <summary>Name of the loaded scene, or null before the first load.</summary>
     public string? SceneName { get; private set; }
@@ -217,6 +232,7 @@ public sealed class GameHost
             Lifecycle.RunSequences();
             Tweens.Advance(dt);
             Fader.Advance(dt);
+            Note.Advance(dt);
         }
         finally
         {

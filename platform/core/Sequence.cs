@@ -3,11 +3,13 @@ namespace NightGym.Platform;
 /// <summary>A running timed sequence: a routine that yields <see cref="Wait"/>s between its steps.</summary>
 /// <remarks>
 /// States: running (waiting for its next step) → done. It is done when its routine ends, when it is
-/// stopped, when its routine throws (logged), or when its component is destroyed.
+/// stopped, when its routine throws (logged), or when its component is destroyed. An abandoned routine
+/// is disposed, so its finally blocks (a pending request it holds, say) still run.
 /// </remarks>
 public sealed class Sequence
 {
     private readonly IEnumerator<Wait> _routine;
+    private bool _stepping;
 
     internal Sequence(Component owner, string name, IEnumerator<Wait> routine)
     {
@@ -27,7 +29,15 @@ public sealed class Sequence
     internal double ResumeTime { get; private set; }
 
     /// <summary>Ends the sequence; its remaining steps never run.</summary>
-    public void Stop() => IsDone = true;
+    public void Stop()
+    {
+        IsDone = true;
+        // A routine cannot be disposed from inside its own step; Step does it when the step returns.
+        if (!_stepping)
+        {
+            _routine.Dispose();
+        }
+    }
 
     /// <summary>Runs steps until the routine waits or ends.</summary>
     internal void Step(GameHost host)
@@ -38,10 +48,11 @@ public sealed class Sequence
         }
         if (Owner.IsDestroyed)
         {
-            IsDone = true;
+            Stop();
             return;
         }
         bool more;
+        _stepping = true;
         try
         {
             more = _routine.MoveNext();
@@ -49,12 +60,15 @@ public sealed class Sequence
         catch (Exception e)
         {
             host.Log.Error($"sequence {Name} on '{Owner.Object.Name}' failed: {e}");
-            IsDone = true;
-            return;
+            more = false;
+        }
+        finally
+        {
+            _stepping = false;
         }
         if (!more || IsDone)
         {
-            IsDone = true;
+            Stop();
             return;
         }
         var wait = _routine.Current;

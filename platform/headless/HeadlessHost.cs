@@ -8,14 +8,15 @@ public sealed class HeadlessHost
     public const float DefaultFrame = 1f / 60f;
 
     public HeadlessHost(SceneRegistry scenes, string? dataFolder = null, GameSettings? settings = null,
-        NetworkStatus? network = null, float frameDuration = DefaultFrame)
+        NetworkStatus? network = null, float frameDuration = DefaultFrame, Func<GameHost, IStoreReview>? review = null)
     {
         FrameDuration = frameDuration;
         Log = new Log(null);
         GameHost? host = null;
         Backend = new HeadlessBackend(() => host?.Time.FrameCount ?? 0);
         Store = new PersistentStore(dataFolder, Log);
-        host = new GameHost(Backend, scenes, Store, settings ?? GameSettings.Defaults(), Log, network ?? new FixedNetworkStatus(true), randomSeed: 1234);
+        host = new GameHost(Backend, scenes, Store, settings ?? GameSettings.Defaults(), Log, network ?? new FixedNetworkStatus(true), randomSeed: 1234,
+            review: review ?? (h => new FakeStoreReview(h.MainThread)));
         Host = host;
     }
 
@@ -30,6 +31,9 @@ public sealed class HeadlessHost
     public float FrameDuration { get; set; }
 
     public RecordingAudioDevice Sounds => Backend.Recorder;
+
+    /// <summary>The store review, when it is the fake one (the default here).</summary>
+    public FakeStoreReview? Reviews => Host.Review as FakeStoreReview;
 
     /// <summary>Loads a scene and runs one frame, so every component has started.</summary>
     public HeadlessHost Load(string scene)

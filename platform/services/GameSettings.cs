@@ -11,11 +11,12 @@ public sealed class GameSettings
 {
     public const string FileName = "settings.json";
     public const string EnvPrefix = "NIGHTGYM_";
+    public const double DefaultReportTimeoutSeconds = 30;
 
     private static readonly string[] Keys =
     [
         "hintRewardedAdUnit", "intervalRewardedAdUnit", "interstitialAdUnit", "bannerAdUnit",
-        "reportEndpoint", "reportTag", "dataDir", "offline", "adNoFill", "msaa", "fps",
+        "reportEndpoint", "reportTag", "reportTimeoutSeconds", "dataDir", "offline", "adNoFill", "msaa", "fps",
     ];
 
     public string HintRewardedAdUnit { get; private set; } = "local-hint-rewarded";
@@ -26,8 +27,11 @@ public sealed class GameSettings
     /// <summary>Where bug reports are posted; empty means reports cannot be sent.</summary>
     public string ReportEndpoint { get; private set; } = "";
 
-    /// <summary>Header value sent with each report.</summary>
+    /// <summary>Label put in front of each report's text.</summary>
     public string ReportTag { get; private set; } = "";
+
+    /// <summary>How long a report may wait for the server's answer before it counts as failed.</summary>
+    public double ReportTimeoutSeconds { get; private set; } = DefaultReportTimeoutSeconds;
 
     /// <summary>Folder of the progress file and screenshots.</summary>
     public string DataDir { get; private set; } = DefaultDataDir();
@@ -140,6 +144,10 @@ public sealed class GameSettings
             case "bannerAdUnit": BannerAdUnit = value; break;
             case "reportEndpoint": ReportEndpoint = value; break;
             case "reportTag": ReportTag = value; break;
+            case "reportTimeoutSeconds":
+                ReportTimeoutSeconds = double.TryParse(value, System.Globalization.NumberStyles.Float,
+                    System.Globalization.CultureInfo.InvariantCulture, out var t) && t > 0 && t <= 3600 ? t : ReportTimeoutSeconds;
+                break;
             case "dataDir": DataDir = value; break;
             case "offline": Offline = IsTrue(value); break;
             case "adNoFill": AdNoFill = IsTrue(value); break;

@@ -1,29 +1,65 @@
+using NightGym.Game.Ending;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
 
 namespace NightGym.Scenes.End;
 
-/// <summary>The scene after the escape: for now a quiet night street and a closing line.</summary>
+/// <summary>After the escape: the gym's open door at night, six messages in a dialogue box, then the morning after.</summary>
 public static class EndScene
 {
     public const string Name = "EndScene";
 
+    /// <summary>The six ending messages, in order.</summary>
+    public static readonly IReadOnlyList<string> Messages =
+    [
+        "ガチャリ――。\n入口の鍵が回り、重いガラスの扉がゆっくりと開いた。",
+        "一歩外へ出ると、冷たい夜風が汗ばんだ頬をなでていった。",
+        "閉館後のジムに閉じ込められて、どれくらい経っただろう。\nサンドバッグ、洗濯機、四つの時計……長い夜だった。",
+        "振り返ると、誰もいないジムに明かりがぽつんと灯っている。",
+        "「……次からは、閉館時間をちゃんと確かめよう。」",
+        "東の空が、少しずつ白みはじめる。\n長い夜が、ようやく明けようとしていた。",
+    ];
+
     public static void Create(GameHost host)
     {
+        EndArt.Prepare();
         var cam = host.CreateObject("Main Camera");
         cam.AddComponent<Camera>().Background = Color4.Hex(0x0a1020);
         var canvas = Build.Canvas(host, "Canvas");
-        var sky = new Picture(320, 180, Color4.Hex(0x0a1020)) { Name = "end-sky" };
-        for (var i = 0; i < 60; i++)
+        Build.Image(canvas, "Night", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.White, EndArt.Night())
+            .BlocksClicks = false;
+
+        var dialogue = Build.Image(canvas, "Dialogue", Anchor.Bottom, 1124, 184, EndLook.Gold.WithAlpha(0.75f), marginY: 26);
+        dialogue.CornerRadius = 20;
+        dialogue.BlocksClicks = false;
+        var inner = Build.Image(dialogue.Object, "Inner", Anchor.Center, 1116, 176, Color4.Hex(0x0b1020, 0.9f));
+        inner.CornerRadius = 17;
+        inner.BlocksClicks = false;
+        Build.Label(dialogue.Object, "Next", Anchor.BottomRight, 40, 36, "▼", 22, EndLook.Gold, marginX: 26, marginY: 14);
+        var messages = new SceneObject[Messages.Count];
+        for (var i = 0; i < messages.Length; i++)
         {
-            // A fixed scatter of stars; the same every time the scene opens.
-            var x = (i * 97 % 320) + 0.5f;
-            var y = (i * 53 % 110) + 0.5f;
-            sky.Circle(x, y, i % 7 == 0 ? 1.4f : 0.8f, Color4.Hex(0xdfe8ff, i % 3 == 0 ? 0.9f : 0.5f));
+            var text = Build.Label(dialogue.Object, "Message" + (i + 1), Anchor.Center, 1020, 140, Messages[i], 32, EndLook.Cream,
+                TextAlign.MiddleLeft, marginX: -10);
+            text.LineSpacing = 1.45f;
+            messages[i] = text.Object;
+            text.Object.SetActive(false);
         }
-        sky.Rect(0, 140, 320, 40, Color4.Hex(0x05070d));
-        Build.Image(canvas, "Sky", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.White, sky).BlocksClicks = false;
-        Build.Label(canvas, "Message", Anchor.Center, 1000, 90, "ジムから脱出した！", 56, Color4.Hex(0xffe9a8), marginY: -40);
-        Build.Label(canvas, "Sub", Anchor.Center, 1000, 60, "夜風が心地よい。", 32, Color4.Hex(0xc8d2e8), marginY: 50);
+        dialogue.Object.SetActive(false);
+
+        var happyEnd = Build.Image(canvas, "HappyEnd", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight,
+            Color4.White.WithAlpha(0), EndArt.Dawn(withWords: true));
+        happyEnd.BlocksClicks = false;
+        happyEnd.Object.SetActive(false);
+
+        var flow = canvas.AddComponent<ShowMessage>();
+        flow.Dialogue = dialogue.Object;
+        (flow.Message1, flow.Message2, flow.Message3) = (messages[0], messages[1], messages[2]);
+        (flow.Message4, flow.Message5, flow.Message6) = (messages[3], messages[4], messages[5]);
+        flow.HappyEnd = happyEnd.Object;
+
+        // Last, so a tap anywhere, the dialogue box included, reaches it.
+        var touch = Build.Panel(canvas, "TouchArea", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight).AddComponent<Button>();
+        touch.AddListener(flow.TouchScreenToFlowMessage);
     }
 }

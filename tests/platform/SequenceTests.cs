@@ -22,6 +22,38 @@ public class SequenceTests
         }
 
         public void Later() => Mark("later");
+
+        public IEnumerator<Wait> Holding()
+        {
+            try
+            {
+                Mark("hold");
+                while (true)
+                {
+                    yield return Wait.Frame;
+                }
+            }
+            finally
+            {
+                Mark("released");
+            }
+        }
+
+        public IEnumerator<Wait> StopsItself()
+        {
+            try
+            {
+                yield return Wait.Frame;
+                Mark("self");
+                StopAllSequences();
+                yield return Wait.Frame;
+                Mark("never");
+            }
+            finally
+            {
+                Mark("released");
+            }
+        }
     }
 
     private static (HeadlessHost Host, Scripted Component) Build()
@@ -45,6 +77,40 @@ public class SequenceTests
         Assert.InRange(times[1], 0.5 - 1e-3, 0.5 + 1 / 60.0 + 1e-3);
         Assert.Equal(Math.Round(times[1] + 1 / 60.0, 3), times[2], 3);
         Assert.InRange(times[3] - times[2], 1.0 - 1e-3, 1.0 + 1 / 60.0 + 1e-3);
+    }
+
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("destroy")]
+    [InlineData("scene")]
+    public void AnAbandonedRoutineIsDisposedSoWhatItHoldsIsReleased(string how)
+    {
+        var (host, c) = Build();
+        var sequence = c.StartSequence(nameof(Scripted.Holding));
+        host.Step(3);
+        switch (how)
+        {
+            case "stop":
+                sequence.Stop();
+                break;
+            case "destroy":
+                c.Object.Destroy();
+                break;
+            default:
+                host.Host.LoadScene(host.Host.SceneName!);
+                break;
+        }
+        host.Step();
+        Assert.Equal(["hold", "released"], c.Steps.Select(s => s.Step));
+    }
+
+    [Fact]
+    public void ARoutineStoppedFromInsideItsOwnStepIsDisposedWhenTheStepReturns()
+    {
+        var (host, c) = Build();
+        c.StartSequence(nameof(Scripted.StopsItself));
+        host.Step(3);
+        Assert.Equal(["self", "released"], c.Steps.Select(s => s.Step));
     }
 
     [Fact]
