@@ -1,0 +1,80 @@
+using NightGym.Game.Ending;
+using NightGym.Game.Progress;
+using NightGym.Platform;
+using NightGym.Scenes.End;
+
+namespace NightGym.Tests.Ending;
+
+public class ShotScreenTests
+{
+    private static HeadlessHost Start(Action<GameHost>? second = null)
+    {
+        RunState.ResetForNewRun();
+        var scenes = new SceneRegistry()
+            .Add("One", ScreenshotTool.Ensure)
+            .Add("Two", h =>
+            {
+                ScreenshotTool.Ensure(h);
+                second?.Invoke(h);
+                var field = h.CreateObject("Canvas");
+                field.AddComponent<Canvas>();
+                field.CreateChild("Field").Anchored(Anchor.Center, 400, 100).AddComponent<InputField>();
+            });
+        return new HeadlessHost(scenes).Load("One");
+    }
+
+    private static string[] Names(HeadlessHost h) => h.Backend.Screenshots.Select(Path.GetFileName).ToArray()!;
+
+    [Fact]
+    public void EveryFrameWithSpaceHeldSavesTheNextNumberAndLoadsDoNotResetIt()
+    {
+        var h = Start();
+        h.Backend.Hold(Key.Space, true);
+        h.Step(5);
+        h.Backend.Hold(Key.Space, false);
+        h.Step(3);
+        h.Load("Two");
+        h.Backend.Hold(Key.Space, true);
+        h.Step(2);
+        Assert.Equal(Enumerable.Range(1, 7).Select(n => $"screenshot{n}.png"), Names(h));
+        Assert.All(h.Backend.Screenshots, p => Assert.Equal(h.Host.ScreenshotFolder, Path.GetDirectoryName(p)));
+        Assert.Single(h.Host.FindAll<ShotScreen>());
+        Assert.True(h.Host.Note.IsShown);
+        Assert.Contains("screenshot7.png", h.Host.Note.Text);
+    }
+
+    [Fact]
+    public void ASecondToolSharesTheCountSoEachFrameSavesTwo()
+    {
+        var h = Start(g => g.CreateObject("AnotherShotScreen").AddComponent<ShotScreen>());
+        h.Load("Two");
+        h.Backend.Hold(Key.Space, true);
+        h.Step(2);
+        Assert.Equal(["screenshot1.png", "screenshot2.png", "screenshot3.png", "screenshot4.png"], Names(h));
+    }
+
+    [Fact]
+    public void SpaceTypedIntoAFocusedFieldIsTextNotAShot()
+    {
+        var h = Start();
+        h.Load("Two");
+        h.ClickAt(640, 360);
+        h.Backend.Hold(Key.Space, true);
+        h.Type(" ");
+        h.Step(3);
+        Assert.Empty(h.Backend.Screenshots);
+        Assert.Equal(" ", h.Host.FindFirst<InputField>()!.Value);
+    }
+
+    [Fact]
+    public void ANewRunNumbersFromOneAgain()
+    {
+        var h = Start();
+        h.Backend.Hold(Key.Space, true);
+        h.Step(3);
+        var again = Start();
+        again.Backend.Hold(Key.Space, true);
+        again.Step();
+        Assert.Equal(["screenshot1.png"], Names(again));
+    }
+}
