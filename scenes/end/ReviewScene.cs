@@ -1,4 +1,5 @@
 using NightGym.Game.Ending;
+using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
 using NightGym.Scenes.Report;
@@ -61,7 +62,7 @@ public static class ReviewScene
         var push = reviewYes.Object.AddComponent<PushReviewButton>();
         push.BackToTitleButton = backToTitle.Object;
         reviewYes.AddListener(push.OnClick);
-        backToTitle.AddListener(buttons.GoBackToTitleButtonClick);
+        backToTitle.AddListener(backToTitle.Object.AddComponent<GoBackToTitle>().OnClick);
 
         var panel = ReportPanel.Create(host);
         reportEntry.AddListener(panel.Menu.ShowReportSet);

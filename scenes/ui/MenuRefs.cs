@@ -18,6 +18,9 @@ public sealed class MenuRefs
 
     public SceneObject MusicEntry { get; set; } = null!;
 
+    /// <summary>Opens the bug report panel.</summary>
+    public SceneObject ReportEntry { get; set; } = null!;
+
     public SceneObject TitleEntry { get; set; } = null!;
 
     public SceneObject CloseEntry { get; set; } = null!;

@@ -3,6 +3,7 @@ using NightGym.Game.Hints;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
+using NightGym.Scenes.Report;
 using NightGym.Scenes.Sounds;
 
 namespace NightGym.Scenes.Ui;
@@ -54,7 +55,10 @@ public static class MenuUi
         musicSwitch.BGM = refs.Music;
         music.AddListener(musicSwitch.BGMVolumeChange);
         refs.MusicEntry = music.Object;
-        // Further entries (the bug report) go here, between the switches and the way out.
+        // Further entries go here, between the switches and the way out.
+        var report = AddEntry(refs, "ReportButton", "不具合・ご意見を送る");
+        report.AddListener(ReportPanel.Create(host).Menu.ShowReportSet);
+        refs.ReportEntry = report.Object;
         var title = AddEntry(refs, "BackToTitleButton", "タイトルへ戻る");
         title.AddListener(title.Object.AddComponent<BackToTitle>().OnClick);
         refs.TitleEntry = title.Object;

@@ -208,6 +208,20 @@ public class ReportTests
     }
 
     [Fact]
+    public void TheGameMenusReportEntryOpensThePanelAboveTheMenu()
+    {
+        var run = Menu.GymRun.Start();
+        run.Click(run.Menu("MenuButton"));
+        run.Click(run.Menu("ReportButton"));
+        var panel = run.Ui("ReportCanvas", "ReportPanel");
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Same(run.Ui("ReportCanvas", "ReportText").GetComponent<InputField>(), run.Host.Host.PickUi(640, 280));
+        run.Click(run.Ui("ReportCanvas", "SendQuitButton"));
+        Assert.False(panel.ActiveInHierarchy);
+        Assert.True(run.Menu("MenuPanel").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheReviewScenesReportEntryOpensItsPanel()
     {
         var h = EndingHost.Start(ReviewScene.Name);
