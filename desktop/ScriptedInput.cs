@@ -6,8 +6,9 @@ namespace NightGym.Desktop;
 
 /// <summary>Plays a small script of clicks, waits, viewpoints and screenshots, for showing states that need input.</summary>
 /// <remarks>One command per line: "wait FRAMES", "click X Y" (canvas pixels of the 1280x720 reference),
-/// "viewpoint NAME", "flag KEY VALUE" (writes the progress store), "reload" (loads the scene again),
-/// "type TEXT" (typed into the focused field; "\n" breaks the line), "shot FILE.png"; "#" starts a comment. Paths are relative to the script's folder.</remarks>
+/// "viewpoint NAME", "flag KEY VALUE" (writes the progress store), "show NAME"/"hide NAME" (the first object
+/// of that name), "reload" (loads the scene again), "type TEXT" (typed into the focused field; "\n" breaks the
+/// line), "shot FILE.png"; "#" starts a comment. Paths are relative to the script's folder.</remarks>
 internal sealed class ScriptedInput
 {
     private readonly Queue<string[]> _steps;
@@ -70,6 +71,16 @@ internal sealed class ScriptedInput
                 case "flag" when step.Length == 3 && int.TryParse(step[2], CultureInfo.InvariantCulture, out var value):
                     host.Store.SetInt(step[1], value);
                     break;
+                case "show" or "hide" when step.Length == 2:
+                    // For looking at a state no flag of the running scene leads to yet.
+                    var target = host.Roots.Select(r => r.Name == step[1] ? r : Find(r, step[1])).FirstOrDefault(o => o != null);
+                    if (target == null)
+                    {
+                        _log.Error($"script: no object named '{step[1]}'");
+                        break;
+                    }
+                    target.SetActive(step[0] == "show");
+                    break;
                 case "reload" when host.SceneName != null:
                     host.LoadScene(host.SceneName);
                     return;
@@ -85,5 +96,17 @@ internal sealed class ScriptedInput
                     break;
             }
         }
+    }
+
+    private static SceneObject? Find(SceneObject root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if ((child.Name == name ? child : Find(child, name)) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 }

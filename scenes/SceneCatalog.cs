@@ -3,6 +3,7 @@ using NightGym.Platform;
 using NightGym.Scenes.Demo;
 using NightGym.Scenes.End;
 using NightGym.Scenes.Gym;
+using NightGym.Scenes.Interval;
 using NightGym.Scenes.Title;
 
 namespace NightGym.Scenes;
@@ -17,6 +18,7 @@ public static class SceneCatalog
         .Add(EndScene.Name, WithTools(EndScene.Create))
         .Add(ReviewScene.Name, WithTools(ReviewScene.Create))
         .Add(GameScene.Name, WithTools(GameScene.Create))
+        .Add(IntervalScene.Name, WithTools(IntervalScene.Create))
         .Add(TitleScene.Name, WithTools(TitleScene.Create));
 
     /// <summary>Every scene also brings the run-wide tools, should the app open there.</summary>

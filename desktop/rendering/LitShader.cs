@@ -8,6 +8,7 @@ namespace NightGym.Desktop;
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxPointLights = 16;
+    public const int MaxDarkZones = 4;
 
     private const string VertexSource = """
         #version 330
@@ -49,6 +50,11 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 lightPosition[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
         uniform float lightRange[MAX_LIGHTS];
+        #define MAX_ZONES 4
+        uniform int zoneCount;
+        uniform vec3 zoneMin[MAX_ZONES];
+        uniform vec3 zoneMax[MAX_ZONES];
+        uniform vec2 zoneShade[MAX_ZONES];
         out vec4 finalColor;
 
         float specular(vec3 n, vec3 l, vec3 v)
@@ -81,7 +87,16 @@ internal sealed unsafe class LitShader : IDisposable
                     diffuse += lightColor[i] * pd * fade;
                     if (pd > 0.0) shine += lightColor[i] * specular(n, pl, v) * fade;
                 }
-                rgb = rgb * diffuse + shine;
+                // Same falloff as DarkZone.LightAt: darker with depth inside the box, down to its level.
+                float shade = 1.0;
+                for (int i = 0; i < zoneCount; i++)
+                {
+                    vec3 q = max(zoneMin[i] - fragPosition, fragPosition - zoneMax[i]);
+                    float depth = -max(max(q.x, q.y), q.z);
+                    float t = clamp(depth / max(zoneShade[i].y, 0.0001), 0.0, 1.0);
+                    shade = min(shade, mix(1.0, zoneShade[i].x, t));
+                }
+                rgb = rgb * diffuse * shade + shine * shade;
             }
             if (fogDensity > 0.0)
             {
@@ -104,6 +119,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _lightPosition;
     private readonly int _lightColor;
     private readonly int _lightRange;
+    private readonly int _zoneCount;
+    private readonly int _zoneMin;
+    private readonly int _zoneMax;
+    private readonly int _zoneShade;
 
     public LitShader()
     {
@@ -120,6 +139,10 @@ internal sealed unsafe class LitShader : IDisposable
         _lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _lightRange = Raylib.GetShaderLocation(Shader, "lightRange");
+        _zoneCount = Raylib.GetShaderLocation(Shader, "zoneCount");
+        _zoneMin = Raylib.GetShaderLocation(Shader, "zoneMin");
+        _zoneMax = Raylib.GetShaderLocation(Shader, "zoneMax");
+        _zoneShade = Raylib.GetShaderLocation(Shader, "zoneShade");
     }
 
     public Shader Shader { get; }
@@ -154,6 +177,25 @@ internal sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValueV(Shader, _lightPosition, p, ShaderUniformDataType.Vec3, count);
             Raylib.SetShaderValueV(Shader, _lightColor, c, ShaderUniformDataType.Vec3, count);
             Raylib.SetShaderValueV(Shader, _lightRange, r, ShaderUniformDataType.Float, count);
+        }
+    }
+
+    /// <summary>Dark zones as GL-space boxes, each with its level and feather.</summary>
+    public void SetDarkZones(ReadOnlySpan<Vector3> mins, ReadOnlySpan<Vector3> maxs, ReadOnlySpan<Vector2> shades)
+    {
+        var count = mins.Length;
+        Raylib.SetShaderValue(Shader, _zoneCount, &count, ShaderUniformDataType.Int);
+        if (count == 0)
+        {
+            return;
+        }
+        fixed (Vector3* lo = mins)
+        fixed (Vector3* hi = maxs)
+        fixed (Vector2* sh = shades)
+        {
+            Raylib.SetShaderValueV(Shader, _zoneMin, lo, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, _zoneMax, hi, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, _zoneShade, sh, ShaderUniformDataType.Vec2, count);
         }
     }
 

@@ -17,6 +17,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector3[] _lightPositions = new Vector3[LitShader.MaxPointLights];
     private readonly Vector3[] _lightColors = new Vector3[LitShader.MaxPointLights];
     private readonly float[] _lightRanges = new float[LitShader.MaxPointLights];
+    private readonly Vector3[] _zoneMins = new Vector3[LitShader.MaxDarkZones];
+    private readonly Vector3[] _zoneMaxs = new Vector3[LitShader.MaxDarkZones];
+    private readonly Vector2[] _zoneShades = new Vector2[LitShader.MaxDarkZones];
     private readonly Texture2D _white;
     private Material _material;
     private Frustum _frustum;
@@ -76,6 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var lighting = host.FindFirst<Lighting>() ?? DefaultLighting;
         _shader.SetScene(lighting, Handedness.ToGl(camPosition), camera.Background);
         SetPointLights(host);
+        SetDarkZones(host);
 
         var drawn = 0;
         _transparent.Clear();
@@ -155,6 +159,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
             count++;
         }
         _shader.SetPointLights(_lightPositions.AsSpan(0, count), _lightColors.AsSpan(0, count), _lightRanges.AsSpan(0, count));
+    }
+
+    private void SetDarkZones(GameHost host)
+    {
+        var count = 0;
+        var all = host.Lifecycle.AllComponents;
+        for (var i = 0; i < all.Count && count < LitShader.MaxDarkZones; i++)
+        {
+            if (all[i] is not DarkZone zone || !zone.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            // Mirroring Z swaps which corner is the lower one along Z.
+            var a = Handedness.ToGl(zone.Min);
+            var b = Handedness.ToGl(zone.Max);
+            _zoneMins[count] = Vector3.Min(a, b);
+            _zoneMaxs[count] = Vector3.Max(a, b);
+            _zoneShades[count] = new Vector2(zone.Level, zone.Feather);
+            count++;
+        }
+        _shader.SetDarkZones(_zoneMins.AsSpan(0, count), _zoneMaxs.AsSpan(0, count), _zoneShades.AsSpan(0, count));
     }
 
     private static float MaxAxisScale(Matrix4x4 m)

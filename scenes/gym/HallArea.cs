@@ -205,8 +205,8 @@ internal static class HallArea
         return p.Circle(128, 128, 9, Color4.Hex(0xc0392b));
     }
 
-    /// <summary>The electric panel: cover on top of the box door (with the dials), a pilot lamp, and the cover
-    /// that later lies on the floor below it.</summary>
+    /// <summary>The electric panel: cover on top of the box door (with the dials), and the cover that later lies
+    /// on the floor below it. Its pilot lamp belongs to the machine area's lights.</summary>
     private static void ElectricPanel(SceneObject hall, GymLook look)
     {
         var panel = Group(hall, "ErectoricPanelUnit");
@@ -225,10 +225,6 @@ internal static class HallArea
 
         var cover = Group(panel, "ErectoricPanel");
         CoverPlate(cover, "CoverPlate", new(11.5f, 7f, 44.445f), Vector3.Zero, look, front: true);
-        Ball(panel, "OffLamp", new(11.5f, 8.45f, 44.7f), 0.28f, Color4.Hex(0x5a5f5a));
-        var on = Ball(panel, "OnLampPilot", new(11.5f, 8.45f, 44.7f), 0.3f, Color4.Hex(0x5cff7a));
-        on.GetComponent<MeshRenderer>()!.Unlit = true;
-        on.Hide();
         Zoom(hall, "ToErectoricPanel", new(11.5f, 7.2f, 44.4f), new(2.6f, 3.0f, 0.6f), "FitnessArea", "ErectoricPanel");
         Zoom(hall, "ToErectoricPanelZoom", new(11.5f, 7f, 44.4f), new(2.2f, 2.6f, 0.4f), "ErectoricPanel", "ErectoricPanelZoom");
         Zoom(hall, "ErectoricPanelBoxOpenCollider", new(11.5f, 7f, 44.38f), new(2.3f, 2.7f, 0.5f), "ErectoricPanel", "OpenErectoricPanelZoom", "OpenPanelSound").Object.Hide();

@@ -6,7 +6,7 @@ namespace NightGym.Scenes.Gym;
 
 /// <summary>The machine area (x 15.3..31.6, z 16..44.8, and the recess behind the ab machine): machines,
 /// dumbbell rack, plant, sand bag, alcohol bucket and four country timers. Dark until the panel is solved:
-/// "DarkArea" is the blackout curtain across its open side, "OffLamp"/"OnLamp" its lights.</summary>
+/// "DarkArea" turns the room's light down, "OffLamp"/"OnLamp" are its lamps off and on.</summary>
 internal static class MachineZone
 {
     public static void Build(SceneObject world, GymLook look)
@@ -23,10 +23,15 @@ internal static class MachineZone
 
     private static void Darkness(SceneObject world, SceneObject zone)
     {
-        var dark = Group(world, "DarkArea");
-        // A dark veil over the unlit area as seen from the hall; from inside it is not there.
-        Mesh(dark, "DarknessVeil", Shape.Quad, new(15.3f, GymShell.Ceiling / 2, 30.4f), new(28.8f, GymShell.Ceiling - 0.02f, 1),
-            new Color4(0.01f, 0.012f, 0.02f, 0.86f), null, null, new Vector3(0, 90, 0), true);
+        // The room's light is off: past the opening the light of the hall dies away within a few steps. The box
+        // reaches beyond the walls, floor and ceiling, so only its open west face lets light in.
+        var dark = Group(world, "DarkArea").AddComponent<DarkZone>();
+        // The south face runs inside the block behind the washroom, deeper than the feather from its north face.
+        dark.Min = new Vector3(15.0f, -10f, 12.9f);
+        dark.Max = new Vector3(45f, 25f, 55f);
+        dark.Level = 0.07f;
+        dark.Feather = 2.8f;
+
         var off = Group(zone, "OffLamp");
         var on = Group(zone, "OnLamp").Hide();
         foreach (var (x, z) in new[] { (19f, 20f), (26f, 20f), (19f, 28f), (26f, 28f), (19f, 36f), (26f, 36f), (19f, 42f), (26f, 42f), (33.5f, 41.5f) })
@@ -34,10 +39,19 @@ internal static class MachineZone
             GymShell.LampPanel(off, "MachineLampOff", new Vector3(x, GymShell.Ceiling - 0.06f, z), lit: false);
             GymShell.LampPanel(on, "MachineLampOn", new Vector3(x, GymShell.Ceiling - 0.06f, z), lit: true);
         }
+        // The electric panel's pilot lamp goes green with the room.
+        Ball(off, "PilotLampOff", new(11.5f, 8.45f, 44.7f), 0.28f, Color4.Hex(0x5a5f5a));
+        Ball(on, "PilotLampOn", new(11.5f, 8.45f, 44.7f), 0.3f, Color4.Hex(0x5cff7a)).GetComponent<MeshRenderer>()!.Unlit = true;
+
         var warm = new Color4(1f, 0.9f, 0.72f);
         GymShell.Light(on, "MachineLightSouth", new(22f, 11f, 22f), warm, 20, 0.9f);
         GymShell.Light(on, "MachineLightNorth", new(24f, 11f, 37f), warm, 20, 0.9f);
         GymShell.Light(on, "MachineLightRecess", new(32f, 10f, 41f), warm, 12, 0.7f);
+        // Lower, shorter lights over the machines draw pools on the rubber floor.
+        foreach (var (name, x, z) in new[] { ("PoolSandBag", 21f, 27f), ("PoolCurl", 23.5f, 33.5f), ("PoolDip", 20.5f, 39f), ("PoolThigh", 26.5f, 40f) })
+        {
+            GymShell.Light(on, name, new(x, 9f, z), warm, 10.5f, 0.55f);
+        }
     }
 
     private static void Machines(SceneObject zone, GymLook look)

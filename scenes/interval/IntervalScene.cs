@@ -1,0 +1,71 @@
+using NightGym.Game.Items;
+using NightGym.Platform;
+using NightGym.Scenes.Kit;
+
+namespace NightGym.Scenes.Interval;
+
+/// <summary>Between the title and the gym: three lines of the story, one per click, then the gym.</summary>
+/// <remarks>The whole screen is the click area ("MessageButton"); buttons added later to "Canvas" sit above it.</remarks>
+public static class IntervalScene
+{
+    public const string Name = "IntervalScene";
+
+    /// <summary>The three messages in the order they are shown.</summary>
+    public static readonly string[] Messages =
+    [
+        "トレーニングの後、ベンチで少しだけ\n目を閉じたつもりだった……。",
+        "目を覚ますと、ジムの照明は落ち、\n入口にはシャッターと鍵。閉店後に取り残されたらしい。",
+        "朝まで待つわけにはいかない。\nジムの中を調べて、ここから脱出しよう。",
+    ];
+
+    public static void Create(GameHost host)
+    {
+        var cam = host.CreateObject("Main Camera");
+        cam.AddComponent<Camera>().Background = Color4.Hex(0x06080d);
+        var canvas = Build.Canvas(host, "Canvas");
+        Build.Image(canvas, "Night", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.White, Backdrop())
+            .BlocksClicks = false;
+
+        var button = Build.Button(canvas, "MessageButton", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Clear);
+        button.PressedTint = Color4.White;
+        var box = Build.Image(button.Object, "MessageBox", Anchor.Bottom, 1000, 200, Color4.Hex(0x0b0f18, 0.86f), marginY: 70);
+        box.CornerRadius = 16;
+        box.BlocksClicks = false;
+        var messages = new SceneObject[Messages.Length];
+        for (var i = 0; i < Messages.Length; i++)
+        {
+            var text = Build.Label(box.Object, $"Message{i + 1}", Anchor.Center, 920, 150, Messages[i], 34, Color4.Hex(0xf2ede2));
+            messages[i] = text.Object;
+            text.Object.SetActive(i == 0);
+        }
+        Build.Label(box.Object, "Next", Anchor.BottomRight, 260, 36, "タップで次へ ▼", 22, Color4.Hex(0x9fb0c8),
+            TextAlign.MiddleRight, marginX: 24, marginY: 10);
+
+        var send = button.Object.AddComponent<TapSendMessage>();
+        send.FirstMessage = messages[0];
+        send.SecondMessage = messages[1];
+        send.ThirdMessage = messages[2];
+        button.AddListener(send.OnClick);
+    }
+
+    /// <summary>The gym at night from the bench: dark hall, a strip of street light under the shutter, one exit sign.</summary>
+    private static Picture Backdrop()
+    {
+        var p = new Picture(640, 360, Color4.Hex(0x06080d)) { Name = "interval-night" };
+        p.Rect(0, 250, 640, 110, Color4.Hex(0x0c0f16));
+        // The glass doors with the street glow behind them.
+        p.Rect(220, 90, 200, 160, Color4.Hex(0x141a26)).Rect(226, 96, 90, 150, Color4.Hex(0x1d2840)).Rect(324, 96, 90, 150, Color4.Hex(0x1d2840));
+        p.Rect(226, 230, 188, 16, Color4.Hex(0x3a3a30));
+        p.Rect(200, 250, 240, 6, Color4.Hex(0x2a2a22, 0.8f));
+        // The exit sign, the only light inside.
+        p.Rect(290, 60, 60, 20, Color4.Hex(0x1f8f4e)).Rect(294, 64, 14, 12, Color4.Hex(0xd8f5e0));
+        // Silhouettes of a bench and a rack.
+        p.Rect(60, 215, 130, 14, Color4.Hex(0x151923)).Rect(80, 229, 12, 30, Color4.Hex(0x151923)).Rect(160, 229, 12, 30, Color4.Hex(0x151923));
+        p.Rect(480, 150, 10, 110, Color4.Hex(0x121620)).Rect(580, 150, 10, 110, Color4.Hex(0x121620));
+        for (var y = 170; y < 250; y += 26)
+        {
+            p.Rect(480, y, 110, 6, Color4.Hex(0x121620));
+        }
+        return p;
+    }
+}
