@@ -11,7 +11,7 @@ namespace NightGym.Scenes.Ui;
 /// <summary>The game scene's menu button and menu, the hint dialog, and the music under it all.</summary>
 public static class MenuUi
 {
-    public const string HintQuestion = "ヒントを見ますか？\nまだ見ていないヒントは、動画広告を見ると表示されます。";
+    public const string HintQuestion = "ヒントを見ますか？\n新しいヒントは広告を見ると表示されます。";
 
     /// <summary>Canvas order: above the item pictures, below the fade panel; the hint dialog above the menu.</summary>
     public const int MenuOrder = 30, HintOrder = 40;
