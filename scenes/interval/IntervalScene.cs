@@ -1,3 +1,5 @@
+using NightGym.Game.Ads;
+using NightGym.Game.Hints;
 using NightGym.Game.Items;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
@@ -46,6 +48,26 @@ public static class IntervalScene
         send.SecondMessage = messages[1];
         send.ThirdMessage = messages[2];
         button.AddListener(send.OnClick);
+        AdButton(host, canvas);
+    }
+
+    /// <summary>The rewarded ad that would lead on to another stage; a line under it takes the network error.</summary>
+    private static void AdButton(GameHost host, SceneObject canvas)
+    {
+        var ad = Build.Button(canvas, "ShowAdToMoveScene", Anchor.TopRight, 320, 56, Color4.Hex(0x1d2430, 0.9f), marginX: 24, marginY: 90);
+        ad.Object.GetComponent<Image>()!.CornerRadius = 12;
+        Build.Label(ad.Object, "Label", Anchor.Center, 320, 56, "広告を見て次のステージへ", 24, Color4.Hex(0xd8e0ee));
+        var edge = Build.Panel(canvas, "HintEdge", Anchor.TopRight, 560, 80, 24, 150);
+        Build.Label(edge, "HintText", Anchor.Center, 560, 80, "", 22, Color4.Hex(0xffc9a8), TextAlign.MiddleRight);
+
+        var yes = canvas.CreateChild("YesButton");
+        var hint = yes.AddComponent<ShowHint>();
+        hint.HintEdge = edge;
+        var ads = host.CreateObject("RewardAdsForInterval");
+        ads.AddComponent<ShowRewardAdsForInterval>().YesButton = yes;
+        var move = ad.Object.AddComponent<ShowAdToMoveScene>();
+        move.RewardAds = ads;
+        ad.AddListener(move.OnClick);
     }
 
     /// <summary>The gym at night from the bench: dark hall, a strip of street light under the shutter, one exit sign.</summary>
