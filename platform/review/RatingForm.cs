@@ -33,8 +33,10 @@ public static class RatingForm
         var panelImage = panel.AddComponent<Image>();
         panelImage.Color = Color4.Hex(0xfbf7ef);
         panelImage.CornerRadius = 20;
-        var band = panel.CreateChild("Band").Anchored(Anchor.Top, 620, 8);
-        band.AddComponent<Image>().Color = Accent;
+        var band = panel.CreateChild("Band").Anchored(Anchor.Top, 96, 6, 0, 14);
+        var bandImage = band.AddComponent<Image>();
+        bandImage.Color = Accent;
+        bandImage.CornerRadius = 3;
 
         var title = Label(panel, "Title", Anchor.Top, 560, 48, "このゲームを評価してください", 30, Ink, 34);
         var sub = Label(panel, "Prompt", Anchor.Top, 560, 32, "星をクリックして、評価をえらんでください", 20, Muted, 84);

@@ -57,9 +57,9 @@ internal static class EndArt
         var p = new Painter(canvas, Affine.Identity, 2);
         p.Fill(Box(0, 0, Width, 480), new LinearPaint(0, 0, 0, 480, Color4.Hex(0x050816), Color4.Hex(0x0c1430), Color4.Hex(0x1c2448), Color4.Hex(0x2c2a4e)));
         Stars(p, 110, 400, 0x5eed);
-        var moon = new EllipseSdf(1080, 108, 36) - new EllipseSdf(1096, 98, 32);
-        p.Glow(new EllipseSdf(1080, 108, 36), 70, Color4.Hex(0xbfd0ff, 0.18f));
-        p.Fill(moon, new LinearPaint(1050, 80, 1100, 140, Color4.Hex(0xfffbe8), Color4.Hex(0xe8dcae)));
+        var moon = new EllipseSdf(1150, 70, 34) - new EllipseSdf(1165, 60, 30);
+        p.Glow(new EllipseSdf(1150, 70, 34), 70, Color4.Hex(0xbfd0ff, 0.18f));
+        p.Fill(moon, new LinearPaint(1120, 40, 1170, 100, Color4.Hex(0xfffbe8), Color4.Hex(0xe8dcae)));
 
         Skyline(p, 470, Color4.Hex(0x0e1226), Color4.Hex(0xffd98a, 0.55f), 0x51ce);
 
@@ -143,15 +143,15 @@ internal static class EndArt
         Stars(p, 28, 150, 0xda77);
 
         // The sun just over the roofs, with a wide warm halo.
-        p.Glow(new EllipseSdf(640, 452, 70), 380, Color4.Hex(0xffe2a0, 0.45f));
+        p.Glow(new EllipseSdf(640, 430, 70), 380, Color4.Hex(0xffe2a0, 0.45f));
         for (var i = 0; i < 9; i++)
         {
             var a = (-170 + i * 20) * Math.PI / 180;
             var b = a + 0.07;
-            p.SoftFill(new PolygonSdf((640, 452), (640 + Math.Cos(a) * 900, 452 + Math.Sin(a) * 900), (640 + Math.Cos(b) * 900, 452 + Math.Sin(b) * 900)),
+            p.SoftFill(new PolygonSdf((640, 430), (640 + Math.Cos(a) * 900, 430 + Math.Sin(a) * 900), (640 + Math.Cos(b) * 900, 430 + Math.Sin(b) * 900)),
                 Color4.Hex(0xfff0c8, 0.07f), 30);
         }
-        p.Fill(new EllipseSdf(640, 452, 70), new RadialPaint(630, 440, 80, Color4.Hex(0xffffff), Color4.Hex(0xfff6d8), Color4.Hex(0xffe0a0)));
+        p.Fill(new EllipseSdf(640, 430, 70), new RadialPaint(630, 418, 80, Color4.Hex(0xffffff), Color4.Hex(0xfff6d8), Color4.Hex(0xffe0a0)));
 
         Cloud(p, 230, 150, 1.2);
         Cloud(p, 1010, 110, 1.0);
@@ -159,7 +159,7 @@ internal static class EndArt
         Cloud(p, 380, 300, 0.6);
         Birds(p);
 
-        Skyline(p, 480, Color4.Hex(0x3e3766), Color4.Hex(0xffe2a6, 0.0f), 0x51ce);
+        Skyline(p, 480, Color4.Hex(0x3e3766), Color4.Hex(0xffe2a6, 0.0f), 0x51ce, 520, 760);
         // The gym, small now, on the right; its sign still catching the light.
         p.Fill(Box(950, 368, 220, 118), new LinearPaint(0, 368, 0, 486, Color4.Hex(0x4a4270), Color4.Hex(0x3a335c)));
         p.Fill(Box(944, 362, 232, 8), Color4.Hex(0x56507e));
@@ -191,8 +191,8 @@ internal static class EndArt
         Grass(p);
 
         // The player, arms up, the sun behind: a long shadow running towards us.
-        p.SoftFill(new PolygonSdf((596, 672), (624, 672), (700, 720), (560, 720)), Color4.Hex(0x140f20, 0.55f), 8);
-        Figure(p, 610, 672, 1.0);
+        p.SoftFill(new PolygonSdf((578, 682), (624, 682), (690, 720), (540, 720)), Color4.Hex(0x140f20, 0.55f), 8);
+        Figure(p, 600, 684, 1.05);
 
         p.Fill(Box(0, 0, Width, Height), new RadialPaint(640, 420, 860, 560,
             Color4.Clear, Color4.Clear, Color4.Hex(0x1a0c20, 0.18f), Color4.Hex(0x1a0c20, 0.45f)));
@@ -225,7 +225,7 @@ internal static class EndArt
     }
 
     /// <summary>Rooftops along the horizon, a few windows still lit.</summary>
-    private static void Skyline(Painter p, double ground, Color4 color, Color4 lit, uint seed)
+    private static void Skyline(Painter p, double ground, Color4 color, Color4 lit, uint seed, double gapFrom = 0, double gapTo = 0)
     {
         var r = seed;
         double Next()
@@ -238,6 +238,11 @@ internal static class EndArt
         {
             var w = 40 + Next() * 90;
             var h = 30 + Next() * 110;
+            if (x + w > gapFrom && x < gapTo)
+            {
+                // Low roofs where the sun comes up, so it clears them.
+                h = 14 + Next() * 14;
+            }
             p.Fill(Box(x, ground - h, w, h + 2), color);
             if (Next() < 0.3)
             {
@@ -256,7 +261,8 @@ internal static class EndArt
                     }
                 }
             }
-            x += w + 2;
+            // Neighbours overlap by a pixel so no sky shows in the seam.
+            x += w - 1;
         }
     }
 
@@ -389,19 +395,27 @@ internal static class EndArt
     {
         var ink = Color4.Hex(0x1b1428);
         var rim = Color4.Hex(0xffcf94, 0.85f);
-        var legs = new CapsuleSdf(15 * k, [(x - 8 * k, feet - 92 * k), (x - 14 * k, feet - 4 * k)], [(x + 8 * k, feet - 92 * k), (x + 15 * k, feet - 4 * k)]);
-        var body = RoundRectSdf.Box(x - 21 * k, feet - 170 * k, 42 * k, 84 * k, 14 * k);
-        var arms = new CapsuleSdf(11 * k,
-            [(x - 16 * k, feet - 160 * k), (x - 40 * k, feet - 204 * k), (x - 54 * k, feet - 244 * k)],
-            [(x + 16 * k, feet - 160 * k), (x + 40 * k, feet - 204 * k), (x + 54 * k, feet - 244 * k)]);
-        var head = new EllipseSdf(x, feet - 188 * k, 17 * k, 19 * k);
-        var shoes = new EllipseSdf(x - 15 * k, feet - 3 * k, 11 * k, 5 * k) | new EllipseSdf(x + 16 * k, feet - 3 * k, 11 * k, 5 * k);
-        var figure = legs | body | arms | head | shoes;
-        p.Glow(figure, 14, Color4.Hex(0xffd49a, 0.35f));
+        var legs = new PolygonSdf((x - 24 * k, feet - 100 * k), (x - 1 * k, feet - 100 * k), (x - 4 * k, feet - 8 * k), (x - 22 * k, feet - 8 * k))
+            | new PolygonSdf((x + 1 * k, feet - 100 * k), (x + 24 * k, feet - 100 * k), (x + 23 * k, feet - 8 * k), (x + 5 * k, feet - 8 * k));
+        var body = new PathBuilder(x - 31 * k, feet - 186 * k)
+            .QuadTo(x, feet - 196 * k, x + 31 * k, feet - 186 * k)
+            .LineTo(x + 26 * k, feet - 96 * k)
+            .LineTo(x - 26 * k, feet - 96 * k)
+            .ToPolygon();
+        var arms = new CapsuleSdf(15 * k,
+            [(x - 24 * k, feet - 180 * k), (x - 46 * k, feet - 222 * k), (x - 58 * k, feet - 262 * k)],
+            [(x + 24 * k, feet - 180 * k), (x + 46 * k, feet - 222 * k), (x + 58 * k, feet - 262 * k)]);
+        var hands = new EllipseSdf(x - 59 * k, feet - 266 * k, 9 * k) | new EllipseSdf(x + 59 * k, feet - 266 * k, 9 * k);
+        var neck = RoundRectSdf.Box(x - 7 * k, feet - 204 * k, 14 * k, 16 * k, 3 * k);
+        var head = new EllipseSdf(x, feet - 222 * k, 19 * k, 21 * k);
+        var shoes = new EllipseSdf(x - 14 * k, feet - 5 * k, 14 * k, 7 * k) | new EllipseSdf(x + 15 * k, feet - 5 * k, 14 * k, 7 * k);
+        var figure = legs | body | arms | hands | neck | head | shoes;
+        p.Glow(figure, 16, Color4.Hex(0xffd49a, 0.35f));
         p.Fill(figure, ink);
-        p.Stroke(figure, 2.2, rim);
-        // The towel over one shoulder, a souvenir of the night.
-        p.Fill(new PolygonSdf((x + 4 * k, feet - 168 * k), (x + 20 * k, feet - 166 * k), (x + 16 * k, feet - 120 * k), (x + 6 * k, feet - 122 * k)),
-            Color4.Hex(0x2e3a5c));
+        p.Stroke(figure, 2.4, rim);
+        // A gym bag on one shoulder and the towel from the night round the neck.
+        p.Fill(CapsuleSdf.Line(x - 20 * k, feet - 182 * k, x + 22 * k, feet - 118 * k, 3 * k), Color4.Hex(0x3a2f4c));
+        p.Part(RoundRectSdf.Box(x + 14 * k, feet - 130 * k, 34 * k, 26 * k, 6 * k), Color4.Hex(0x2b2a48));
+        p.Fill(new PathBuilder(x - 14 * k, feet - 196 * k).QuadTo(x, feet - 186 * k, x + 14 * k, feet - 196 * k).ToLine(6 * k), Color4.Hex(0x35507a));
     }
 }

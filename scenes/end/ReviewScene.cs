@@ -22,9 +22,9 @@ public static class ReviewScene
         Build.Image(canvas, "Morning", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.White, EndArt.Dawn(withWords: false))
             .BlocksClicks = false;
         Build.Image(canvas, "Shade", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Hex(0x120a1e, 0.35f)).BlocksClicks = false;
-        var card = Build.Image(canvas, "Card", Anchor.Center, CardWidth, CardHeight, EndLook.Paper.WithAlpha(0.96f));
+        var card = Build.Image(canvas, "Card", Anchor.Center, CardWidth, CardHeight, EndLook.Paper);
         card.CornerRadius = 26;
-        Build.Image(card.Object, "Band", Anchor.Top, CardWidth - 52, 6, EndLook.Accent).CornerRadius = 3;
+        Build.Image(card.Object, "Band", Anchor.Top, 96, 6, EndLook.Accent, marginY: 22).CornerRadius = 3;
         var c = card.Object;
 
         var thanks = Words(c, "ThankYouMessageText", "クリアおめでとうございます！",

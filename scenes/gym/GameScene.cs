@@ -59,6 +59,8 @@ public static class GameScene
         Locks.Locks.Build(world, ui);
         Ambience(host, world, [left, right, under]);
         MenuUi.Create(host);
+        // The ending's paintings take a moment; they are made in the background while the gym is played.
+        End.EndArt.Prepare();
         host.CreateObject("BannerAds").AddComponent<ShowBannerAds>();
     }
 

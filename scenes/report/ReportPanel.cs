@@ -20,7 +20,7 @@ public static class ReportPanel
         var panel = Build.Image(canvas, "ReportPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Black.WithAlpha(0.62f));
         var card = Build.Image(panel.Object, "Card", Anchor.Center, CardWidth, CardHeight, EndLook.Paper);
         card.CornerRadius = 22;
-        Build.Image(card.Object, "Band", Anchor.Top, CardWidth - 44, 6, EndLook.Accent, marginY: 0).CornerRadius = 3;
+        Build.Image(card.Object, "Band", Anchor.Top, 96, 6, EndLook.Accent, marginY: 14).CornerRadius = 3;
         var c = card.Object;
 
         var prompt = Build.Panel(c, "ReportConfirmation", Anchor.Top, 700, 112, marginY: 26);
