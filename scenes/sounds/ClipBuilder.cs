@@ -8,7 +8,13 @@ namespace NightGym.Scenes.Sounds;
 /// </summary>
 internal sealed class ClipBuilder
 {
-    private const double PeakLevel = 0.8;
+    /// <summary>Loudness of every effect, dB below full scale; the music sits lower.</summary>
+    public const double EffectLoudnessDb = -21;
+
+    /// <summary>No clip peaks above this.</summary>
+    public const double PeakCeiling = 0.9;
+
+    private const double LoudnessBlockSeconds = 0.05;
     private const double FadeInSeconds = 0.001;
     private const double FadeOutSeconds = 0.005;
     private const double Dt = 1.0 / SoundSynth.SampleRate;
@@ -257,7 +263,11 @@ internal sealed class ClipBuilder
     }
 
     /// <summary>For one-shot clips fades the edges, then scales the peak to <paramref name="peakLevel"/>.</summary>
-    public float[] Finish(double peakLevel = PeakLevel)
+    /// <summary>Fades the edges and scales the clip to a loudness, so a blip and a door sound alike in level.</summary>
+    /// <param name="loudnessDb">Target of <see cref="Loudness"/> in dB below full scale.</param>
+    /// <remarks>A clip whose peaks would pass <see cref="PeakCeiling"/> at that loudness is scaled to the ceiling
+    /// instead: a very spiky clip ends up a little quieter rather than clipped.</remarks>
+    public float[] Finish(double loudnessDb = EffectLoudnessDb)
     {
         if (!_looping)
         {
@@ -273,16 +283,53 @@ internal sealed class ClipBuilder
             peak = Math.Max(peak, Math.Abs(s));
         }
 
-        if (peak > 0)
+        double loudness = Loudness(_samples);
+        if (peak > 0 && loudness > 0)
         {
-            float scale = (float)(peakLevel / peak);
+            double scale = Math.Min(Math.Pow(10, loudnessDb / 20) / loudness, PeakCeiling / peak);
             for (int i = 0; i < _samples.Length; i++)
             {
-                _samples[i] *= scale;
+                _samples[i] = (float)(_samples[i] * scale);
             }
         }
 
         return _samples;
+    }
+
+    /// <summary>RMS over the sounding part of a clip: 50 ms blocks within 20 dB of the loudest block.</summary>
+    /// <remarks>Plain RMS over the whole clip would count a long decay as quietness and push short clips up;
+    /// the gate measures what the ear hears while the sound lasts.</remarks>
+    public static double Loudness(float[] samples)
+    {
+        int block = Math.Max(1, (int)(LoudnessBlockSeconds * SoundSynth.SampleRate));
+        int count = Math.Max(1, samples.Length / block);
+        var powers = new double[count];
+        double loudest = 0;
+        for (int b = 0; b < count; b++)
+        {
+            int first = b * block;
+            int end = b == count - 1 ? samples.Length : first + block;
+            double sum = 0;
+            for (int i = first; i < end; i++)
+            {
+                sum += (double)samples[i] * samples[i];
+            }
+            powers[b] = end > first ? sum / (end - first) : 0;
+            loudest = Math.Max(loudest, powers[b]);
+        }
+
+        double gate = loudest * 0.01; // 20 dB below, in power
+        double total = 0;
+        int used = 0;
+        foreach (double power in powers)
+        {
+            if (power >= gate && power > 0)
+            {
+                total += power;
+                used++;
+            }
+        }
+        return used == 0 ? 0 : Math.Sqrt(total / used);
     }
 
     private void Fade(int first, int count, bool rising)

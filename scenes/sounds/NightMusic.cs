@@ -9,8 +9,8 @@ internal static class NightMusic
     private const double ChordSeconds = 5.0;
     private const double Crossfade = 2.0;
 
-    // Quieter than the effects: it sits under everything for the whole game.
-    private const double PeakLevel = 0.5;
+    // Quieter than the effects (levelled at -21 dB): it sits under everything for the whole game.
+    private const double LoudnessDb = -25;
 
     // Fmaj7, Em7, Am(add9), Dm7: drifting, never resolving.
     private static readonly double[][] Chords =
@@ -59,6 +59,6 @@ internal static class NightMusic
             }
         }
 
-        return b.Finish(PeakLevel);
+        return b.Finish(LoudnessDb);
     }
 }

@@ -153,7 +153,7 @@ public static class MenuUi
         var source = obj.AddComponent<AudioSource>();
         source.Clip = new AudioClip(SoundSynth.MusicName, SoundSynth.SampleRate, () => SoundSynth.Synthesize(SoundSynth.MusicName));
         source.Loop = true;
-        source.Volume = 0.55f;
+        source.Volume = 0.8f;
         source.PlayOnStart = true;
         return obj;
     }

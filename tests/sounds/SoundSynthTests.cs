@@ -38,9 +38,23 @@ public sealed class SoundSynthTests
 
         Assert.All(samples, s => Assert.True(float.IsFinite(s) && Math.Abs(s) <= 1f));
         float peak = samples.Max(Math.Abs);
-        Assert.InRange(peak, 0.3f, 0.85f);
+        Assert.InRange(peak, 0.05f, (float)ClipBuilder.PeakCeiling + 1e-4f);
         Assert.True(Rms(samples, 0, samples.Length) > 0.01, "too quiet to hear");
     }
+
+    [Fact]
+    public void Effects_ShareOneLoudnessAndTheMusicSitsUnderThem()
+    {
+        // By loudness, not by peak: a short beep and a door must not call for the volume between them.
+        var levels = SoundSynth.ClipNames.Where(n => n != Music)
+            .Select(n => (Name: n, Db: Db(ClipBuilder.Loudness(SoundSynth.Synthesize(n)))))
+            .ToList();
+        Assert.All(levels, l => Assert.InRange(l.Db, ClipBuilder.EffectLoudnessDb - 3, ClipBuilder.EffectLoudnessDb + 0.1));
+        Assert.True(levels.Max(l => l.Db) - levels.Min(l => l.Db) <= 3, string.Join(", ", levels));
+        Assert.True(Db(ClipBuilder.Loudness(SoundSynth.Synthesize(Music))) <= ClipBuilder.EffectLoudnessDb - 3);
+    }
+
+    private static double Db(double level) => 20 * Math.Log10(level);
 
     [Theory]
     [MemberData(nameof(AllClips))]
