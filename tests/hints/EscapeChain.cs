@@ -36,7 +36,7 @@ internal static class EscapeChain
         [("isInsertBill", 1), ("hasBill", 0), ("hasPetBottle", 1)],
         [("isOpenBalanceBox", 1), ("hasPetBottle", 0), ("isPourPetBottleWater", 1)],
         [("hasDiary", 1)],
-        [("punchWall", 1), ("hasBoxingGlobe", 0)],
+        [("punchWall", 1), ("hasBoxingGlobe", 0), ("hasDiary", 0)],
         [("hasEntranceKey", 1)],
     ];
 

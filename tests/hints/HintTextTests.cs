@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using NightGym.Game.Hints;
 
 namespace NightGym.Tests.Hints;
@@ -39,6 +40,26 @@ public sealed class HintTextTests
         Assert.Equal(
             HintGoals.All.SelectMany(g => Enumerable.Range(1, g.Levels).Select(level => (g.Number, level, g.LevelKey(level), HintTexts.Of(g.LevelKey(level))))),
             rows.Select(r => (int.Parse(r[0]), int.Parse(r[1]), r[2].Trim('`'), r[3].Replace("<br>", "\n"))));
+    }
+
+    /// <summary>Goals whose lock takes digits, by the lock's name in the puzzle document.</summary>
+    [Theory]
+    [InlineData(4, "InclineBenchBox")]
+    [InlineData(8, "ErectoricPanelBox")]
+    [InlineData(9, "DumbellBox")]
+    [InlineData(23, "FlowerBox")]
+    public void TheLastLevelEntersTheDigitsThePuzzleDocumentGives(int goal, string lockName)
+    {
+        var doc = File.ReadAllText(Path.Combine(RepoRoot(), "docs", "puzzles.md"));
+        var section = Regex.Match(doc, @"## \d+\. [^\n]*\(" + lockName + @"\)(?<body>.*?)(\n## |\z)", RegexOptions.Singleline);
+        Assert.True(section.Success, lockName);
+        var answer = Regex.Match(section.Groups["body"].Value, @"Answer: \[(?<digits>[\d, ]+)\]").Groups["digits"].Value;
+        var expected = string.Concat(answer.Split(',').Select(d => d.Trim()));
+
+        var last = HintGoals.Number(goal);
+        var text = HintTexts.Of(last.LevelKey(last.Levels));
+        var entered = string.Concat(Regex.Matches(text, "「(?<d>[0-9]+)」").Select(m => m.Groups["d"].Value));
+        Assert.Equal(expected, entered);
     }
 
     private static string RepoRoot()
