@@ -44,9 +44,15 @@ internal static class Program
         }
 
         var store = new PersistentStore(settings.DataDir, log);
-        var network = new NetworkStatus(settings.Offline);
+        var services = new HostServices
+        {
+            Store = store,
+            Settings = settings,
+            Log = log,
+            Network = new NetworkStatus(settings.Offline),
+        };
         using var backend = new RaylibBackend(settings, options.Width, options.Height, log);
-        var host = new GameHost(backend, scenes, store, settings, log, network);
+        using var host = new GameHost(backend, scenes, services);
         backend.Host = host;
         if (options.Script != null)
         {

@@ -53,6 +53,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             throw new InvalidOperationException("could not open a window (is a display available?)");
         }
         Raylib.SetWindowMinSize(320, 180);
+        MouseButtonQueue.Install(log);
         // Escape belongs to the game (menus), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.Fps);

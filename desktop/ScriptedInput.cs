@@ -56,10 +56,7 @@ internal sealed class ScriptedInput
                     return;
                 case "click" when step.Length == 3 && float.TryParse(step[1], CultureInfo.InvariantCulture, out var x)
                         && float.TryParse(step[2], CultureInfo.InvariantCulture, out var y):
-                    input.PointerX = x;
-                    input.PointerY = y;
-                    input.PointerPressed = true;
-                    input.PointerReleased = true;
+                    input.AddClick(x, y);
                     // One click per frame: the next command waits for the next frame.
                     return;
                 case "viewpoint" when step.Length == 2:

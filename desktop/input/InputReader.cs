@@ -11,10 +11,21 @@ internal static class InputReader
     {
         var mouse = Raylib.GetMousePosition();
         var (x, y) = area.ToCanvas(mouse.X, mouse.Y);
+        if (MouseButtonQueue.Installed)
+        {
+            MouseButtonQueue.Drain(input, area);
+        }
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            input.AddPointerEvent(true, x, y);
+        }
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            input.AddPointerEvent(false, x, y);
+        }
+        // Hover follows where the pointer is now.
         input.PointerX = x;
         input.PointerY = y;
-        input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
 
         var keys = KeyMap.Raylib;
         for (var i = 0; i < keys.Length; i++)

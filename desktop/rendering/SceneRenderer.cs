@@ -51,7 +51,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Render(GameHost host, Letterbox area, int windowHeight)
     {
-        var camera = host.MainCamera;
+        var camera = host.View.Camera;
         Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height,
             ColorConvert.ToColor(camera?.Background ?? Color4.Black));
         if (camera == null)
@@ -76,14 +76,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        var lighting = host.FindFirst<Lighting>() ?? DefaultLighting;
+        var lighting = host.View.Lighting ?? DefaultLighting;
         _shader.SetScene(lighting, Handedness.ToGl(camPosition), camera.Background);
         SetPointLights(host);
         SetDarkZones(host);
 
         var drawn = 0;
         _transparent.Clear();
-        var all = host.Lifecycle.AllComponents;
+        var all = host.View.Components;
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i] is not MeshRenderer mesh || !mesh.IsActiveAndEnabled)
@@ -146,7 +146,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void SetPointLights(GameHost host)
     {
         var count = 0;
-        var all = host.Lifecycle.AllComponents;
+        var all = host.View.Components;
         for (var i = 0; i < all.Count && count < LitShader.MaxPointLights; i++)
         {
             if (all[i] is not PointLight light || !light.IsActiveAndEnabled)
@@ -164,7 +164,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void SetDarkZones(GameHost host)
     {
         var count = 0;
-        var all = host.Lifecycle.AllComponents;
+        var all = host.View.Components;
         for (var i = 0; i < all.Count && count < LitShader.MaxDarkZones; i++)
         {
             if (all[i] is not DarkZone zone || !zone.IsActiveAndEnabled)

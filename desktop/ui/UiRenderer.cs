@@ -23,7 +23,7 @@ internal sealed class UiRenderer
 
     public void Render(GameHost host, Letterbox area)
     {
-        host.CollectUi(_elements);
+        host.View.CollectUi(_elements);
         // Every character must be in the atlas before the first glyph is drawn.
         foreach (var e in _elements)
         {
@@ -51,12 +51,12 @@ internal sealed class UiRenderer
                     DrawText(text, area);
                     break;
                 case InputField field:
-                    DrawField(field, area, host.Time.Time);
+                    DrawField(field, area, host.View.Time);
                     break;
             }
         }
 
-        var fade = host.Fader.Alpha;
+        var fade = host.View.FadeAlpha;
         if (fade > 0)
         {
             Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, ColorConvert.ToColor(Color4.Black.WithAlpha(fade)));
@@ -194,12 +194,10 @@ internal sealed class UiRenderer
     /// <summary>The field's text without making a string each frame.</summary>
     private ReadOnlySpan<char> FieldText(InputField field)
     {
-        var buffer = field.Buffer;
-        if (_fieldText.Length < buffer.Length)
+        if (_fieldText.Length < field.Length)
         {
-            _fieldText = new char[Math.Max(buffer.Length, _fieldText.Length * 2)];
+            _fieldText = new char[Math.Max(field.Length, _fieldText.Length * 2)];
         }
-        buffer.CopyTo(0, _fieldText, buffer.Length);
-        return _fieldText.AsSpan(0, buffer.Length);
+        return _fieldText.AsSpan(0, field.CopyText(_fieldText));
     }
 }

@@ -11,6 +11,8 @@ public sealed class PlayRainSound : Component
     /// <summary>The rain has been started for this visit; cleared by the move buttons.</summary>
     public static bool isInCourtyard;
 
+    static PlayRainSound() => RunScope.OnNewRun(static () => isInCourtyard = false);
+
     protected override void Tick()
     {
         if (CameraManager.Instance.IsSet() && CameraManager.Instance.CurrentPositionName == CourtyardPositionName && !isInCourtyard)

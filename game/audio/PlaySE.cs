@@ -114,6 +114,8 @@ public sealed class PlaySE : Component
 
     public static PlaySE Instance => instance;
 
+    static PlaySE() => RunScope.OnNewRun(static () => instance = null!);
+
     protected override void Wake()
     {
         if (instance.IsSet() && instance != this)

@@ -16,6 +16,8 @@ public sealed class VolumeControl : Component
     /// <summary>Music on or off for the whole run; never stored.</summary>
     public static bool isBGMVolumeOn;
 
+    static VolumeControl() => RunScope.OnNewRun(static () => (isVolumeOn, isBGMVolumeOn) = (false, false));
+
     private Text? VolumeText;
     private Text? BGMVolumeText;
 

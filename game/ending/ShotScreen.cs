@@ -9,7 +9,7 @@ public sealed class ShotScreen : Component
     public static int count;
 
     /// <summary>A new run numbers from 1 again.</summary>
-    internal static void ResetForNewRun() => count = 0;
+    static ShotScreen() => RunScope.OnNewRun(static () => count = 0);
 
     protected override void Wake() => Object.KeepAcrossLoads();
 

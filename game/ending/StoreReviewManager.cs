@@ -32,7 +32,7 @@ public sealed class StoreReviewManager : Component
     }
 
     /// <summary>Forgets the instance; a new run finds or makes its own.</summary>
-    internal static void ResetForNewRun() => instance = null;
+    static StoreReviewManager() => RunScope.OnNewRun(static () => instance = null);
 
     protected override void Wake() => Object.KeepAcrossLoads();
 

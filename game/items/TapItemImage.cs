@@ -11,6 +11,8 @@ public class TapItemImage : Component
     public static SceneObject? SelectedDetailObject;
     public static SceneObject? PreSelectedDetailObject;
 
+    static TapItemImage() => RunScope.OnNewRun(static () => (SelectedDetailObject, PreSelectedDetailObject) = (null, null));
+
     public bool enableChange;
     public SceneObject? ChangeButton;
     public bool enableJoin;

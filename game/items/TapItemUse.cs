@@ -30,6 +30,12 @@ public class TapItemUse : TapCollider
     public static bool isShowRightUnderMarkInGame;
     public static bool isTakenSplitedProteinInGame;
 
+    static TapItemUse() => RunScope.OnNewRun(static () =>
+    {
+        useItem = false;
+        ResetInGameMirrors();
+    });
+
     /// <summary>Forgets the uses of the previous game; a new game calls this so its locks need their own prerequisites.</summary>
     public static void ResetInGameMirrors()
     {

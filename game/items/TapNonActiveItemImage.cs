@@ -10,6 +10,8 @@ public class TapNonActiveItemImage : Component
     public static SceneObject? SelectedObject;
     public static SceneObject? PreSelectedObject;
 
+    static TapNonActiveItemImage() => RunScope.OnNewRun(static () => (SelectedObject, PreSelectedObject) = (null, null));
+
     /// <summary>Nothing selected and no item marked used up, as when a game scene opens.</summary>
     public static void ClearSelection()
     {

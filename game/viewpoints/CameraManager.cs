@@ -19,7 +19,7 @@ public sealed partial class CameraManager : Component
     /// <summary>The manager of the running game scene; replaced by the next game scene's at its start.</summary>
     public static CameraManager Instance { get; private set; } = null!;
 
-    internal static void ClearInstance() => Instance = null!;
+    static CameraManager() => RunScope.OnNewRun(static () => Instance = null!);
 
     public string? CurrentPositionName { get; private set; }
 

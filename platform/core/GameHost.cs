@@ -3,40 +3,52 @@ using System.Numerics;
 namespace NightGym.Platform;
 
 /// <summary>The engine: owns the scene, the frame loop and the services components reach through <see cref="Component.Host"/>.</summary>
-public sealed class GameHost
+public sealed class GameHost : IDisposable
 {
     private readonly List<SceneObject> _roots = new();
     private readonly SceneRegistry _scenes;
     private readonly Random _random;
     private readonly List<string> _screenshotRequests = new();
-    private readonly List<UiElement> _uiBuffer = new();
-    private readonly List<Canvas> _canvasBuffer = new();
     private string? _pendingScene;
     private long _serial;
-    private object? _pressTarget;
     private Camera? _camera;
+    private bool _disposed;
 
-    public GameHost(IBackend backend, SceneRegistry scenes, PersistentStore store, GameSettings settings, Log log,
-        NetworkStatus? network = null, int randomSeed = 0, Func<GameHost, IStoreReview>? review = null, IFormPoster? http = null)
+    /// <summary>Builds the host of a new run: every run-wide static is reset first (see <see cref="RunScope"/>).</summary>
+    /// <exception cref="InvalidOperationException">another host is still live.</exception>
+    public GameHost(IBackend backend, SceneRegistry scenes, HostServices services, int randomSeed = 0)
     {
-        Current = this;
+        ArgumentNullException.ThrowIfNull(services);
+        RunScope.Begin(this);
         Backend = backend;
         _scenes = scenes;
-        Store = store;
-        PersistentStore.Device = store;
-        Settings = settings;
-        Log = log;
-        Network = network ?? new NetworkStatus(settings.Offline);
+        Services = services;
         _random = randomSeed == 0 ? new Random() : new Random(randomSeed);
         Lifecycle = new Lifecycle(this);
         Fader = new SceneFader(this);
-        Ads = new AdService(this);
-        Review = review?.Invoke(this) ?? new LocalStoreReview(this);
-        Http = http ?? new HttpFormPoster(MainThread, TimeSpan.FromSeconds(settings.ReportTimeoutSeconds));
+        Picking = new Picker(this);
+        Pointer = new PointerRouter(this);
+        View = new SceneView(this);
+        Ads = services.Ads?.Invoke(this) ?? new AdService(this);
+        Review = services.Review?.Invoke(this) ?? new LocalStoreReview(this);
+        Http = services.Http ?? new HttpFormPoster(MainThread, TimeSpan.FromSeconds(Settings.ReportTimeoutSeconds));
     }
 
-    /// <summary>The host built last: the running game, for code the engine reaches statically.</summary>
-    public static GameHost? Current { get; private set; }
+    /// <summary>The live host: the running game, for code the engine reaches statically; null between runs.</summary>
+    public static GameHost? Current => RunScope.Live;
+
+    /// <summary>Ends the run: the host stops and another may be built.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        RunScope.End(this);
+    }
+
+    public HostServices Services { get; }
 
     public IBackend Backend { get; }
 
@@ -46,22 +58,18 @@ public sealed class GameHost
 
     public IAudioDevice Audio => Backend.Audio;
 
-    public PersistentStore Store { get; }
+    public PersistentStore Store => Services.Store;
 
-    public GameSettings Settings { get; }
+    public GameSettings Settings => Services.Settings;
 
-    public Log Log { get; }
+    public Log Log => Services.Log;
 
-    public NetworkStatus Network { get; }
+    public NetworkStatus Network => Services.Network;
 
-    public SceneFader Fader { get; }
-
-    public TweenEngine Tweens { get; } = new();
+    public IClock Clock => Services.Clock;
 
     /// <summary>The advertising layer: placeholder ads drawn in the window.</summary>
     public AdService Ads { get; }
-
-    public MainThreadQueue MainThread { get; } = new();
 
     /// <summary>The store's in-app review.</summary>
     public IStoreReview Review { get; }
@@ -72,12 +80,27 @@ public sealed class GameHost
     /// <summary>A short line shown over the game for a few seconds, never in screenshots.</summary>
     public ScreenNote Note { get; } = new();
 
+    public SceneFader Fader { get; }
+
+    public TweenEngine Tweens { get; } = new();
+
+    public MainThreadQueue MainThread => Services.MainThread;
+
+    /// <summary>Finds what a canvas point shows.</summary>
+    public Picker Picking { get; }
+
+    /// <summary>Turns button changes into clicks.</summary>
+    public PointerRouter Pointer { get; }
+
+    /// <summary>The read-only view a renderer draws from.</summary>
+    public SceneView View { get; }
+
     /// <summary>Name of the loaded scene, or null before the first load.</summary>
     public string? SceneName { get; private set; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
-    public InputField? FocusedField { get; private set; }
+    public InputField? FocusedField => Pointer.FocusedField;
 
     /// <summary>The screen's safe area in window pixels.</summary>
     public RectF SafeArea => Backend.SafeArea;
@@ -192,8 +215,7 @@ public sealed class GameHost
             }
         }
         Lifecycle.Compact();
-        FocusedField = null;
-        _pressTarget = null;
+        Pointer.Reset();
         _camera = null;
         SceneName = name;
         var firstNew = _roots.Count;
@@ -219,6 +241,7 @@ public sealed class GameHost
     /// <summary>Runs one frame of the given duration, then draws it.</summary>
     public void RunFrame(float dt)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         Time.Advance(dt);
         Input.BeginFrame();
         Backend.PollInput(Input);
@@ -227,7 +250,7 @@ public sealed class GameHost
         {
             MainThread.Drain(Log);
             Lifecycle.RunStarts();
-            DispatchInput();
+            Pointer.Dispatch(Input);
             Lifecycle.RunTicks();
             Lifecycle.RunSequences();
             Tweens.Advance(dt);
@@ -281,204 +304,4 @@ public sealed class GameHost
 
     /// <summary>Whether a keyboard key is down in this frame.</summary>
     public bool IsKeyHeld(Key key) => Input.IsKeyHeld(key);
-
-    private void DispatchInput()
-    {
-        if (FocusedField.IsSet() && FocusedField!.IsActiveAndEnabled)
-        {
-            FeedFocusedField(FocusedField);
-        }
-        if (Input.PointerPressed)
-        {
-            _pressTarget = Fader.IsBusy ? null : PickAt(Input.PointerX, Input.PointerY);
-            if (_pressTarget is Button b)
-            {
-                b.IsPressed = true;
-            }
-        }
-        if (Input.PointerReleased)
-        {
-            var pressed = _pressTarget;
-            _pressTarget = null;
-            if (pressed is Button pb)
-            {
-                pb.IsPressed = false;
-            }
-            if (pressed == null || Fader.IsBusy)
-            {
-                return;
-            }
-            var released = PickAt(Input.PointerX, Input.PointerY);
-            if (!ReferenceEquals(pressed, released))
-            {
-                return;
-            }
-            Click(released);
-        }
-    }
-
-    private void Click(object? target)
-    {
-        switch (target)
-        {
-            case Button button:
-                FocusedField = null;
-                button.Click();
-                break;
-            case InputField field:
-                FocusedField = field;
-                field.CaretToEnd();
-                break;
-            case UiElement:
-                FocusedField = null;
-                break;
-            case BoxCollider collider:
-                FocusedField = null;
-                foreach (var c in collider.Object.Components.ToArray())
-                {
-                    if (c is EventTrigger trigger && !c.IsDestroyed)
-                    {
-                        trigger.FireClick();
-                    }
-                }
-                break;
-        }
-    }
-
-    private void FeedFocusedField(InputField field)
-    {
-        if (Input.TypedText.Length > 0)
-        {
-            field.Type(Input.TypedText.ToString());
-        }
-        if (Input.PastedText != null)
-        {
-            field.Type(Input.PastedText);
-        }
-        if (Input.IsKeyPressed(Key.Backspace))
-        {
-            field.Backspace();
-        }
-        if (Input.IsKeyPressed(Key.Enter))
-        {
-            field.Type("\n");
-        }
-        if (Input.IsKeyPressed(Key.Left))
-        {
-            field.MoveCaret(-1);
-        }
-        if (Input.IsKeyPressed(Key.Right))
-        {
-            field.MoveCaret(1);
-        }
-    }
-
-    /// <summary>What a click at a canvas point reaches: a UI element that catches clicks, else the nearest enabled hit area.</summary>
-    public object? PickAt(float x, float y)
-    {
-        var ui = PickUi(x, y);
-        if (ui != null)
-        {
-            return ui;
-        }
-        var camera = MainCamera;
-        return camera == null ? null : PickCollider(camera.ScreenPointToRay(x, y));
-    }
-
-    /// <summary>The topmost shown UI element at a canvas point that catches clicks.</summary>
-    public UiElement? PickUi(float x, float y)
-    {
-        CollectUi(_uiBuffer);
-        for (var i = _uiBuffer.Count - 1; i >= 0; i--)
-        {
-            var e = _uiBuffer[i];
-            if (e.CatchesClicks && e.Object.WorldRect.Contains(x, y))
-            {
-                // Like a press on an icon inside a button: the click belongs to the nearest control above.
-                for (var o = e.Object; o != null; o = o.Parent)
-                {
-                    if (o.GetComponent<Button>() is { Enabled: true } button)
-                    {
-                        return button;
-                    }
-                    if (o.GetComponent<InputField>() is { Enabled: true } field)
-                    {
-                        return field;
-                    }
-                }
-                return e;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>The nearest enabled hit area of a shown object along the ray.</summary>
-    public BoxCollider? PickCollider(Ray ray)
-    {
-        BoxCollider? best = null;
-        var bestT = float.PositiveInfinity;
-        foreach (var c in Lifecycle.AllComponents)
-        {
-            if (c is not BoxCollider box || !box.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            var t = box.Raycast(ray);
-            if (t is { } hit && hit < bestT)
-            {
-                bestT = hit;
-                best = box;
-            }
-        }
-        return best;
-    }
-
-    /// <summary>Shown UI elements in drawing order: canvases by sort order, then the hierarchy depth first.</summary>
-    public void CollectUi(List<UiElement> into)
-    {
-        into.Clear();
-        _canvasBuffer.Clear();
-        foreach (var root in _roots)
-        {
-            if (root.ActiveSelf && !root.IsDestroyed && root.GetComponent<Canvas>() is { Enabled: true } canvas)
-            {
-                _canvasBuffer.Add(canvas);
-            }
-        }
-        // Stable by sort order, so equal orders keep the hierarchy's order.
-        for (var i = 1; i < _canvasBuffer.Count; i++)
-        {
-            var c = _canvasBuffer[i];
-            var j = i - 1;
-            while (j >= 0 && _canvasBuffer[j].SortOrder > c.SortOrder)
-            {
-                _canvasBuffer[j + 1] = _canvasBuffer[j];
-                j--;
-            }
-            _canvasBuffer[j + 1] = c;
-        }
-        foreach (var canvas in _canvasBuffer)
-        {
-            CollectUi(canvas.Object, into);
-        }
-    }
-
-    private static void CollectUi(SceneObject obj, List<UiElement> into)
-    {
-        if (!obj.ActiveSelf || obj.IsDestroyed)
-        {
-            return;
-        }
-        foreach (var c in obj.Components)
-        {
-            if (c is UiElement e && c.Enabled && !c.IsDestroyed)
-            {
-                into.Add(e);
-            }
-        }
-        foreach (var child in obj.Children)
-        {
-            CollectUi(child, into);
-        }
-    }
 }

@@ -7,17 +7,46 @@ public sealed class InputState
 {
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pressed = new();
+    private readonly List<PointerEvent> _pointer = new();
 
     /// <summary>Pointer position in canvas pixels (see <see cref="Canvas"/>).</summary>
     public float PointerX { get; set; }
 
     public float PointerY { get; set; }
 
-    /// <summary>The primary button went down during this frame.</summary>
-    public bool PointerPressed { get; set; }
+    /// <summary>Button changes of this frame in the order they happened, so a press and release within one frame is still a click.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => _pointer;
 
-    /// <summary>The primary button went up during this frame.</summary>
-    public bool PointerReleased { get; set; }
+    /// <summary>The primary button went down during this frame.</summary>
+    public bool PointerPressed
+    {
+        get
+        {
+            foreach (var e in _pointer)
+            {
+                if (e.Down)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Queues a button change at a canvas point; the pointer moves there.</summary>
+    public void AddPointerEvent(bool down, float x, float y)
+    {
+        _pointer.Add(new PointerEvent(down, x, y));
+        PointerX = x;
+        PointerY = y;
+    }
+
+    /// <summary>A press and release at one point.</summary>
+    public void AddClick(float x, float y)
+    {
+        AddPointerEvent(true, x, y);
+        AddPointerEvent(false, x, y);
+    }
 
     /// <summary>Characters typed during this frame, as the window system composed them.</summary>
     public StringBuilder TypedText { get; } = new();
@@ -48,8 +77,7 @@ public sealed class InputState
     /// <summary>Clears the per-frame events; held keys and the pointer stay.</summary>
     public void BeginFrame()
     {
-        PointerPressed = false;
-        PointerReleased = false;
+        _pointer.Clear();
         TypedText.Clear();
         PastedText = null;
         _pressed.Clear();

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace NightGym.Platform;
 
 /// <summary>A host without a window, stepped with a fixed frame duration, with helpers that click through the real picking.</summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrame = 1f / 60f;
 
@@ -15,10 +15,24 @@ public sealed class HeadlessHost
         GameHost? host = null;
         Backend = new HeadlessBackend(() => host?.Time.FrameCount ?? 0);
         Store = new PersistentStore(dataFolder, Log);
-        host = new GameHost(Backend, scenes, Store, settings ?? GameSettings.Defaults(), Log, network ?? new FixedNetworkStatus(true), randomSeed: 1234,
-            review: review ?? (h => new FakeStoreReview(h.MainThread)));
+        Clock = new ManualClock(new DateTime(2024, 4, 1, 21, 0, 0, DateTimeKind.Local));
+        var services = new HostServices
+        {
+            Store = Store,
+            Settings = settings ?? GameSettings.Defaults(),
+            Log = Log,
+            Network = network ?? new FixedNetworkStatus(true),
+            Clock = Clock,
+            Review = review ?? (h => new FakeStoreReview(h.MainThread)),
+        };
+        host = new GameHost(Backend, scenes, services, randomSeed: 1234);
         Host = host;
     }
+
+    public ManualClock Clock { get; }
+
+    /// <summary>Ends the run, so the next test can build its own host.</summary>
+    public void Dispose() => Host.Dispose();
 
     public GameHost Host { get; }
 
@@ -64,13 +78,7 @@ public sealed class HeadlessHost
     /// <summary>Presses and releases at a canvas point within one frame.</summary>
     public void ClickAt(float x, float y)
     {
-        Backend.Enqueue(i =>
-        {
-            i.PointerX = x;
-            i.PointerY = y;
-            i.PointerPressed = true;
-            i.PointerReleased = true;
-        });
+        Backend.Enqueue(i => i.AddClick(x, y));
         Step();
     }
 

@@ -30,8 +30,8 @@ public sealed class PersistentStore
 
     public string? FilePath => _path;
 
-    /// <summary>The store of the running app, for code that reaches it statically; set by the host.</summary>
-    public static PersistentStore Device { get; internal set; } = new(null, new Log(null));
+    /// <summary>The live host's store, for code that reaches it statically; throws between runs.</summary>
+    public static PersistentStore Device => RunScope.Current.Store;
 
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) ? v : defaultValue;

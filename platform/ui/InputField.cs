@@ -33,8 +33,18 @@ public sealed class InputField : UiElement
 
     public bool IsFocused => Host.FocusedField == this;
 
-    /// <summary>The text being edited, for a backend that draws it without copying it into a string each frame.</summary>
     internal StringBuilder Buffer => _text;
+
+    /// <summary>Copies the text being edited into a span, for a backend that draws it without making a string each frame.</summary>
+    public int CopyText(Span<char> into)
+    {
+        var n = Math.Min(into.Length, _text.Length);
+        _text.CopyTo(0, into, n);
+        return n;
+    }
+
+    /// <summary>Length of the text in UTF-16 units.</summary>
+    public int Length => _text.Length;
 
     internal void Type(string text)
     {

@@ -13,7 +13,7 @@ public sealed class BannerTests
     [InlineData(300f, false, -120f)]
     public void TheSafeAreasBottomInsetPlacesTheBannerAndItStaysAlongTheTop(float inset, bool anchored, float y)
     {
-        var host = Start(online: true, inset);
+        using var host = Start(online: true, inset);
         var banner = host.Host.Ads.Banner!;
         Assert.Equal(anchored ? BannerPosition.Top : BannerPosition.Custom(0, y), banner.Position);
         Assert.Equal("local-banner", banner.AdUnitId);
@@ -25,7 +25,7 @@ public sealed class BannerTests
     [InlineData(false)]
     public void TheBannerAppearsAfterItsLoadOnlyWhenOnline(bool online)
     {
-        var host = Start(online, 0);
+        using var host = Start(online, 0);
         var banner = host.Host.Ads.Banner!;
         host.StepSeconds(AdService.DefaultLoadSeconds - 0.1f);
         Assert.False(banner.IsShown);
@@ -38,7 +38,7 @@ public sealed class BannerTests
     [Fact]
     public void TheBannerGoesWithItsScene()
     {
-        var host = Start(online: true, 0);
+        using var host = Start(online: true, 0);
         host.StepSeconds(2);
         host.Load("Other");
         Assert.Null(host.Host.Ads.Banner);

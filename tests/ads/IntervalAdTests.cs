@@ -16,7 +16,7 @@ public sealed class IntervalAdTests
     [InlineData("isClearedStage1 isClearedStage2", "HospitalScene")]
     public void TheWatchedRewardMovesToTheStageTheFlagsChoose(string? flags, string scene)
     {
-        var host = Start(flags, withStages: true);
+        using var host = Start(flags, withStages: true);
         host.StepSeconds(AdService.DefaultLoadSeconds);
         Press(host);
         var ad = host.Host.FindFirst<AdPanel>()!;
@@ -30,7 +30,7 @@ public sealed class IntervalAdTests
     [Fact]
     public void ClosedEarlyMovesNowhereAndTheNextAdLoads()
     {
-        var host = Start("isClearedStage1", withStages: true);
+        using var host = Start("isClearedStage1", withStages: true);
         host.StepSeconds(AdService.DefaultLoadSeconds);
         Press(host);
         var ad = host.Host.FindFirst<AdPanel>()!;
@@ -46,7 +46,7 @@ public sealed class IntervalAdTests
     [Fact]
     public void WithoutALoadedAdTheMoveIsMadeAtOnce()
     {
-        var host = Start("isClearedStage1", withStages: true);
+        using var host = Start("isClearedStage1", withStages: true);
         Press(host);
         Assert.Null(host.Host.FindFirst<AdPanel>());
         host.StepSeconds(0.6f);
@@ -56,7 +56,7 @@ public sealed class IntervalAdTests
     [Fact]
     public void OfflineTheErrorTextAppearsUnderTheButtonAndNothingMoves()
     {
-        var host = Start("isClearedStage1", withStages: true, online: false);
+        using var host = Start("isClearedStage1", withStages: true, online: false);
         host.StepSeconds(AdService.DefaultLoadSeconds);
         Press(host);
         Assert.Null(host.Host.FindFirst<AdPanel>());
@@ -68,8 +68,7 @@ public sealed class IntervalAdTests
     [Fact]
     public void InTheAppAStageSceneIsMissingSoTheRewardLogsItAndTheMessagesGoOn()
     {
-        RunState.ResetForNewRun();
-        var host = new HeadlessHost(SceneCatalog.Create(), network: new FixedNetworkStatus(true));
+        using var host = new HeadlessHost(SceneCatalog.Create(), network: new FixedNetworkStatus(true));
         host.Store.SetInt("isClearedStage1", 1);
         host.Load(IntervalScene.Name);
         Press(host);
@@ -88,7 +87,6 @@ public sealed class IntervalAdTests
 
     private static HeadlessHost Start(string? flags, bool withStages, bool online = true)
     {
-        RunState.ResetForNewRun();
         var scenes = new SceneRegistry().Add(IntervalScene.Name, IntervalScene.Create).Add("GameScene", static _ => { });
         if (withStages)
         {

@@ -19,7 +19,7 @@ public class PlaySETests
     [InlineData(null, null)]
     public void NamesPlayTheirClipAndNothingElse(string? name, string? clip)
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         PlaySE.instance.PlaySound(name);
         Assert.Equal(clip == null ? [] : new[] { clip }, s.Host.Sounds.OneShots);
     }
@@ -27,7 +27,7 @@ public class PlaySETests
     [Fact]
     public void EveryNameButStopPlaysADistinctClip()
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         Assert.Equal(48, PlaySE.SoundNames.Distinct().Count());
         foreach (var name in PlaySE.SoundNames)
         {
@@ -40,7 +40,7 @@ public class PlaySETests
     [Fact]
     public void TheSwitchSilencesEffectsAndStops()
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         Assert.True(VolumeControl.isVolumeOn);
         PlaySE.instance.PlaySound("RainSound");
         VolumeControl.isVolumeOn = false;
@@ -56,7 +56,7 @@ public class PlaySETests
     [Fact]
     public void TheFirstPlayerSurvivesLoadsAndLaterCopiesRemoveThemselves()
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         var first = PlaySE.instance;
         s.Host.Load("Next");
         Assert.Same(first, PlaySE.instance);

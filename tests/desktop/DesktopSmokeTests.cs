@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using NightGym.Platform;
+using NightGym.Scenes;
+using NightGym.Scenes.Gym;
 
 namespace NightGym.Tests.Desktop;
 
@@ -31,6 +34,55 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Fact]
+    public void AnInstantClickOnTheLeftArrowTurnsTheView()
+    {
+        if (!XTest.Available())
+        {
+            return;
+        }
+        RectF arrow;
+        using (var headless = new HeadlessHost(SceneCatalog.Create()).Load(GameScene.Name))
+        {
+            arrow = headless.Host.Find("ArrowCanvas/LeftCursor")!.WorldRect;
+        }
+        var script = Path.Combine(_temp, "turn.txt");
+        File.WriteAllText(script, "wait 3\nshot before.png\nwait 30\nshot after.png\n");
+        var before = Path.Combine(_temp, "before.png");
+        var after = Path.Combine(_temp, "after.png");
+
+        // The window fills the 1280x720 virtual screen, so canvas and screen points agree.
+        var (exitCode, output) = RunApp(["--scene", GameScene.Name, "--script", script, "--data-dir", _temp], () =>
+        {
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!File.Exists(before) && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(50);
+            }
+            XTest.InstantClick((int)arrow.CenterX, (int)arrow.CenterY);
+        });
+        Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
+        Assert.True(File.Exists(before) && File.Exists(after), $"the screenshots were not saved:\n{output}");
+        var a = PngPixels.All(File.ReadAllBytes(before));
+        var b = PngPixels.All(File.ReadAllBytes(after));
+        var changed = 0;
+        var samples = 0;
+        for (var y = 40; y < 720; y += 40)
+        {
+            for (var x = 40; x < 1280; x += 40)
+            {
+                var (r1, g1, b1) = a(x, y);
+                var (r2, g2, b2) = b(x, y);
+                samples++;
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 30)
+                {
+                    changed++;
+                }
+            }
+        }
+        Assert.True(changed > samples / 3, $"only {changed} of {samples} sampled pixels changed: the click did not turn the view");
+    }
+
+    [Fact]
     public void HelpPrintsTheOptionsWithoutOpeningAWindow()
     {
         var (exitCode, output) = RunApp("--help");
@@ -50,7 +102,10 @@ public sealed class DesktopSmokeTests : IDisposable
         }
     }
 
-    private static (int ExitCode, string Output) RunApp(params string[] args)
+    private static (int ExitCode, string Output) RunApp(params string[] args) => RunApp(args, null);
+
+    /// <summary>Runs the app to its end; the action runs meanwhile, while the app is up.</summary>
+    private static (int ExitCode, string Output) RunApp(string[] args, Action? whileRunning)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -63,15 +118,37 @@ public sealed class DesktopSmokeTests : IDisposable
         {
             start.ArgumentList.Add(a);
         }
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
+        // Output is collected as it comes: a sound server the app may start can keep the pipes open after it exits.
+        var output = new System.Text.StringBuilder();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => Append(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(output, e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        whileRunning?.Invoke();
         if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
         {
             process.Kill(entireProcessTree: true);
             Assert.Fail("the app did not exit within 90 s");
         }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        Thread.Sleep(100);
+        lock (output)
+        {
+            return (process.ExitCode, output.ToString());
+        }
+    }
+
+    private static void Append(System.Text.StringBuilder output, string? line)
+    {
+        if (line == null)
+        {
+            return;
+        }
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
     }
 
     /// <summary>The app built beside this test assembly: desktop/bin/CONFIG/net10.0/NightGym.dll under the repository.</summary>

@@ -17,6 +17,24 @@ internal static class PngPixels
     /// <summary>The (r, g, b) of the pixel at (x, y).</summary>
     public static (byte R, byte G, byte B) At(byte[] png, int x, int y)
     {
+        var (rows, channels) = Decode(png, y);
+        var p = x * channels;
+        return (rows[y][p], rows[y][p + 1], rows[y][p + 2]);
+    }
+
+    /// <summary>Every pixel, as (r, g, b) by (x, y).</summary>
+    public static Func<int, int, (byte R, byte G, byte B)> All(byte[] png)
+    {
+        var (rows, channels) = Decode(png, Size(png).Height - 1);
+        return (x, y) =>
+        {
+            var p = x * channels;
+            return (rows[y][p], rows[y][p + 1], rows[y][p + 2]);
+        };
+    }
+
+    private static (byte[][] Rows, int Channels) Decode(byte[] png, int lastRow)
+    {
         var (width, _) = Size(png);
         var bitDepth = png[24];
         var colorType = png[25];
@@ -41,17 +59,18 @@ internal static class PngPixels
         idat.Position = 0;
         using var z = new ZLibStream(idat, CompressionMode.Decompress);
         var stride = width * channels;
+        var rows = new byte[lastRow + 1][];
         var previous = new byte[stride];
-        var row = new byte[stride];
-        for (var r = 0; r <= y; r++)
+        for (var r = 0; r <= lastRow; r++)
         {
+            var row = new byte[stride];
             var filter = z.ReadByte();
             z.ReadExactly(row);
             Unfilter(filter, row, previous, channels);
-            (previous, row) = (row, previous);
+            rows[r] = row;
+            previous = row;
         }
-        var p = x * channels;
-        return (previous[p], previous[p + 1], previous[p + 2]);
+        return (rows, channels);
     }
 
     private static void Unfilter(int filter, byte[] row, byte[] above, int bpp)

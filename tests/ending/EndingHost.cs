@@ -18,7 +18,6 @@ internal static class EndingHost
     public static HeadlessHost Start(string scene, GameSettings? settings = null, float frame = HeadlessHost.DefaultFrame,
         Func<GameHost, IStoreReview>? review = null)
     {
-        RunState.ResetForNewRun();
         return new HeadlessHost(Scenes(), settings: settings, frameDuration: frame, review: review).Load(scene);
     }
 

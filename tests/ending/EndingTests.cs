@@ -17,7 +17,7 @@ public class EndingTests
     [Fact]
     public void TapsAreIgnoredUntilHalfASecondAfterTheFirstMessage()
     {
-        var h = EndingHost.Start(EndScene.Name);
+        using var h = EndingHost.Start(EndScene.Name);
         Tap(h);
         h.StepSeconds(3.9f);
         Assert.Empty(Shown(h));
@@ -34,7 +34,7 @@ public class EndingTests
     [Fact]
     public void SixTapsWalkTheMessagesToThePictureAndTheSeventhLeavesWhileItStillFades()
     {
-        var h = EndingHost.Start(EndScene.Name);
+        using var h = EndingHost.Start(EndScene.Name);
         h.StepSeconds(4.6f);
         for (var n = 2; n <= 6; n++)
         {
@@ -59,7 +59,7 @@ public class EndingTests
     [InlineData(0.2f, 0.4f / 0.55f)]
     public void ThePictureFadesInAndStopsAtTheLastAlphaBelowItsTime(float frame, float finalAlpha)
     {
-        var h = EndingHost.Start(EndScene.Name, frame: frame);
+        using var h = EndingHost.Start(EndScene.Name, frame: frame);
         h.StepSeconds(4.6f);
         for (var i = 0; i < 6; i++)
         {
@@ -85,7 +85,7 @@ public class EndingTests
     [Fact]
     public void TheThanksComeAfterOneSecond()
     {
-        var h = EndingHost.Start(ReviewScene.Name);
+        using var h = EndingHost.Start(ReviewScene.Name);
         h.Press("YesButton");
         h.StepSeconds(0.9f);
         Assert.Empty(Dialogue(h));
@@ -98,7 +98,7 @@ public class EndingTests
     [InlineData("NoButton", "ReportMessageText,GoBackToTitleButton", "GoBackToTitleButton")]
     public void BothAnswersLeadBackToTheTitleOverOneSecond(string answer, string then, string leave)
     {
-        var h = EndingHost.Start(ReviewScene.Name);
+        using var h = EndingHost.Start(ReviewScene.Name);
         h.StepSeconds(1.05f);
         h.Press(answer);
         Assert.Equal(then.Split(','), Dialogue(h));

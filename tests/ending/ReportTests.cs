@@ -12,9 +12,11 @@ public class ReportTests
 {
     private const string Field = "entry.1829117999";
 
-    private sealed class Fixture
+    private sealed class Fixture : IDisposable
     {
         public HeadlessHost Host = null!;
+
+        public void Dispose() => Host.Dispose();
         public ReportPanelRefs Panel = null!;
 
         public string[] Shown => new (string Name, SceneObject Obj)[]
@@ -62,7 +64,6 @@ public class ReportTests
 
     private static Fixture Start(GameSettings settings)
     {
-        RunState.ResetForNewRun();
         var f = new Fixture();
         var scenes = new SceneRegistry().Add("Report", h => f.Panel = ReportPanel.Create(h)).Add("Elsewhere", _ => { });
         f.Host = new HeadlessHost(scenes, settings: settings).Load("Report");
@@ -74,7 +75,7 @@ public class ReportTests
     public void TheBodyIsTheOneFieldWithTagAndTextFormEncoded()
     {
         using var server = new LoopbackServer(LoopbackServer.Answer.Status, 200);
-        var f = Start(Settings(server.Url));
+        using var f = Start(Settings(server.Url));
         f.Write("abc");
         f.SendAndWait();
         var got = server.Only();
@@ -90,7 +91,7 @@ public class ReportTests
     public void JapaneseTypedPastedAndOnSeveralLinesArrivesAsUtf8ByteForByte()
     {
         using var server = new LoopbackServer(LoopbackServer.Answer.Status, 204);
-        var f = Start(Settings(server.Url, tag: "[夜のジム]"));
+        using var f = Start(Settings(server.Url, tag: "[夜のジム]"));
         f.Write("扉が開かない");
         f.Host.PressKey(Key.Enter);
         f.Host.Paste("二行目 & 記号=100%\r\n😀");
@@ -133,7 +134,7 @@ public class ReportTests
     public void AnythingButA2xxAnswerShowsTheFailure(LoopbackServer.Answer answer, int status)
     {
         using var server = new LoopbackServer(answer, status);
-        var f = Start(Settings(server.Url));
+        using var f = Start(Settings(server.Url));
         f.Write("abc");
         f.SendAndWait();
         Assert.Equal(["panel", "failed", "close"], f.Shown);
@@ -152,7 +153,7 @@ public class ReportTests
     [InlineData("file:///etc/hosts")]
     public void NoServerToReachShowsTheFailure(string endpoint)
     {
-        var f = Start(Settings(endpoint == "refused" ? LoopbackServer.RefusingUrl() : endpoint));
+        using var f = Start(Settings(endpoint == "refused" ? LoopbackServer.RefusingUrl() : endpoint));
         f.SendAndWait();
         Assert.Equal(["panel", "failed", "close"], f.Shown);
         Assert.Single(f.Host.Log.Lines, l => l.StartsWith("warn: ") && l.Length > 6);
@@ -162,7 +163,7 @@ public class ReportTests
     public void AServerThatNeverAnswersFailsAfterTheTimeLimit()
     {
         using var server = new LoopbackServer(LoopbackServer.Answer.Never);
-        var f = Start(Settings(server.Url, timeout: 0.6));
+        using var f = Start(Settings(server.Url, timeout: 0.6));
         var took = f.SendAndWait();
         Assert.Equal(["panel", "failed", "close"], f.Shown);
         Assert.InRange(took.TotalSeconds, 0.55, 8);
@@ -173,7 +174,7 @@ public class ReportTests
     public void CancelKeepsTheTextAndCloseHidesTheWholePanel()
     {
         using var server = new LoopbackServer(LoopbackServer.Answer.Status, 200);
-        var f = Start(Settings(server.Url));
+        using var f = Start(Settings(server.Url));
         f.Write("途中まで");
         f.Host.ClickUi(f.Panel.Cancel);
         Assert.Empty(f.Shown);
@@ -191,7 +192,7 @@ public class ReportTests
     public void LeavingTheSceneWhileSendingReleasesTheRequest()
     {
         using var server = new LoopbackServer(LoopbackServer.Answer.Never);
-        var f = Start(Settings(server.Url, timeout: 20));
+        using var f = Start(Settings(server.Url, timeout: 20));
         f.Host.ClickUi(f.Panel.Send);
         var clock = Stopwatch.StartNew();
         while (server.Requests.Count == 0 && clock.Elapsed.TotalSeconds < 5)
@@ -210,12 +211,12 @@ public class ReportTests
     [Fact]
     public void TheGameMenusReportEntryOpensThePanelAboveTheMenu()
     {
-        var run = Menu.GymRun.Start();
+        using var run = Menu.GymRun.Start();
         run.Click(run.Menu("MenuButton"));
         run.Click(run.Menu("ReportButton"));
         var panel = run.Ui("ReportCanvas", "ReportPanel");
         Assert.True(panel.ActiveInHierarchy);
-        Assert.Same(run.Ui("ReportCanvas", "ReportText").GetComponent<InputField>(), run.Host.Host.PickUi(640, 280));
+        Assert.Same(run.Ui("ReportCanvas", "ReportText").GetComponent<InputField>(), run.Host.Host.Picking.PickUi(640, 280));
         run.Click(run.Ui("ReportCanvas", "SendQuitButton"));
         Assert.False(panel.ActiveInHierarchy);
         Assert.True(run.Menu("MenuPanel").ActiveInHierarchy);
@@ -224,7 +225,7 @@ public class ReportTests
     [Fact]
     public void TheReviewScenesReportEntryOpensItsPanel()
     {
-        var h = EndingHost.Start(ReviewScene.Name);
+        using var h = EndingHost.Start(ReviewScene.Name);
         h.StepSeconds(1.05f);
         h.Press("NoButton");
         h.Press("ReportEntryButton");

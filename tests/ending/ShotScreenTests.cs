@@ -9,7 +9,6 @@ public class ShotScreenTests
 {
     private static HeadlessHost Start(Action<GameHost>? second = null)
     {
-        RunState.ResetForNewRun();
         var scenes = new SceneRegistry()
             .Add("One", ScreenshotTool.Ensure)
             .Add("Two", h =>
@@ -28,7 +27,7 @@ public class ShotScreenTests
     [Fact]
     public void EveryFrameWithSpaceHeldSavesTheNextNumberAndLoadsDoNotResetIt()
     {
-        var h = Start();
+        using var h = Start();
         h.Backend.Hold(Key.Space, true);
         h.Step(5);
         h.Backend.Hold(Key.Space, false);
@@ -46,7 +45,7 @@ public class ShotScreenTests
     [Fact]
     public void ASecondToolSharesTheCountSoEachFrameSavesTwo()
     {
-        var h = Start(g => g.CreateObject("AnotherShotScreen").AddComponent<ShotScreen>());
+        using var h = Start(g => g.CreateObject("AnotherShotScreen").AddComponent<ShotScreen>());
         h.Load("Two");
         h.Backend.Hold(Key.Space, true);
         h.Step(2);
@@ -56,7 +55,7 @@ public class ShotScreenTests
     [Fact]
     public void SpaceTypedIntoAFocusedFieldIsTextNotAShot()
     {
-        var h = Start();
+        using var h = Start();
         h.Load("Two");
         h.ClickAt(640, 360);
         h.Backend.Hold(Key.Space, true);
@@ -69,10 +68,11 @@ public class ShotScreenTests
     [Fact]
     public void ANewRunNumbersFromOneAgain()
     {
-        var h = Start();
+        using var h = Start();
         h.Backend.Hold(Key.Space, true);
         h.Step(3);
-        var again = Start();
+        h.Dispose();
+        using var again = Start();
         again.Backend.Hold(Key.Space, true);
         again.Step();
         Assert.Equal(["screenshot1.png"], Names(again));

@@ -18,7 +18,7 @@ public class StoreReviewTests
     [Fact]
     public void InstanceIsMadeOnFirstUseAndKeptAcrossLoads()
     {
-        var h = EndingHost.Start(EndingHost.Title);
+        using var h = EndingHost.Start(EndingHost.Title);
         Assert.Null(h.Host.Find(nameof(StoreReviewManager)));
         var first = StoreReviewManager.Instance;
         Assert.Equal(nameof(StoreReviewManager), first.Object.Name);
@@ -33,8 +33,7 @@ public class StoreReviewTests
     {
         StoreReviewManager placed = null!;
         var scenes = new SceneRegistry().Add("Placed", g => placed = g.CreateObject("Reviews").AddComponent<StoreReviewManager>());
-        Game.Progress.RunState.ResetForNewRun();
-        var h = new HeadlessHost(scenes).Load("Placed");
+        using var h = new HeadlessHost(scenes).Load("Placed");
         Assert.Same(placed, StoreReviewManager.Instance);
         Assert.Null(h.Host.Find(nameof(StoreReviewManager)));
     }
@@ -42,7 +41,7 @@ public class StoreReviewTests
     [Fact]
     public void TheReviewButtonOffersTheTitleAtOnceAndASucceededRequestIsLaunchedWithItsResult()
     {
-        var h = AtReviewQuestion();
+        using var h = AtReviewQuestion();
         var fake = h.Reviews!;
         fake.Hold = true;
         h.Press("ReviewYesButton");
@@ -61,7 +60,7 @@ public class StoreReviewTests
     [InlineData(ReviewErrorCode.Failed)]
     public void AFailedRequestEndsTheFlowWithoutATrace(ReviewErrorCode error)
     {
-        var h = AtReviewQuestion();
+        using var h = AtReviewQuestion();
         var fake = h.Reviews!;
         fake.RequestError = error;
         var lines = h.Log.Lines.Count;
@@ -75,7 +74,7 @@ public class StoreReviewTests
     [Fact]
     public void LeavingForTheTitleDoesNotCancelAWaitingFlow()
     {
-        var h = AtReviewQuestion();
+        using var h = AtReviewQuestion();
         var fake = h.Reviews!;
         fake.Hold = true;
         h.Press("ReviewYesButton");
@@ -90,7 +89,7 @@ public class StoreReviewTests
     [Fact]
     public void TwoPressesRunTwoIndependentFlows()
     {
-        var h = AtReviewQuestion();
+        using var h = AtReviewQuestion();
         h.Press("ReviewYesButton");
         h.Press("ReviewYesButton");
         h.Step(4);
@@ -101,7 +100,7 @@ public class StoreReviewTests
     public void TheDesktopFormCompletesTheLaunchWhenClosedEitherWay()
     {
         LocalStoreReview local = null!;
-        var h = AtReviewQuestion(g => local = new LocalStoreReview(g));
+        using var h = AtReviewQuestion(g => local = new LocalStoreReview(g));
         h.Press("ReviewYesButton");
         h.Step(3);
         var form = h.Host.Find(RatingForm.ObjectName)!;
@@ -135,7 +134,7 @@ public class StoreReviewTests
     [Fact]
     public void TheDesktopFormStaysOpenAcrossASceneLoad()
     {
-        var h = AtReviewQuestion(g => new LocalStoreReview(g));
+        using var h = AtReviewQuestion(g => new LocalStoreReview(g));
         h.Press("ReviewYesButton");
         h.Step(3);
         h.Host.LoadScene(EndingHost.Title);

@@ -15,13 +15,17 @@ public sealed class TitleToTitleTests : IDisposable
     private readonly string _dir = Directory.CreateTempSubdirectory("title-to-title").FullName;
     private HeadlessHost _app = null!;
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose()
+    {
+        _app?.Dispose();
+        Directory.Delete(_dir, recursive: true);
+    }
 
     private GameHost Host => _app.Host;
 
     private void Start()
     {
-        RunState.ResetForNewRun();
+        _app?.Dispose();
         _app = new HeadlessHost(SceneCatalog.Create(), _dir, network: new FixedNetworkStatus(true)).Load(SceneCatalog.FirstScene);
         Assert.Equal("TitleScene", Host.SceneName);
     }

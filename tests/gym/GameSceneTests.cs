@@ -31,8 +31,11 @@ public sealed class GameSceneTests : IDisposable
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "gym-tests-" + Guid.NewGuid().ToString("N"));
 
+    private HeadlessHost? _live;
+
     public void Dispose()
     {
+        _live?.Dispose();
         if (Directory.Exists(_data))
         {
             Directory.Delete(_data, true);
@@ -175,16 +178,18 @@ public sealed class GameSceneTests : IDisposable
         {
             var arrow = host.Find("ArrowCanvas/" + name)!;
             var r = arrow.WorldRect;
-            Assert.IsType<Button>(host.PickAt(r.CenterX, r.CenterY));
+            Assert.IsType<Button>(host.Picking.PickAt(r.CenterX, r.CenterY));
         }
         headless.ClickUi(host.Find("ArrowCanvas/LeftCursor")!);
         Assert.Equal("StaffRoomDoor", CameraManager.Instance.CurrentPositionName);
     }
 
+    /// <summary>A new run of the game on the test's data folder; the previous run of the test ends first.</summary>
     private HeadlessHost Load()
     {
-        RunState.ResetForNewRun();
-        return new HeadlessHost(SceneCatalog.Create(), _data).Load(GameScene.Name);
+        _live?.Dispose();
+        _live = new HeadlessHost(SceneCatalog.Create(), _data).Load(GameScene.Name);
+        return _live;
     }
 
     /// <summary>Breadth-first over real clicks: each view's enabled targets that are on screen, and its arrows.</summary>
@@ -239,7 +244,7 @@ public sealed class GameSceneTests : IDisposable
                 problems.Add($"{target.Object.Name}: under the item bar at {target.EnableCameraPositionName}");
                 continue;
             }
-            var hit = headless.Host.PickAt(p.X, p.Y);
+            var hit = headless.Host.Picking.PickAt(p.X, p.Y);
             if (hit is not BoxCollider box || box.Object != target.Object)
             {
                 var what = hit switch { BoxCollider b => b.Object.Name, UiElement u => u.Object.Name, _ => "nothing" };

@@ -16,7 +16,7 @@ public sealed class HintTests
     [MemberData(nameof(Goals))]
     public void EachStepOfTheEscapePointsAtItsGoalAndShowsItsFirstLevel(int goal)
     {
-        var run = GymRun.Start(seed: store => Seed(store, EscapeChain.Before(goal)));
+        using var run = GymRun.Start(seed: store => Seed(store, EscapeChain.Before(goal)));
         var yes = run.Hint("YesButton").GetComponent<ShowHint>()!;
         Assert.Equal(goal, yes.CurrentGoal().Number);
         run.AskForHint(); // before the first ad has loaded: shown at once
@@ -49,7 +49,7 @@ public sealed class HintTests
             _ => HintGoals.All.Select(g => g.Key).Concat(["isOpenUKTimer", "isOpenUSTimer", "isOpenChinaTimer", "isOpenFranceTimer"])
                 .Where(k => k is not ("isOpenTimer" or "isOpenEntranceDoor")).ToDictionary(k => k, _ => 1),
         };
-        var run = GymRun.Start(seed: store => Seed(store, state));
+        using var run = GymRun.Start(seed: store => Seed(store, state));
         Assert.Equal(goal, run.Hint("YesButton").GetComponent<ShowHint>()!.CurrentGoal().Number);
         if (flags == "all")
         {
@@ -61,7 +61,7 @@ public sealed class HintTests
     [Fact]
     public void FourPaidLevelsInTurnThenTheLastOneFreeWritingNothing()
     {
-        var run = GymRun.Start();
+        using var run = GymRun.Start();
         for (var level = 1; level <= 4; level++)
         {
             run.Host.StepSeconds(AdService.DefaultLoadSeconds);
@@ -86,7 +86,7 @@ public sealed class HintTests
     [InlineData(new[] { Ball1, Ball2, Ball3 }, Ball4)] // the last level is still paid for once
     public void APaidRequestShowsTheFirstUnseenLevel(string[] seen, string shown)
     {
-        var run = GymRun.Start(seed: store => Seed(store, seen.ToDictionary(k => k, _ => 1)));
+        using var run = GymRun.Start(seed: store => Seed(store, seen.ToDictionary(k => k, _ => 1)));
         run.Host.StepSeconds(AdService.DefaultLoadSeconds);
         run.AskForHint();
         Assert.NotNull(run.Host.Host.FindFirst<AdPanel>());
@@ -98,7 +98,7 @@ public sealed class HintTests
     [Fact]
     public void OfflineShowsTheNetworkErrorAndRecordsNothingUntilTheNetworkIsBack()
     {
-        var run = GymRun.Start(online: false);
+        using var run = GymRun.Start(online: false);
         run.Host.StepSeconds(AdService.DefaultLoadSeconds);
         run.AskForHint();
         Assert.Equal("動画を読み込めません。インターネット接続を確認してください。", run.HintText);
@@ -115,7 +115,7 @@ public sealed class HintTests
     [Fact]
     public void AnAdClosedEarlyLeavesTheBoxEmptyAndTheNextAdLoads()
     {
-        var run = GymRun.Start();
+        using var run = GymRun.Start();
         run.Host.StepSeconds(AdService.DefaultLoadSeconds);
         run.AskForHint();
         WatchAd(run, toTheEnd: false);
@@ -134,7 +134,7 @@ public sealed class HintTests
     [Fact]
     public void NoLeadsBackToTheMenuAndCloseBackToTheGame()
     {
-        var run = GymRun.Start();
+        using var run = GymRun.Start();
         run.Click(run.Menu("MenuButton"));
         run.Click(run.Menu("HintButton"));
         Assert.False(run.Menu("MenuPanel").IsShown());

@@ -10,7 +10,7 @@ public class InventoryTests
     [Fact]
     public void APickupStoresTheFlagShowsTheIconAndLeavesTheSelectionAlone()
     {
-        var s = ItemScene.Start();
+        using var s = ItemScene.Start();
         s.PickUp(Driver);
         s.Select(Driver);
         s.PickUp(Glove);
@@ -26,7 +26,7 @@ public class InventoryTests
     [Fact]
     public void SelectingAnotherItemReturnsThePreviousOneUnlessItWasUsedUp()
     {
-        var s = ItemScene.Start();
+        using var s = ItemScene.Start();
         s.PickUp(Driver);
         s.PickUp(Glove);
         s.PickUp(Key);
@@ -45,7 +45,7 @@ public class InventoryTests
     [Fact]
     public void TheFirstSelectionAfterAReloadHasNothingToRestore()
     {
-        var s = ItemScene.Start();
+        using var s = ItemScene.Start();
         s.PickUp(Driver);
         s.Select(Driver);
         TapItemUse.useItem = true;
@@ -60,7 +60,7 @@ public class InventoryTests
     [Fact]
     public void OpeningADetailViewReplacesTheOneShownAndCloseHidesIt()
     {
-        var s = ItemScene.Start();
+        using var s = ItemScene.Start();
         s.PickUp(Driver);
         s.PickUp(Glove);
         s.Select(Driver);
@@ -81,7 +81,7 @@ public class InventoryTests
     [Fact]
     public void TheReceivedItemPanelClosesWithItsPictures()
     {
-        var s = ItemScene.Start();
+        using var s = ItemScene.Start();
         var panel = s.Ui.ReceivedPanel;
         panel.Object.SetActive(true);
         panel.Bill_Get!.SetActive(true);

@@ -10,18 +10,19 @@ using NightGym.Tests.Viewpoints;
 namespace NightGym.Tests.Items;
 
 /// <summary>The real inventory UI and fade panel with a few pickups and use targets in front of the entrance view.</summary>
-internal sealed class ItemScene
+internal sealed class ItemScene : IDisposable
 {
     public const string View = "EntranceDoor";
 
     public HeadlessHost Host = null!;
+
+    public void Dispose() => Host.Dispose();
     public GameUiRefs Ui = null!;
     public SceneObject KeyHoleZoom = null!, Lid = null!, OpenBox = null!, Bag = null!, BrokenBag = null!, KeyHole = null!;
     public readonly Dictionary<string, SceneObject> Pickups = new(StringComparer.Ordinal);
 
     public static ItemScene Start(string? dataFolder = null)
     {
-        RunState.ResetForNewRun();
         var s = new ItemScene();
         var scenes = new SceneRegistry().Add("Items", s.Build).Add(EndScene.Name, EndScene.Create);
         s.Host = new HeadlessHost(scenes, dataFolder).Load("Items");

@@ -11,7 +11,7 @@ public class ItemUseTests
     [Fact]
     public void ATapWithoutTheItemSelectedDoesNothing()
     {
-        var s = ItemScene.Start();
+        using var s = ItemScene.Start();
         s.PickUp(ProgressKeys.ScrewDriver);
         s.PickUp(ProgressKeys.BoxingGlobe);
         s.Select(ProgressKeys.BoxingGlobe);
@@ -25,7 +25,7 @@ public class ItemUseTests
     [Fact]
     public void APlainUseWritesFlagsSwapsObjectsAndMovesTheCameraHalfASecondLater()
     {
-        var s = ItemScene.Start();
+        using var s = ItemScene.Start();
         s.PickUp(ProgressKeys.ScrewDriver);
         s.Select(ProgressKeys.ScrewDriver);
         s.Host.Sounds.Clear();
@@ -44,7 +44,7 @@ public class ItemUseTests
     [Fact]
     public void TheGloveBreaksTheBagUnderTheFadePanelAndStaysSelected()
     {
-        var s = ItemScene.Start();
+        using var s = ItemScene.Start();
         s.PickUp(ProgressKeys.BoxingGlobe);
         s.PickUp(ProgressKeys.ScrewDriver);
         s.Select(ProgressKeys.BoxingGlobe);
@@ -79,7 +79,7 @@ public class ItemUseTests
     [Fact]
     public void TheEntranceKeyEndsTheGame()
     {
-        var s = ItemScene.Start();
+        using var s = ItemScene.Start();
         s.PickUp(ProgressKeys.EntranceKey);
         s.Select(ProgressKeys.EntranceKey);
         s.Host.Store.SetInt(ProgressKeys.IsGoingOnGame, 1);
@@ -99,7 +99,6 @@ public class ItemUseTests
     [Fact]
     public void ResettingTheMirrorsClearsExactlyThem()
     {
-        RunState.ResetForNewRun();
         TapItemUse.isPourPetBottleWaterInGame = TapItemUse.isShowRightUnderMarkInGame = TapItemUse.isTakenSplitedProteinInGame = true;
         TapItemUse.useItem = true;
         TapItemUse.ResetInGameMirrors();

@@ -11,8 +11,7 @@ public sealed class MessageTests
     [Fact]
     public void OnlyTheThirdClickOfTheOpeningLeavesForTheGym()
     {
-        RunState.ResetForNewRun();
-        var game = new HeadlessHost(SceneCatalog.Create()).Load(IntervalScene.Name);
+        using var game = new HeadlessHost(SceneCatalog.Create()).Load(IntervalScene.Name);
         var canvas = game.Host.Find("Canvas")!;
         var button = canvas.Find("MessageButton")!;
         string Shown() => string.Join(",", Enumerable.Range(1, 3).Where(i => button.Find($"MessageBox/Message{i}")!.ActiveSelf));

@@ -10,7 +10,7 @@ public sealed class SelectionAfterLoadTests
     [Fact]
     public void AGameSceneOpensWithNothingSelectedWhateverTheLastVisitLeft()
     {
-        var run = GymRun.Start(seed: store =>
+        using var run = GymRun.Start(seed: store =>
         {
             store.SetInt("hasScrewDriver", 1);
             store.SetInt("hasBlackLight", 1);

@@ -6,13 +6,14 @@ using NightGym.Scenes.Kit;
 namespace NightGym.Tests.Menu;
 
 /// <summary>The real app's scenes on the headless host, opened at the game scene, with its menu and hint dialog by name.</summary>
-internal sealed class GymRun
+internal sealed class GymRun : IDisposable
 {
     public HeadlessHost Host = null!;
 
+    public void Dispose() => Host.Dispose();
+
     public static GymRun Start(bool online = true, Action<PersistentStore>? seed = null, string[]? settings = null)
     {
-        RunState.ResetForNewRun();
         var run = new GymRun();
         var gameSettings = GameSettings.Load(Path.GetTempPath(), new Dictionary<string, string?>(), settings ?? [], new Log(null));
         run.Host = new HeadlessHost(SceneCatalog.Create(), settings: gameSettings, network: new FixedNetworkStatus(online));

@@ -11,7 +11,7 @@ public sealed class MenuTests
     [Fact]
     public void MenuOpensAndClosesAndStaysSoWhenRepeated()
     {
-        var run = GymRun.Start();
+        using var run = GymRun.Start();
         var panel = run.Menu("MenuPanel");
         Assert.False(panel.IsShown());
         run.Click(run.Menu("MenuButton"));
@@ -25,7 +25,7 @@ public sealed class MenuTests
     [Fact]
     public void SwitchesChangeTheirLabelsAndWhatPlays()
     {
-        var run = GymRun.Start();
+        using var run = GymRun.Start();
         var sounds = run.Host.Sounds;
         Assert.Contains(sounds.Events, e => e is { Kind: AudioEventKind.Play, Source: "BGM" });
         run.Click(run.Menu("MenuButton"));
@@ -52,7 +52,7 @@ public sealed class MenuTests
     [Fact]
     public void LoadingTheGameSceneAgainTurnsBothSwitchesOn()
     {
-        var run = GymRun.Start();
+        using var run = GymRun.Start();
         run.Click(run.Menu("MenuButton"));
         run.Click(run.Menu("SoundEffectButton"));
         run.Click(run.Menu("BGMButton"));
@@ -65,7 +65,7 @@ public sealed class MenuTests
     [Fact]
     public void RainPlaysOncePerVisitAndTheBackArrowEndsIt()
     {
-        var run = GymRun.Start();
+        using var run = GymRun.Start();
         var sounds = run.Host.Sounds;
         var rain = run.Host.Host.Find("Gym")!.Unique("RainParticle");
         CameraManager.Instance.ChangeCameraPosition("Courtyard");
@@ -89,7 +89,7 @@ public sealed class MenuTests
     [Fact]
     public void ArrivingWithEffectsOffKeepsTheCourtyardSilentForTheVisit()
     {
-        var run = GymRun.Start();
+        using var run = GymRun.Start();
         VolumeControl.isVolumeOn = false;
         CameraManager.Instance.ChangeCameraPosition("Courtyard");
         run.Host.Step();
@@ -102,7 +102,7 @@ public sealed class MenuTests
     [Fact]
     public void TitleEntryFadesToTheTitle()
     {
-        var run = GymRun.Start();
+        using var run = GymRun.Start();
         run.Click(run.Menu("MenuButton"));
         run.Click(run.Menu("BackToTitleButton"));
         Assert.True(run.Host.Host.Fader.IsBusy);

@@ -40,7 +40,7 @@ public class EulerTests
     [Fact]
     public void WorldPoseComposesThroughScaledParents()
     {
-        var host = TestScenes.Run(_ => { });
+        using var host = TestScenes.Run(_ => { });
         var parent = host.Host.CreateObject("P");
         parent.LocalPosition = new Vector3(10, 0, 0);
         parent.LocalScale = new Vector3(2, 2, 2);

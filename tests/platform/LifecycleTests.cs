@@ -34,7 +34,7 @@ public class LifecycleTests
     public void EveryComponentOfALoadedSceneStartsBeforeTheFirstTick()
     {
         var journal = new List<string>();
-        var host = TestScenes.Run(h =>
+        using var host = TestScenes.Run(h =>
         {
             Add(h, journal, "A");
             Add(h, journal, "B");
@@ -50,7 +50,7 @@ public class LifecycleTests
         var journal = new List<string>();
         SceneObject hiddenParent = null!;
         Probe disabled = null!;
-        var host = TestScenes.Run(h =>
+        using var host = TestScenes.Run(h =>
         {
             hiddenParent = h.CreateObject("Parent");
             hiddenParent.SetActive(false);
@@ -74,7 +74,7 @@ public class LifecycleTests
         var journal = new List<string>();
         Probe second = null!;
         var strike = false;
-        var host = TestScenes.Run(h =>
+        using var host = TestScenes.Run(h =>
         {
             var first = Add(h, journal, "First");
             second = Add(h, journal, "Second");
@@ -104,7 +104,7 @@ public class LifecycleTests
     public void AThrowingHandlerIsLoggedWithItsObjectAndTheFrameGoesOn()
     {
         var journal = new List<string>();
-        var host = TestScenes.Run(h =>
+        using var host = TestScenes.Run(h =>
         {
             h.CreateObject("Faulty").AddComponent<Thrower>();
             Add(h, journal, "After");
@@ -118,7 +118,7 @@ public class LifecycleTests
     public void SceneLoadDestroysAllButKeptObjects()
     {
         SceneObject kept = null!, dropped = null!;
-        var host = TestScenes.Run(h =>
+        using var host = TestScenes.Run(h =>
         {
             kept = h.CreateObject("Kept");
             kept.KeepAcrossLoads();

@@ -44,6 +44,7 @@ public class PickingTests
     public void TheNearestEnabledShownBoxTakesTheClick()
     {
         var (host, w) = Build();
+        using var run = host;
         host.ClickAt(640, 360);
         w.Near.GetComponent<BoxCollider>()!.Enabled = false;
         host.ClickAt(640, 360);
@@ -59,6 +60,7 @@ public class PickingTests
     public void UiTakesTheClickBeforeTheSceneAndIgnoresDisabledButtons()
     {
         var (host, w) = Build();
+        using var run = host;
         w.Near.LocalScale = new Vector3(100, 100, 1);
         host.ClickAt(50, 50);
         w.Button.Interactable = false;
@@ -70,10 +72,41 @@ public class PickingTests
     public void PressAndReleaseOnDifferentTargetsIsNoClick()
     {
         var (host, w) = Build();
-        host.Backend.Enqueue(i => { i.PointerX = 50; i.PointerY = 50; i.PointerPressed = true; });
+        using var run = host;
+        host.Backend.Enqueue(i => i.AddPointerEvent(true, 50, 50));
         host.Step();
-        host.Backend.Enqueue(i => { i.PointerX = 640; i.PointerY = 360; i.PointerReleased = true; });
+        host.Backend.Enqueue(i => i.AddPointerEvent(false, 640, 360));
         host.Step();
         Assert.Empty(w.Clicks);
+    }
+
+    [Fact]
+    public void EveryButtonChangeOfAFrameCountsAtThePlaceItHappened()
+    {
+        var (host, w) = Build();
+        using var run = host;
+        // Two quick clicks and a drag from the button to the scene, all within one frame.
+        host.Backend.Enqueue(i =>
+        {
+            i.AddClick(640, 360);
+            i.AddClick(50, 50);
+            i.AddPointerEvent(true, 50, 50);
+            i.AddPointerEvent(false, 640, 360);
+        });
+        host.Step();
+        Assert.Equal(["Near", "button"], w.Clicks);
+    }
+
+    [Fact]
+    public void AHoldAcrossFramesIsOneClickOnRelease()
+    {
+        var (host, w) = Build();
+        using var run = host;
+        host.Backend.Enqueue(i => i.AddPointerEvent(true, 640, 360));
+        host.Step(3);
+        Assert.Empty(w.Clicks);
+        host.Backend.Enqueue(i => i.AddPointerEvent(false, 640, 360));
+        host.Step();
+        Assert.Equal(["Near"], w.Clicks);
     }
 }

@@ -68,6 +68,7 @@ public class SequenceTests
     public void StepsWaitTheirSecondsAndFrames()
     {
         var (host, c) = Build();
+        using var run = host;
         var t0 = host.Host.Time.Time;
         c.StartSequence(nameof(Scripted.Script));
         host.StepSeconds(3);
@@ -86,6 +87,7 @@ public class SequenceTests
     public void AnAbandonedRoutineIsDisposedSoWhatItHoldsIsReleased(string how)
     {
         var (host, c) = Build();
+        using var run = host;
         var sequence = c.StartSequence(nameof(Scripted.Holding));
         host.Step(3);
         switch (how)
@@ -108,6 +110,7 @@ public class SequenceTests
     public void ARoutineStoppedFromInsideItsOwnStepIsDisposedWhenTheStepReturns()
     {
         var (host, c) = Build();
+        using var run = host;
         c.StartSequence(nameof(Scripted.StopsItself));
         host.Step(3);
         Assert.Equal(["self", "released"], c.Steps.Select(s => s.Step));
@@ -117,6 +120,7 @@ public class SequenceTests
     public void DestroyingTheComponentEndsItsSequencesAndDelayedCalls()
     {
         var (host, c) = Build();
+        using var run = host;
         c.StartSequence(nameof(Scripted.Script));
         c.Invoke(nameof(Scripted.Later), 0.2f);
         host.Step();
@@ -129,6 +133,7 @@ public class SequenceTests
     public void ASceneChangeEndsTheSequence()
     {
         var (host, c) = Build();
+        using var run = host;
         c.StartSequence(nameof(Scripted.Script));
         host.Load("Other");
         host.StepSeconds(3);
@@ -139,6 +144,7 @@ public class SequenceTests
     public void ADelayedCallRunsOnceAfterItsDelay()
     {
         var (host, c) = Build();
+        using var run = host;
         var t0 = host.Host.Time.Time;
         c.Invoke(nameof(Scripted.Later), 0.5f);
         host.StepSeconds(0.45f);

@@ -15,7 +15,7 @@ public class ServicesTests
     [Fact]
     public async Task WorkPostedFromAnotherThreadRunsOnTheFrameLoopThread()
     {
-        var host = TestScenes.Run(_ => { });
+        using var host = TestScenes.Run(_ => { });
         int? ranOn = null;
         await Task.Run(() => host.Host.MainThread.Post(() => ranOn = Environment.CurrentManagedThreadId));
         Assert.Null(ranOn);
@@ -38,7 +38,7 @@ public class ServicesTests
                 box.AddComponent<EventTrigger>().AddPointerClick(() => clicks++);
             })
             .Add("B", _ => { });
-        var host = new HeadlessHost(scenes).Load("A");
+        using var host = new HeadlessHost(scenes).Load("A");
         Assert.True(host.Host.Fader.FadeToScene("B", 0.5f));
         Assert.False(host.Host.Fader.FadeToScene("A", 0.5f));
         host.ClickAt(640, 360);
@@ -56,7 +56,7 @@ public class ServicesTests
     [Fact]
     public void FadingToASceneTheAppLacksLogsOnceAndChangesNothing()
     {
-        var host = new HeadlessHost(new SceneRegistry().Add("A", h => h.CreateObject("Thing"))).Load("A");
+        using var host = new HeadlessHost(new SceneRegistry().Add("A", h => h.CreateObject("Thing"))).Load("A");
         var thing = host.Host.Find("Thing");
         Assert.False(host.Host.Fader.FadeToScene("GroundScene", 0.5f));
         host.StepSeconds(1.2f);
@@ -71,7 +71,7 @@ public class ServicesTests
     {
         Arrival arrival = null!;
         SceneObject mover = null!;
-        var host = TestScenes.Run(h =>
+        using var host = TestScenes.Run(h =>
         {
             mover = h.CreateObject("Mover");
             arrival = h.CreateObject("Listener").AddComponent<Arrival>();
@@ -90,7 +90,7 @@ public class ServicesTests
     [Fact]
     public void RandomPointsStayInsideTheUnitSphereAndFillIt()
     {
-        var host = TestScenes.Run(_ => { });
+        using var host = TestScenes.Run(_ => { });
         var points = Enumerable.Range(0, 2000).Select(_ => host.Host.InsideUnitSphere()).ToList();
         Assert.All(points, p => Assert.True(p.Length() <= 1f));
         Assert.Contains(points, p => p.Length() > 0.95f);

@@ -9,13 +9,19 @@ public sealed class RestoreTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("restore-test").FullName;
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    private HeadlessHost? _live;
+
+    public void Dispose()
+    {
+        _live?.Dispose();
+        Directory.Delete(_dir, recursive: true);
+    }
 
     /// <summary>Loads the game scene over the given flags and reads the restore's objects by field name.</summary>
     private Func<string, bool> LoadWith(string flags)
     {
-        RunState.ResetForNewRun();
-        var host = new HeadlessHost(SceneCatalog.Create(), _dir);
+        _live?.Dispose();
+        var host = _live = new HeadlessHost(SceneCatalog.Create(), _dir);
         foreach (var key in flags.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             host.Store.SetInt(key.Trim(), 1);

@@ -15,7 +15,11 @@ public sealed class WalkthroughTests : IDisposable
     private readonly string _dir = Directory.CreateTempSubdirectory("walkthrough").FullName;
     private HeadlessHost _game = null!;
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose()
+    {
+        _game?.Dispose();
+        Directory.Delete(_dir, recursive: true);
+    }
 
     private GameHost Host => _game.Host;
 
@@ -24,7 +28,6 @@ public sealed class WalkthroughTests : IDisposable
     [Fact]
     public void ItemsAndTheirUsesSurviveEveryReloadAndARestart()
     {
-        RunState.ResetForNewRun();
         _game = new HeadlessHost(SceneCatalog.Create(), _dir).Load("GameScene");
 
         PickUp("AbBackSide", ProgressKeys.BoxingGlobe);
@@ -60,7 +63,7 @@ public sealed class WalkthroughTests : IDisposable
 
         // A new run of the app on the same data folder sees the same gym.
         var before = Snapshot();
-        RunState.ResetForNewRun();
+        _game.Dispose();
         _game = new HeadlessHost(SceneCatalog.Create(), _dir).Load("GameScene");
         Assert.Equal(before, Snapshot());
     }

@@ -20,11 +20,15 @@ public sealed class DialLockTests : IDisposable
     private JudgeBalanceBallBox _judge = null!;
     private SceneObject _openCollider = null!, _lid = null!;
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose()
+    {
+        _host?.Dispose();
+        Directory.Delete(_dir, recursive: true);
+    }
 
     private void Start(bool opened = false)
     {
-        RunState.ResetForNewRun();
+        _host?.Dispose();
         _host = new HeadlessHost(new SceneRegistry().Add("Lock", Build), _dir);
         if (opened)
         {

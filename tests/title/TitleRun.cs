@@ -6,13 +6,14 @@ using NightGym.Scenes.Title;
 namespace NightGym.Tests.Title;
 
 /// <summary>The real title scene; the scenes it leads to are empty stand-ins, so a test sees only where it went.</summary>
-internal sealed class TitleRun
+internal sealed class TitleRun : IDisposable
 {
     public HeadlessHost Host = null!;
 
+    public void Dispose() => Host.Dispose();
+
     public static TitleRun Start(Action<PersistentStore>? seed = null, bool online = true, string[]? settings = null)
     {
-        RunState.ResetForNewRun();
         var scenes = new SceneRegistry()
             .Add(TitleScene.Name, TitleScene.Create)
             .Add("IntervalScene", static _ => { })

@@ -20,7 +20,7 @@ public sealed class TitleTests
     [InlineData(2, 1, false, false)] // only exactly 1 counts
     public void ContinueAndTheQuestionFollowTheTitleFlags(int initOnce, int goingOn, bool clickable, bool asks)
     {
-        var run = TitleRun.Start(store =>
+        using var run = TitleRun.Start(store =>
         {
             if (initOnce >= 0) store.SetInt(InitOnce, initOnce);
             if (goingOn >= 0) store.SetInt(GoingOn, goingOn);
@@ -36,7 +36,7 @@ public sealed class TitleTests
     [Fact]
     public void YesWipesEveryKeyAndTheInGameMirrorsThenOpensTheInterval()
     {
-        var run = TitleRun.Start(store =>
+        using var run = TitleRun.Start(store =>
         {
             store.SetInt(InitOnce, 1);
             store.SetInt(GoingOn, 0);
@@ -56,7 +56,7 @@ public sealed class TitleTests
     [Fact]
     public void NoClosesTheQuestionAndTouchesNothing()
     {
-        var run = TitleRun.Start(store =>
+        using var run = TitleRun.Start(store =>
         {
             UnderWay(store);
             store.SetInt("hasDiary", 1);
@@ -76,7 +76,7 @@ public sealed class TitleTests
     [Fact]
     public void ContinueOfflineShowsTheErrorPanelAndStays()
     {
-        var run = TitleRun.Start(UnderWay, online: false);
+        using var run = TitleRun.Start(UnderWay, online: false);
         run.Host.StepSeconds(2);
         run.Click("LoadGameButton");
         Assert.True(run.Ui("NetworkErrorPanel").IsShown() && run.Ui("NetworkErrorText").IsShown());
@@ -93,7 +93,7 @@ public sealed class TitleTests
     [InlineData(3f, "--ad-no-fill")] // the ad never loads
     public void ContinueWithoutALoadedAdGoesStraightToTheGame(float wait, string? setting)
     {
-        var run = TitleRun.Start(UnderWay, settings: setting == null ? [] : [setting]);
+        using var run = TitleRun.Start(UnderWay, settings: setting == null ? [] : [setting]);
         run.Host.StepSeconds(wait);
         run.Click("LoadGameButton");
         Assert.Null(run.ShownAd);
@@ -106,7 +106,7 @@ public sealed class TitleTests
     [Fact]
     public void ContinueWithALoadedAdWaitsForTheAdToBeClosed()
     {
-        var run = TitleRun.Start(UnderWay);
+        using var run = TitleRun.Start(UnderWay);
         run.Host.StepSeconds(2);
         run.Click("LoadGameButton");
         var ad = run.ShownAd;

@@ -42,7 +42,7 @@ public class CameraManagerTests
     [Fact]
     public void TheSceneStartsAtTheEntranceAndFiveLeftTurnsComeBack()
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         Assert.Same(s.Manager, CameraManager.Instance);
         Assert.Equal("EntranceDoor", s.Manager.CurrentPositionName);
         Assert.Equal("LR", s.Arrows());
@@ -70,7 +70,7 @@ public class CameraManagerTests
     [InlineData("IconShot", "")]
     public void OnlyArrowsThatLeadSomewhereAreShown(string viewpoint, string arrows)
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         s.Manager.ChangeCameraPosition(viewpoint);
         Assert.Equal(arrows, s.Arrows());
     }
@@ -78,7 +78,7 @@ public class CameraManagerTests
     [Fact]
     public void TheBackArrowClimbsOneLevelAtATime()
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         s.Manager.ChangeCameraPosition("MetalBoxBelow");
         var path = new List<string>();
         while (s.Under.ActiveSelf)
@@ -95,7 +95,7 @@ public class CameraManagerTests
     [InlineData("Nowhere", true)]
     public void NullAndUnknownNamesChangeNothing(string? name, bool logged)
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         s.Manager.ChangeCameraPosition("Logo");
         var pose = (s.Manager.Object.Position, s.Manager.Object.Rotation);
         s.Manager.ChangeCameraPosition(name);
@@ -108,7 +108,7 @@ public class CameraManagerTests
     [Fact]
     public void ViewpointsThatShareAPoseStayDistinctStates()
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         s.Manager.ChangeCameraPosition("OpenErectoricPanelZoom");
         var pose = s.Manager.Object.Position;
         s.Manager.ChangeCameraPosition("ErectoricPanelZoom");

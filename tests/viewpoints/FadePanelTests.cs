@@ -5,11 +5,13 @@ namespace NightGym.Tests.Viewpoints;
 
 public class FadePanelTests
 {
-    private sealed class Panels
+    private sealed class Panels : IDisposable
     {
         public AnimationPanelControl Control = null!;
         public SceneObject Event = null!, Up = null!, Down = null!;
         public HeadlessHost Host = null!;
+
+        public void Dispose() => Host.Dispose();
 
         public float UpAlpha => Up.GetComponent<Image>()!.Color.A;
         public float DownAlpha => Down.GetComponent<Image>()!.Color.A;
@@ -46,7 +48,7 @@ public class FadePanelTests
     [Fact]
     public void ShowFadesInLinearlyAndStaysJustBelowOpaque()
     {
-        var p = Build();
+        using var p = Build();
         p.Control.ShowAnimationPanel();
         Assert.True(p.AllShown);
         p.Host.Step(15);
@@ -61,7 +63,7 @@ public class FadePanelTests
     [Fact]
     public void HideFadesOutAndHidesAllThreePanels()
     {
-        var p = Build();
+        using var p = Build();
         p.Control.ShowAnimationPanel();
         p.Host.StepSeconds(0.8f);
         p.Control.HideAnimationPanel();
@@ -75,7 +77,7 @@ public class FadePanelTests
     [Fact]
     public void HideDuringTheFadeInWaitsForItsEndThenTakesTheFullFade()
     {
-        var p = Build();
+        using var p = Build();
         p.Control.ShowAnimationPanel();
         p.Host.StepSeconds(0.2f);
         p.Control.HideAnimationPanel();
@@ -90,7 +92,7 @@ public class FadePanelTests
     [Fact]
     public void ShowDuringTheFadeOutJumpsToTheAccumulatedFractionAndStillEndsHidden()
     {
-        var p = Build();
+        using var p = Build();
         p.Control.ShowAnimationPanel();
         p.Host.StepSeconds(1);
         p.Control.HideAnimationPanel();
@@ -108,7 +110,7 @@ public class FadePanelTests
     [Fact]
     public void AFrameLongerThanTheFadeEndsItWithoutTouchingTheAlpha()
     {
-        var p = Build();
+        using var p = Build();
         p.Control.ShowAnimationPanel();
         p.Host.StepFrame(0.6f);
         Assert.Equal(0.4f, p.UpAlpha);
@@ -121,7 +123,7 @@ public class FadePanelTests
     [Fact]
     public void HideWithoutShowFadesFromOpaqueThenHides()
     {
-        var p = Build();
+        using var p = Build();
         p.Control.HideAnimationPanel();
         p.Host.Step();
         Assert.InRange(p.UpAlpha, 0.96f, 0.98f);
@@ -132,7 +134,7 @@ public class FadePanelTests
     [Fact]
     public void TheEventPanelSwallowsClicksWhileShown()
     {
-        var p = Build();
+        using var p = Build();
         var clicks = 0;
         var below = p.Host.Host.CreateObject("Below");
         below.AddComponent<Canvas>().SortOrder = -1;

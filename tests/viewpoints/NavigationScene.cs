@@ -8,16 +8,17 @@ using NightGym.Platform;
 namespace NightGym.Tests.Viewpoints;
 
 /// <summary>A camera with its manager and arrows, a sound player with silent clips, and two tap targets.</summary>
-internal sealed class NavigationScene
+internal sealed class NavigationScene : IDisposable
 {
     public CameraManager Manager = null!;
     public SceneObject Left = null!, Right = null!, Under = null!, Rain = null!;
     public TapCameraMove ToShelf = null!, ToCourtyard = null!;
     public HeadlessHost Host = null!;
 
+    public void Dispose() => Host.Dispose();
+
     public static NavigationScene Start()
     {
-        RunState.ResetForNewRun();
         var s = new NavigationScene();
         var scenes = new SceneRegistry().Add("Nav", s.Build).Add("Next", BuildSoundOnly);
         s.Host = new HeadlessHost(scenes).Load("Nav");

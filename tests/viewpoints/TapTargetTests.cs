@@ -7,7 +7,7 @@ public class TapTargetTests
     [Fact]
     public void ATargetIsTappableOnlyAtItsViewpoint()
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         var hit = s.ToShelf.Object.GetComponent<BoxCollider>()!;
         Assert.True(hit.Enabled);
         s.Click(s.Left);
@@ -24,7 +24,7 @@ public class TapTargetTests
     [Fact]
     public void ArrivingAtTheCourtyardShowsTheRainAndOtherMovesLeaveIt()
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         s.Click(s.ToShelf.Object);
         Assert.False(s.Rain.ActiveSelf);
         s.Manager.ChangeCameraPosition("CourtyardDoor");
@@ -39,7 +39,7 @@ public class TapTargetTests
     [Fact]
     public void ATargetWithoutDestinationOrKnownSoundStillBehaves()
     {
-        var s = NavigationScene.Start();
+        using var s = NavigationScene.Start();
         s.ToShelf.MovePositionName = null;
         s.ToShelf.PlaySoundName = "NoSuchSound";
         s.Click(s.ToShelf.Object);

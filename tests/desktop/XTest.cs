@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+
+namespace NightGym.Tests.Desktop;
+
+/// <summary>Synthetic pointer input through the X server's test extension, as if a real mouse clicked.</summary>
+internal static partial class XTest
+{
+    private const string X11 = "libX11.so.6";
+    private const string Xtst = "libXtst.so.6";
+
+    /// <summary>Whether synthetic input can be sent to the display: a server, the X library and its test extension.</summary>
+    public static bool Available()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !NativeLibrary.TryLoad(X11, out _) || !NativeLibrary.TryLoad(Xtst, out _))
+        {
+            return false;
+        }
+        var display = XOpenDisplay(IntPtr.Zero);
+        if (display == IntPtr.Zero)
+        {
+            return false;
+        }
+        XCloseDisplay(display);
+        return true;
+    }
+
+    /// <summary>Moves the pointer to a screen point and presses and releases the left button at once.</summary>
+    public static void InstantClick(int x, int y)
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        try
+        {
+            XTestFakeMotionEvent(display, -1, x, y, 0);
+            XFlush(display);
+            Thread.Sleep(100);
+            XTestFakeButtonEvent(display, 1, 1, 0);
+            XTestFakeButtonEvent(display, 1, 0, 0);
+            XFlush(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    [LibraryImport(X11)]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XFlush(IntPtr display);
+
+    [LibraryImport(Xtst)]
+    private static partial int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
+
+    [LibraryImport(Xtst)]
+    private static partial int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
+}
