@@ -34,7 +34,7 @@ internal sealed record LaunchOptions(
           --ad-no-fill          every placeholder ad fails to load
           --msaa true|false     multisample anti-aliasing (default true)
           --fps N               frame cap (default 60)
-          --report-endpoint URL, --report-tag TAG, --*-ad-unit ID
+          --report-endpoint URL, --report-tag TAG, --report-timeout-seconds S, --*-ad-unit ID
         """;
 
     private static readonly string[] Known = ["scene", "viewpoint", "frames", "screenshot", "width", "height", "help", "script"];
