@@ -26,8 +26,8 @@ public static class EndScene
         var cam = host.CreateObject("Main Camera");
         cam.AddComponent<Camera>().Background = Color4.Hex(0x0a1020);
         var canvas = Build.Canvas(host, "Canvas");
-        Build.Image(canvas, "Night", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.White, EndArt.Night())
-            .BlocksClicks = false;
+        var night = Build.Image(canvas, "Night", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.White, EndArt.Night());
+        night.BlocksClicks = false;
 
         var dialogue = Build.Image(canvas, "Dialogue", Anchor.Bottom, 1124, 184, EndLook.Gold.WithAlpha(0.75f), marginY: 26);
         dialogue.CornerRadius = 20;
@@ -51,6 +51,8 @@ public static class EndScene
             Color4.White.WithAlpha(0), EndArt.Dawn(withWords: true));
         happyEnd.BlocksClicks = false;
         happyEnd.Object.SetActive(false);
+        var uncover = canvas.AddComponent<HideWhenCovered>();
+        (uncover.Cover, uncover.Under) = (happyEnd, night.Object);
 
         var flow = canvas.AddComponent<ShowMessage>();
         flow.Dialogue = dialogue.Object;

@@ -74,6 +74,9 @@ public class EndingTests
         }
         Assert.Equal(alphas.OrderBy(a => a), alphas);
         Assert.Equal(finalAlpha, alphas[^1], 4);
+        // The night is taken away under the finished picture, so the alpha the fade stops short by shows nothing of it.
+        h.Step(2);
+        Assert.False(h.Named("Night").ActiveSelf);
         Assert.Equal((1f, 1f, 1f), (image.Color.R, image.Color.G, image.Color.B));
         Assert.False(Flow(h).isFadeColor);
     }
