@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightGym.Game.Puzzles;
 using NightGym.Platform;
 using static NightGym.Scenes.Gym.GymParts;
 
@@ -10,8 +11,8 @@ namespace NightGym.Scenes.Gym;
 internal static class EntranceArea
 {
     /// <summary>The shutter's local poses inside its scaled parent; the scene holds it up.</summary>
-    public static readonly Vector3 ShutterUp = new(250.0932f, 234.27f, 543.4592f);
-    public static readonly Vector3 ShutterDown = new(250.0932f, 222.41f, 543.4592f);
+    private static readonly Vector3 ShutterUp = PushLeverSwitch.UpPose;
+    private static readonly Vector3 ShutterDown = PushLeverSwitch.DownPose;
 
     private const float ShutterScale = 0.76f;
     private const float Face = -4.5f;
@@ -67,7 +68,7 @@ internal static class EntranceArea
             .Line(44, 72, 64, 94, 7, Color4.Hex(0x1f8f4e))
             .Line(48, 52, 70, 60, 6, Color4.Hex(0x1f8f4e))
             .Text("非常口", 96, 10, 150, 90, 44, Color4.White);
-        Decal(doors, "ExitSign", new(-3.78f, 9.8f, -1.9f), 1.6f, 0.69f, ViewYaw, exit, unlit: true);
+        Decal(doors, "ExitSign", new(-4.48f, 9.8f, -1.9f), 1.6f, 0.69f, ViewYaw, exit, unlit: true);
     }
 
     private static void Leaf(SceneObject doors, string name, float z0, float z1, GymLook look)
@@ -81,11 +82,12 @@ internal static class EntranceArea
         Span(leaf, name + "PushBar", new(-4.62f, 3.95f, z0 + 0.2f), new(-4.52f, 4.1f, z1 - 0.2f), Color4.Hex(0xd2d6da), look.Metal);
     }
 
-    /// <summary>The rolling shutter in its housing above the doors, posed inside a scaled parent.</summary>
+    /// <summary>The rolling shutter outside the glass, in its housing above the doors, posed inside a scaled
+    /// parent. Down, it closes the street off behind the glass and leaves the door's lock in reach.</summary>
     private static void Shutter(SceneObject area)
     {
         // Down, the shutter's centre stands at this world point and its bottom on the floor.
-        var downCenter = new Vector3(-4.35f, 4.45f, -1.3f);
+        var downCenter = new Vector3(-4.95f, 4.45f, -1.3f);
         var root = Group(area, "ShutterRoot", downCenter - ShutterDown * ShutterScale);
         root.LocalScale = new Vector3(ShutterScale);
         var slats = new Picture(64, 128, Color4.Hex(0x8e959b)) { Name = "shutter-slats" };
@@ -98,8 +100,11 @@ internal static class EntranceArea
         Box(shutter, "ShutterBottomBar", new Vector3(0, -4.45f, 0) / ShutterScale, new Vector3(0.14f, 0.2f, 5.3f) / ShutterScale, Color4.Hex(0x4b5056));
 
         var housing = Group(area, "ShutterHousing");
-        Span(housing, "ShutterBox", new(-4.5f, 8.6f, -3.95f), new(-3.8f, GymShell.Ceiling, 1.35f), Color4.Hex(0x7f858b));
-        Span(housing, "ShutterBoxLip", new(-3.85f, 8.5f, -3.95f), new(-3.75f, 8.7f, 1.35f), Color4.Hex(0x5c6166));
+        Span(housing, "ShutterBox", new(-5.6f, 8.6f, -3.95f), new(-4.82f, 10.6f, 1.35f), Color4.Hex(0x7f858b));
+        Span(housing, "ShutterBoxLip", new(-5.62f, 8.5f, -3.95f), new(-5.52f, 8.7f, 1.35f), Color4.Hex(0x5c6166));
+        // The guide rails either side of the doorway, seen through the glass.
+        Span(housing, "ShutterRailSouth", new(-5.05f, 0, -4.0f), new(-4.85f, 8.6f, -3.85f), Color4.Hex(0x5c6166));
+        Span(housing, "ShutterRailNorth", new(-5.05f, 0, 1.25f), new(-4.85f, 8.6f, 1.4f), Color4.Hex(0x5c6166));
         // Near the side window: the clue that the shutter has a switch.
         var notice = new Picture(200, 260, Color4.Hex(0xfff7d6)) { Name = "shutter-notice" }
             .RectOutline(6, 6, 188, 248, 4, Color4.Hex(0xc0392b))
@@ -189,6 +194,9 @@ internal static class EntranceArea
         Span(set, "SetLeverBase", new(-4.38f, 6.2f, 3.32f), new(-4.3f, 6.5f, 3.48f), Color4.Hex(0x444444));
         Cyl(set, "SetLeverStick", new(-4.2f, 6.35f, 3.4f), 0.05f, 0.22f, Color4.Hex(0xbbbbbb), new Vector3(0, 0, 90));
         Ball(set, "SetLeverKnob", new(-4.08f, 6.35f, 3.4f), 0.1f, Color4.Hex(0xd64541));
+        // The buttons answer only once the lever is in: their hit areas come with it.
+        DormantHit(Group(set, "PushUpperSwitch"), new Vector3(-4.37f, 6.52f, 3.07f), new Vector3(0.1f, 0.26f, 0.24f));
+        DormantHit(Group(set, "PushLowerSwitch"), new Vector3(-4.37f, 6.16f, 3.07f), new Vector3(0.1f, 0.26f, 0.24f));
         Zoom(area, "ToLeverPanel", new(-4.4f, 6.35f, 3.25f), new(0.35f, 1.1f, 0.8f), "EntranceDoor", "LeverPanel");
     }
 

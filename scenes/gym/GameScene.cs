@@ -5,6 +5,7 @@ using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes.Items;
 using NightGym.Scenes.Kit;
+using NightGym.Scenes.Machines;
 using NightGym.Scenes.Ui;
 
 namespace NightGym.Scenes.Gym;
@@ -57,6 +58,7 @@ public static class GameScene
         var ui = GameUi.Create(host);
         ItemPlacement.Place(host, world, ui);
         Locks.Locks.Build(world, ui);
+        MachinePlacement.Place(world, ui);
         Ambience(host, world, [left, right, under]);
         MenuUi.Create(host);
         // The ending's paintings take a moment; they are made in the background while the gym is played.

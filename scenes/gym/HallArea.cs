@@ -225,6 +225,8 @@ internal static class HallArea
 
         var cover = Group(panel, "ErectoricPanel");
         CoverPlate(cover, "CoverPlate", new(11.5f, 7f, 44.445f), Vector3.Zero, look, front: true);
+        // In front of the box door's own target: the cover has to come off first.
+        DormantHit(Group(cover, "TakeAwayCover"), new Vector3(11.5f, 7f, 44.4f), new Vector3(1.9f, 2.3f, 0.1f));
         Zoom(hall, "ToErectoricPanel", new(11.5f, 7.2f, 44.4f), new(2.6f, 3.0f, 0.6f), "FitnessArea", "ErectoricPanel");
         Zoom(hall, "ToErectoricPanelZoom", new(11.5f, 7f, 44.4f), new(2.2f, 2.6f, 0.4f), "ErectoricPanel", "ErectoricPanelZoom");
         Zoom(hall, "ErectoricPanelBoxOpenCollider", new(11.5f, 7f, 44.38f), new(2.3f, 2.7f, 0.5f), "ErectoricPanel", "OpenErectoricPanelZoom", "OpenPanelSound").Object.Hide();
@@ -235,6 +237,7 @@ internal static class HallArea
         var back = Group(under, "BackPanel").Hide();
         CoverPlate(back, "BackFace", Vector3.Zero, Vector3.Zero, look, front: false);
         Zoom(under, "ToUnderErectoricPanel", Vector3.Zero, new(2f, 2.4f, 0.3f), "ErectoricPanel", "UnderErectoricPanel");
+        DormantHit(Group(under, "TurnOverCover"), Vector3.Zero, new Vector3(1.9f, 2.3f, 0.2f));
         Decal(hall, "PanelCaution", new(13.6f, 7f, North - 0.01f), 1.1f, 1.1f, 0,
             new Picture(128, 128, Color4.Hex(0xf2c230)) { Name = "caution" }.Text("危険\n高電圧", 0, 0, 128, 128, 36, GymLook.Black));
     }

@@ -73,6 +73,7 @@ public sealed class GameSceneTests : IDisposable
         ["OpenDumbellBox"] = "dumbbell box dial lock",
         ["OpenErectoricPanelZoom"] = "electric panel dial lock",
         ["UnderErectoricPanel"] = "taking the electric panel cover away",
+        ["ErectoricPanelInput"] = "taking the electric panel cover away",
         ["OpenSandBag"] = "boxing glove on the sand bag",
         ["StaffRoom"] = "staff room door dial lock",
         ["DisplayInput"] = "staff room door dial lock",
@@ -245,6 +246,11 @@ public sealed class GameSceneTests : IDisposable
                 continue;
             }
             var hit = headless.Host.Picking.PickAt(p.X, p.Y);
+            // What goes later may stand in the way at first: the panel cover in front of the box door.
+            if (hit is BoxCollider cover && cover.Object != target.Object && GoneLater.Any(g => IsWithin(cover.Object, g)))
+            {
+                continue;
+            }
             if (hit is not BoxCollider box || box.Object != target.Object)
             {
                 var what = hit switch { BoxCollider b => b.Object.Name, UiElement u => u.Object.Name, _ => "nothing" };

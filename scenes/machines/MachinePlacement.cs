@@ -1,0 +1,46 @@
+using NightGym.Game.Puzzles;
+using NightGym.Platform;
+using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
+
+namespace NightGym.Scenes.Machines;
+
+/// <summary>Wires the gym's machinery to the parts of the world that work it: the panel cover, the shutter
+/// switches, the wall picture, the exchange machines, the courtyard door and the remarks.</summary>
+public static class MachinePlacement
+{
+    public static void Place(SceneObject gym, GameUiRefs ui)
+    {
+        PanelCover(gym);
+        Shutter(gym, ui);
+    }
+
+    private static void PanelCover(SceneObject gym)
+    {
+        var cover = gym.Unique("ErectoricPanelUnit").AddComponent<TakeErectoricPanel>();
+        cover.ErectoricPanel = gym.Unique("ErectoricPanel");
+        cover.UnderErectoricPanel = gym.Unique("UnderErectoricPanel");
+        cover.FrontPanel = gym.Unique("FrontPanel");
+        cover.BackPanel = gym.Unique("BackPanel");
+        Bind(gym, "TakeAwayCover", TakeErectoricPanel.CoverPositionName, cover.TakeAwayErectoricPanel);
+        Bind(gym, "TurnOverCover", TakeErectoricPanel.UnderPositionName, cover.MoveUnderErectoricPanel);
+    }
+
+    private static void Shutter(SceneObject gym, GameUiRefs ui)
+    {
+        var lever = gym.Unique("LeverPanel").AddComponent<PushLeverSwitch>();
+        lever.Shutter = gym.Unique("Shutter");
+        lever.PlaySoundName = "ConcentSound";
+        lever.AnimationPanel = ui.FadePanel.Object;
+        Bind(gym, "PushLowerSwitch", "LeverPanel", lever.PushLowerSwitch);
+        Bind(gym, "PushUpperSwitch", "LeverPanel", lever.PushUpperSwitch);
+    }
+
+    private static BoundTap Bind(SceneObject gym, string part, string view, Action handler)
+    {
+        var tap = gym.Unique(part).AddComponent<BoundTap>();
+        tap.EnableCameraPositionName = view;
+        tap.Handler = handler;
+        return tap;
+    }
+}
