@@ -1,4 +1,3 @@
-using NightGym.Game.Progress;
 using NightGym.Platform;
 using NightGym.Scenes;
 using NightGym.Scenes.Interval;

@@ -1,4 +1,3 @@
-using NightGym.Game.Progress;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes;
@@ -8,7 +7,7 @@ using NightGym.Scenes.Kit;
 namespace NightGym.Tests.Machines;
 
 /// <summary>The real game scene over a store of chosen flags, with short forms for standing somewhere and clicking.</summary>
-internal sealed class GymPlay
+internal sealed class GymPlay : IDisposable
 {
     private GymPlay(HeadlessHost game) => Game = game;
 
@@ -25,7 +24,6 @@ internal sealed class GymPlay
     /// <summary>A new run of the app on an in-memory store holding these flags, in the game scene.</summary>
     public static GymPlay Start(params (string Key, int Value)[] flags)
     {
-        RunState.ResetForNewRun();
         var game = new HeadlessHost(SceneCatalog.Create());
         foreach (var (key, value) in flags)
         {
@@ -34,6 +32,8 @@ internal sealed class GymPlay
         game.Load(GameScene.Name);
         return new GymPlay(game);
     }
+
+    public void Dispose() => Game.Dispose();
 
     public SceneObject this[string name] => Gym.Unique(name);
 

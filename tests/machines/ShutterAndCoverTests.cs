@@ -12,7 +12,7 @@ public sealed class ShutterAndCoverTests
     [Fact]
     public void TheFirstLowerPressIsAWatchedSceneAndLaterPressesMoveAtOnce()
     {
-        var gym = GymPlay.Start(LeverSet);
+        using var gym = GymPlay.Start(LeverSet);
         var shutter = gym["Shutter"];
         Assert.Equal(PushLeverSwitch.UpPose, shutter.LocalPosition);
         gym.StandAt("LeverPanel");
@@ -49,7 +49,7 @@ public sealed class ShutterAndCoverTests
     [Fact]
     public void TheUpperSwitchFirstOnlyRaisesAndAReloadForgetsThePoseButNotTheScene()
     {
-        var gym = GymPlay.Start(LeverSet);
+        using var gym = GymPlay.Start(LeverSet);
         var lever = gym["LeverPanel"].GetComponent<PushLeverSwitch>()!;
         gym.StandAt("EntranceDoor");
         lever.PushLowerSwitch();
@@ -76,7 +76,7 @@ public sealed class ShutterAndCoverTests
     [Fact]
     public void TheButtonsDoNothingBeforeTheLeverIsSet()
     {
-        var gym = GymPlay.Start();
+        using var gym = GymPlay.Start();
         gym.StandAt("LeverPanel");
         var button = gym.Host.MainCamera!.WorldToCanvas(gym["LowerButton"].Position)!.Value;
         gym.Game.ClickAt(button.X, button.Y);
@@ -88,7 +88,7 @@ public sealed class ShutterAndCoverTests
     [Fact]
     public void TheCoverComesOffAtItsCloseUpAndTurnsOverWhereItLies()
     {
-        var gym = GymPlay.Start();
+        using var gym = GymPlay.Start();
         gym.StandAt("ErectoricPanelZoom");
         gym.Click("TakeAwayCover");
         Assert.Equal(["KinkoSound"], gym.Sounds);
@@ -118,7 +118,7 @@ public sealed class ShutterAndCoverTests
     [Fact]
     public void TakingTheCoverAgainOnlyReplaysItsSound()
     {
-        var gym = GymPlay.Start();
+        using var gym = GymPlay.Start();
         var cover = gym["ErectoricPanelUnit"].GetComponent<TakeErectoricPanel>()!;
         gym.StandAt("ErectoricPanel");
         cover.TakeAwayErectoricPanel();
