@@ -70,6 +70,8 @@ public sealed class AdService
     {
         Showing = ad;
         var obj = _host.CreateObject("AdPanel");
+        // Like an SDK's overlay, the ad stays on screen through a scene change until the player closes it.
+        obj.KeepAcrossLoads();
         obj.AddComponent<Canvas>().SortOrder = PanelOrder;
         obj.AddComponent<AdPanel>().Show(ad);
     }

@@ -57,8 +57,8 @@ public static class IntervalScene
         var ad = Build.Button(canvas, "ShowAdToMoveScene", Anchor.TopRight, 320, 56, Color4.Hex(0x1d2430, 0.9f), marginX: 24, marginY: 90);
         ad.Object.GetComponent<Image>()!.CornerRadius = 12;
         Build.Label(ad.Object, "Label", Anchor.Center, 320, 56, "広告を見て次のステージへ", 24, Color4.Hex(0xd8e0ee));
-        var edge = Build.Panel(canvas, "HintEdge", Anchor.TopRight, 560, 80, 24, 150);
-        Build.Label(edge, "HintText", Anchor.Center, 560, 80, "", 22, Color4.Hex(0xffc9a8), TextAlign.MiddleRight);
+        var edge = Build.Panel(canvas, "HintEdge", Anchor.TopRight, 760, 60, 24, 150);
+        Build.Label(edge, "HintText", Anchor.Center, 760, 60, "", 22, Color4.Hex(0xffc9a8), TextAlign.MiddleRight);
 
         var yes = canvas.CreateChild("YesButton");
         var hint = yes.AddComponent<ShowHint>();
