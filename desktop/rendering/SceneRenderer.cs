@@ -12,6 +12,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LitShader _shader = new();
     private readonly PictureCache _pictures;
+    private readonly LiveViewTextures _liveViews = new();
     private readonly List<Transparent> _transparent = new();
     private readonly TransparentOrder _order = new();
     private readonly Vector3[] _lightPositions = new Vector3[LitShader.MaxPointLights];
@@ -63,14 +64,53 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var camPosition = camObject.Position;
         var camRotation = camObject.Rotation;
         _frustum = new Frustum(camPosition, camRotation, camera.FieldOfView, Platform.Camera.Aspect, camera.Near, camera.Far);
+        RenderLiveViews(host, camera);
 
         Rlgl.DrawRenderBatchActive();
         // GL's viewport is in framebuffer pixels from the bottom-left corner; the area is in window units from the top.
         var k = Raylib.GetRenderHeight() / (float)Math.Max(windowHeight, 1);
         Rlgl.Viewport((int)(area.X * k), (int)((windowHeight - area.Y - area.Height) * k), (int)(area.Width * k), (int)(area.Height * k));
+        DrawnLastFrame = DrawMeshes(host, camPosition, camRotation, camera.FieldOfView, Platform.Camera.Aspect, camera);
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>Draws every live view that a shown mesh in the main camera's sight displays, into its own texture.</summary>
+    private void RenderLiveViews(GameHost host, Platform.Camera camera)
+    {
+        _liveViews.BeginFrame();
+        var all = host.View.Components;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is MeshRenderer { LiveView: { } live } mesh && mesh.IsActiveAndEnabled && InSight(mesh, mesh.Object.WorldMatrix))
+            {
+                _liveViews.MarkInSight(live);
+            }
+        }
+        if (_liveViews.InSight.Count == 0)
+        {
+            return;
+        }
+        var main = _frustum;
+        foreach (var view in _liveViews.InSight)
+        {
+            var aspect = view.Width / (float)Math.Max(view.Height, 1);
+            _frustum = new Frustum(view.Position, view.Rotation, view.FieldOfView, aspect, camera.Near, camera.Far);
+            Raylib.BeginTextureMode(_liveViews.Target(view));
+            Raylib.ClearBackground(ColorConvert.ToColor(camera.Background));
+            Rlgl.Viewport(0, 0, view.Width, view.Height);
+            DrawMeshes(host, view.Position, view.Rotation, view.FieldOfView, aspect, camera);
+            Raylib.EndTextureMode();
+        }
+        _frustum = main;
+    }
+
+    /// <summary>The scene's meshes from one pose into the current viewport and target; returns how many were drawn.</summary>
+    private int DrawMeshes(GameHost host, Vector3 camPosition, Quaternion camRotation, float fieldOfView, float aspect, Platform.Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Handedness.Perspective(camera.FieldOfView, Platform.Camera.Aspect, camera.Near, camera.Far));
+        Rlgl.SetMatrixProjection(Handedness.Perspective(fieldOfView, aspect, camera.Near, camera.Far));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.SetMatrixModelView(Handedness.ViewMatrix(camPosition, camRotation));
         Rlgl.EnableDepthTest();
@@ -91,16 +131,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             var world = mesh.Object.WorldMatrix;
-            var center = world.Translation;
-            var radius = PrimitiveMeshes.BoundingRadius(mesh.Shape) * MaxAxisScale(world);
-            if (!_frustum.Intersects(center, radius))
+            if (!InSight(mesh, world))
             {
                 continue;
             }
             var alpha = mesh.Color.A;
             if (alpha < 0.999f)
             {
-                _transparent.Add(new Transparent(mesh, world, Vector3.DistanceSquared(center, camPosition)));
+                _transparent.Add(new Transparent(mesh, world, Vector3.DistanceSquared(world.Translation, camPosition)));
                 continue;
             }
             Draw(mesh, world);
@@ -118,7 +156,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             Rlgl.EnableDepthMask();
         }
-        DrawnLastFrame = drawn;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
@@ -129,15 +166,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Back to raylib's 2D state, as EndMode3D leaves it.
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        return drawn;
     }
+
+    private bool InSight(MeshRenderer mesh, Matrix4x4 world) =>
+        _frustum.Intersects(world.Translation, PrimitiveMeshes.BoundingRadius(mesh.Shape) * MaxAxisScale(world));
 
     private void Draw(MeshRenderer mesh, Matrix4x4 world)
     {
-        var texture = mesh.Picture is { } picture ? _pictures.Get(picture) : _white;
+        var tiling = mesh.Tiling;
+        Texture2D texture;
+        if (mesh.LiveView is { } live)
+        {
+            texture = _liveViews.Texture(live) ?? _white;
+            // Render targets are stored bottom row first.
+            tiling.Y = -tiling.Y;
+        }
+        else
+        {
+            texture = mesh.Picture is { } picture ? _pictures.Get(picture) : _white;
+        }
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToColor(mesh.Color);
-        _shader.SetMesh(mesh.Tiling, mesh.Unlit);
+        _shader.SetMesh(tiling, mesh.Unlit);
         // A mirrored object (negative scale) turns its triangles inside out; cull the other side then.
         Rlgl.SetCullFace(world.GetDeterminant() < 0 ? 0 : 1);
         Raylib.DrawMesh(_meshes.Get(mesh.Shape), _material, Handedness.ToRaylib(Handedness.MirrorZ(world)));
@@ -194,6 +245,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _shader.Dispose();
         _meshes.Dispose();
+        _liveViews.Dispose();
         // The material's texture is borrowed (the cache or raylib's default own it).
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
     }

@@ -11,6 +11,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Texture; on a quad it fills the face, on other shapes it wraps.</summary>
     public Picture? Picture;
 
+    /// <summary>When set, the face shows this live picture of the scene instead of <see cref="Picture"/>.</summary>
+    public LiveView? LiveView;
+
     /// <summary>How often the picture repeats across a face.</summary>
     public Vector2 Tiling = Vector2.One;
 

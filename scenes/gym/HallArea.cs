@@ -173,36 +173,50 @@ internal static class HallArea
     private static void Clocks(SceneObject hall)
     {
         var clocks = Group(hall, "WorldClocks");
-        // A winter night: each face shows its city's hour when Tokyo shows ten.
-        var cities = new[]
+        var places = new (CityTimes.City City, float X, float Y)[]
         {
-            ("NewYork", "ニューヨーク", -1.74f, 10.2f, 8), ("London", "ロンドン", 0.07f, 9f, 1), ("Paris", "パリ", 1.855f, 10.2f, 2),
-            ("Beijing", "北京", 3.665f, 9f, 9), ("Tokyo", "東京", 5.46f, 10.2f, 10),
+            (CityTimes.NewYork, -1.74f, 10.2f), (CityTimes.London, 0.07f, 9f), (CityTimes.Paris, 1.855f, 10.2f),
+            (CityTimes.Beijing, 3.665f, 9f), (CityTimes.Tokyo, 5.46f, 10.2f),
         };
-        foreach (var (key, label, x, y, hour) in cities)
+        foreach (var (city, x, y) in places)
         {
-            var clock = Group(clocks, key + "Clock", new(x, y, North));
+            var clock = Group(clocks, city.Key + "Clock", new(x, y, North));
             Cyl(clock, "Rim", new(0, 0, -0.06f), 1.55f, 0.12f, GymLook.DarkSteel, new Vector3(90, 0, 0));
-            Decal(clock, "Face", new(0, 0, -0.125f), 1.38f, 1.38f, 0, ClockFace(hour));
-            Decal(clock, "CityLabel", new(0, -0.98f, 0.005f - 0.01f), 1.5f, 0.34f, 0, Sign(label, Color4.Hex(0x1d2733), Color4.White, 192, 44));
-            Zoom(hall, "To" + key, new(x, y - 0.15f, North - 0.1f), new(1.6f, 1.9f, 0.2f), "Clocks", key);
+            Decal(clock, "Face", new(0, 0, -0.125f), 1.38f, 1.38f, 0, ClockFace(city.Hour, city.Minute));
+            Decal(clock, "CityLabel", new(0, -0.98f, 0.005f - 0.01f), 1.5f, 0.34f, 0, Sign(city.Label, Color4.Hex(0x1d2733), Color4.White, 512, 116));
+            Zoom(hall, "To" + city.Key, new(x, y - 0.15f, North - 0.1f), new(1.6f, 1.9f, 0.2f), "Clocks", city.Key);
         }
         Zoom(hall, "ToClocks", new(1.86f, 9.45f, North - 0.1f), new(8.9f, 3.4f, 0.3f), "BalanceBalls", "Clocks");
     }
 
-    private static Picture ClockFace(int hour)
+    /// <summary>A station clock with numerals and a morning/afternoon window, so a 24-hour time can be read off it.</summary>
+    private static Picture ClockFace(int hour, int minute)
     {
-        var p = new Picture(256, 256, Color4.Hex(0x1d2733)) { Name = "clock-face:" + hour }.Circle(128, 128, 124, Color4.Hex(0xf7f3ea));
-        for (var i = 0; i < 12; i++)
+        const float c = 256;
+        var ink = Color4.Hex(0x1b1b1b);
+        var p = new Picture(512, 512, Color4.Hex(0x1d2733)) { Name = $"clock-face:{hour}:{minute}" }.Circle(c, c, 248, Color4.Hex(0xf7f3ea));
+        for (var i = 0; i < 60; i++)
         {
-            var a = i * MathF.PI / 6;
-            var (s, c) = (MathF.Sin(a), MathF.Cos(a));
-            p.Line(128 + s * 100, 128 - c * 100, 128 + s * 116, 128 - c * 116, i % 3 == 0 ? 8 : 4, Color4.Hex(0x222222));
+            var a = i * MathF.PI / 30;
+            var (s, k) = (MathF.Sin(a), MathF.Cos(a));
+            var inner = i % 5 == 0 ? 214 : 228;
+            p.Line(c + s * inner, c - k * inner, c + s * 238, c - k * 238, i % 5 == 0 ? 9 : 3, ink);
         }
-        var h = hour % 12 * MathF.PI / 6;
-        p.Line(128, 128, 128 + MathF.Sin(h) * 62, 128 - MathF.Cos(h) * 62, 12, Color4.Hex(0x111111));
-        p.Line(128, 128, 128, 128 - 96, 6, Color4.Hex(0x111111));
-        return p.Circle(128, 128, 9, Color4.Hex(0xc0392b));
+        for (var n = 1; n <= 12; n++)
+        {
+            var a = n * MathF.PI / 6;
+            p.Text(n.ToString(System.Globalization.CultureInfo.InvariantCulture), c + MathF.Sin(a) * 184 - 40, c - MathF.Cos(a) * 184 - 34, 80, 68, 48, ink);
+        }
+        // Morning or afternoon, in words and in letters, in a window under the 12 that the hour hand stops short of.
+        var pm = hour >= 12;
+        p.Rect(c - 70, c - 142, 140, 50, Color4.Hex(pm ? 0x24324au : 0xfff2c2u));
+        p.RectOutline(c - 70, c - 142, 140, 50, 4, ink);
+        p.Text(pm ? "午後 PM" : "午前 AM", c - 70, c - 142, 140, 50, 32, pm ? Color4.White : ink);
+        var h = (hour % 12 + minute / 60f) * MathF.PI / 6;
+        var m = minute * MathF.PI / 30;
+        p.Line(c, c, c + MathF.Sin(h) * 118, c - MathF.Cos(h) * 118, 22, Color4.Hex(0x111111));
+        p.Line(c, c, c + MathF.Sin(m) * 200, c - MathF.Cos(m) * 200, 12, Color4.Hex(0x111111));
+        return p.Circle(c, c, 18, Color4.Hex(0xc0392b));
     }
 
     /// <summary>The electric panel: cover on top of the box door (with the dials), and the cover that later lies

@@ -386,19 +386,19 @@ internal static class MachineZone
     private static void Timers(SceneObject zone)
     {
         var timers = Group(zone, "CountryTimers");
-        TimerModel.Build(timers, "FranceTimer", new(17.446f, 4.59f, 16.16f), new(0, 180, 0), Color4.Hex(0xe8eaf6), "FR");
+        TimerModel.Build(timers, "FranceTimer", new(17.446f, 4.59f, 16.16f), new(0, 180, 0), Color4.Hex(0xe8eaf6), "FR", "フランス");
         Zoom(timers, "ToFranceTimer", new(17.446f, 4.59f, 16.16f), new(1.3f, 0.8f, 0.4f), "DumbellRack", "FranceTimer");
 
         Pedestal(timers, "ChinaTimerStand", new(28.45f, 42.16f));
-        TimerModel.Build(timers, "ChinaTimer", new(28.3f, 4.6f, 42.16f), new(0, 90, 0), Color4.Hex(0xfde8e4), "CN");
+        TimerModel.Build(timers, "ChinaTimer", new(28.3f, 4.6f, 42.16f), new(0, 90, 0), Color4.Hex(0xfde8e4), "CN", "中国");
         Zoom(timers, "ToChinaTimer", new(28.3f, 4.6f, 42.16f), new(0.4f, 0.8f, 1.3f), "InnerOuterThighMachine2", "ChinaTimer");
 
         Pedestal(timers, "UKTimerStand", new(18.24f, 43.25f));
-        TimerModel.Build(timers, "UKTimer", new(18.24f, 4.6f, 43.1f), new(0, 0, 0), Color4.Hex(0xe4ecfd), "UK");
+        TimerModel.Build(timers, "UKTimer", new(18.24f, 4.6f, 43.1f), new(0, 0, 0), Color4.Hex(0xe4ecfd), "UK", "イギリス");
         Zoom(timers, "ToUKTimer", new(18.24f, 4.6f, 43.1f), new(1.3f, 0.8f, 0.4f), "AssistedDipMachine", "UKTimer");
 
         Span(timers, "USTimerBracket", new(31.15f, 3.9f, 30.6f), new(31.6f, 4.05f, 31.5f), GymLook.DarkSteel);
-        TimerModel.Build(timers, "USTimer", new(31.0f, 4.4f, 31.067f), new(10, 90, 0), Color4.Hex(0xf2f2f2), "US");
+        TimerModel.Build(timers, "USTimer", new(31.0f, 4.4f, 31.067f), new(10, 90, 0), Color4.Hex(0xf2f2f2), "US", "アメリカ");
         Zoom(timers, "ToUSTimer", new(31.0f, 4.4f, 31.067f), new(0.4f, 0.8f, 1.3f), "BicepsCurlMachine", "USTimer");
     }
 

@@ -15,6 +15,13 @@ internal static class SecurityCameras
         ("SecurityCamera4", new(31.02f, 12.31f, 11.37f), new(40.922f, -103.887f, -0.038f)),
     ];
 
+    /// <summary>The pose of a camera's view ("Camera1".."Camera4"), the one its feed on the PC is drawn from.</summary>
+    public static (Vector3 Position, Vector3 Rotate) Pose(string view)
+    {
+        var (_, position, rotate) = Poses.Single(p => p.Name == "Security" + view);
+        return (position, rotate);
+    }
+
     public static void Build(SceneObject world)
     {
         var group = Group(world, "SecurityCameras");

@@ -12,7 +12,6 @@ internal static class StaffRoomArea
 {
     private const float WallFace = -3.99f;
     private const float Toward = 180f;
-    private const float MapX = -4.47f;
 
     public static void Build(SceneObject world, GymLook look)
     {
@@ -24,7 +23,7 @@ internal static class StaffRoomArea
         Balance(area);
         var room = Group(world, "StaffRoom");
         Desk(room, look);
-        WorldMap(room);
+        WorldMapBoard.Build(room);
         Furniture(room, look);
     }
 
@@ -168,90 +167,13 @@ internal static class StaffRoomArea
         Span(desk, "DeskTop", new(-4.5f, 4.1f, -12.6f), new(-2.8f, 4.25f, -7.4f), GymLook.LightWood, look.Wood, 2);
         Span(desk, "DeskDrawers", new(-4.4f, 0, -12.5f), new(-2.9f, 4.1f, -11.2f), Color4.Hex(0x8d949b));
         Span(desk, "DeskLeg", new(-3.1f, 0, -7.6f), new(-2.9f, 4.1f, -7.45f), Color4.Hex(0x8d949b));
-        var display = Group(room, "PCDisplay");
-        Span(display, "DisplayBody", new(-3.78f, 4.38f, -11.72f), new(-3.62f, 6.28f, -8.42f), GymLook.Black);
-        Span(display, "DisplayStand", new(-3.95f, 4.25f, -10.3f), new(-3.7f, 4.4f, -9.85f), GymLook.DarkSteel);
-        Decal(display, "DisplayScreen", new(-3.61f, 5.33f, -10.07f), 3.1f, 1.72f, -90, null, Color4.Hex(0x0b1016));
-        Group(display, "DisplayPasswordDials", new(-3.58f, 5.2f, -10.07f), new Vector3(0, -90, 0));
-        var password = new Picture(320, 180, Color4.Hex(0x10325a)) { Name = "password-screen" }
-            .Text("パスワードを入力してください", 0, 20, 320, 40, 20, Color4.White);
-        for (var i = 0; i < 4; i++)
-        {
-            password.Rect(52 + i * 56, 80, 44, 56, Color4.Hex(0xe8eef4));
-        }
-        Decal(display, "PasswordScreen", new(-3.6f, 5.33f, -10.07f), 3.1f, 1.72f, -90, password, unlit: true).Hide();
-        var tap = display.AddComponent<TapCameraMove>();
-        tap.EnableCameraPositionName = "StaffRoom";
-        tap.MovePositionName = "DisplayInput";
-        tap.PlaySoundName = "MoveSound";
-        Kit.Build.Hit(display, new Vector3(-3.68f, 5.33f, -10.07f), new Vector3(0.3f, 1.95f, 3.35f));
-        CameraScreen(display);
+        StaffPc.Build(room);
         Span(desk, "Keyboard", new(-3.5f, 4.25f, -10.9f), new(-3.1f, 4.3f, -9.2f), Color4.Hex(0x2b2e33));
         Span(desk, "Mug", new(-3.3f, 4.25f, -8.1f), new(-3.05f, 4.6f, -7.85f), Color4.Hex(0xe0d6c2));
         // Lying on the floor in front of the desk.
-        TimerModel.Build(room, "JapanTimer", new(-2.79f, 0.2f, -7.855f), new(60, -90, 0), Color4.Hex(0xf2f2f2), "JP");
-        Zoom(room, "ToJapanTimer", new(-2.79f, 0.2f, -7.855f), new(1.3f, 0.8f, 0.5f), "StaffRoom", "JapanTimer", "MoveSound", new Vector3(60, -90, 0));
-    }
-
-    /// <summary>The security feeds the display shows once unlocked; each feed leads to its camera's view.</summary>
-    private static void CameraScreen(SceneObject display)
-    {
-        var screen = Group(display, "CameraScreen").Hide();
-        var feeds = new[] { ("CAM 01", -10.9f, 5.76f, "Camera1"), ("CAM 02", -10.9f, 4.9f, "Camera2"),
-            ("CAM 03", -9.25f, 5.76f, "Camera3"), ("CAM 04", -9.25f, 4.9f, "Camera4") };
-        foreach (var (label, z, y, view) in feeds)
-        {
-            var feed = new Picture(200, 110, Color4.Hex(0x1b2a22)) { Name = "feed:" + label }
-                .Rect(0, 70, 200, 40, Color4.Hex(0x2c3a30))
-                .Rect(30, 40, 40, 34, Color4.Hex(0x3f5546)).Rect(120, 30, 50, 44, Color4.Hex(0x3f5546))
-                .Text(label, 4, 2, 100, 24, 18, Color4.Hex(0xb8ffcf), TextAlign.UpperLeft);
-            Decal(screen, "Feed" + view, new(-3.6f, y, z), 1.5f, 0.82f, -90, feed, unlit: true);
-            var source = z < -10 ? "CameraScreen01And02" : "CameraScreen03And04";
-            Zoom(screen, "To" + view, new(-3.62f, y, z), new(0.1f, 0.8f, 1.48f), source, view, "CameraOpenSound");
-        }
-        Zoom(screen, "ToCemraScreen", new(-3.6f, 5.33f, -10.07f), new(0.36f, 1.95f, 3.4f), "StaffRoom", "CemraScreen");
-        Zoom(screen, "ToCameraScreen01And02", new(-3.6f, 5.33f, -10.9f), new(0.1f, 1.7f, 1.6f), "CemraScreen", "CameraScreen01And02");
-        Zoom(screen, "ToCameraScreen03And04", new(-3.6f, 5.33f, -9.25f), new(0.1f, 1.7f, 1.6f), "CemraScreen", "CameraScreen03And04");
-    }
-
-    private static void WorldMap(SceneObject room)
-    {
-        var map = Group(room, "WorldMap");
-        var picture = new Picture(320, 200, Color4.Hex(0x26506e)) { Name = "world-map" };
-        // Rough continents: the Americas on the left, Eurasia in the middle, Japan on the right.
-        foreach (var (x, y, r) in new[] { (60, 60, 30), (80, 80, 24), (95, 140, 18), (100, 165, 12), (150, 60, 16), (160, 110, 22),
-                     (165, 150, 16), (200, 60, 30), (235, 75, 28), (225, 110, 18), (255, 150, 14), (272, 80, 6) })
-        {
-            picture.Circle(x, y, r, Color4.Hex(0x9dbb7a));
-        }
-        foreach (var (x, y) in new[] { (66, 76), (146, 56), (152, 70), (226, 86), (272, 80) })
-        {
-            picture.Circle(x, y, 4, Color4.Hex(0xd64541));
-        }
-        picture.Rect(0, 150, 320, 50, Color4.Hex(0x1b2a36)).Text("WORLD", 0, 2, 320, 18, 14, Color4.Hex(0xdfe8ef));
-        Box(map, "MapFrame", new(MapX - 0.02f, 7.9f, -9.24f), new(0.04f, 2.16f, 3.36f), GymLook.DarkWood);
-        Decal(map, "MapPicture", new(MapX + 0.01f, 7.9f, -9.24f), 3.2f, 2.0f, -90, picture);
-        // OK/NG lamps per timer on the map's bottom band, inside the close-up.
-        var countries = new[] { ("US", "アメリカ"), ("UK", "イギリス"), ("France", "フランス"), ("China", "中国") };
-        for (var i = 0; i < countries.Length; i++)
-        {
-            var (key, label) = countries[i];
-            var z = -10.44f + i * 0.8f;
-            Decal(map, key + "Label", new(MapX + 0.015f, 7.3f, z), 0.7f, 0.14f, -90, Sign(label, Color4.Hex(0x1b2a36), Color4.White, 160, 32));
-            Ball(map, key + "NG", new(MapX + 0.05f, 7.1f, z - 0.15f), 0.12f, Color4.Hex(0xff3b30));
-            Ball(map, key + "OK", new(MapX + 0.05f, 7.1f, z + 0.15f), 0.12f, Color4.Hex(0x34ff6a)).Hide();
-            map.Find(key + "NG")!.GetComponent<MeshRenderer>()!.Unlit = true;
-            map.Find(key + "OK")!.GetComponent<MeshRenderer>()!.Unlit = true;
-        }
-        // The switch lever: its pivot node turns about the map's normal.
-        var pivot = Group(map, "SwitchLeverPivot", new(MapX + 0.08f, 8.25f, -7.95f), new Vector3(0, -90, 0));
-        Box(map, "SwitchPlate", new(MapX + 0.04f, 8.1f, -7.95f), new(0.04f, 0.5f, 0.3f), Color4.Hex(0x8d949b));
-        var lever = Group(pivot, "SwitchLever");
-        Box(lever, "LeverStick", new(0, 0.22f, -0.04f), new(0.06f, 0.44f, 0.06f), Color4.Hex(0xcfd3d6));
-        Ball(lever, "LeverKnob", new(0, 0.46f, -0.04f), 0.12f, Color4.Hex(0xd64541));
-        var switchHit = Group(map, "WorldMapSwitch");
-        DormantHit(switchHit, new Vector3(MapX + 0.1f, 8.3f, -7.95f), new Vector3(0.25f, 0.7f, 0.4f));
-        Zoom(room, "ToWorldMap", new(MapX + 0.05f, 7.65f, -9.24f), new(0.2f, 2.6f, 3.4f), "StaffRoom", "WorldMap");
+        // Fallen off the desk, still showing the time here: a solved timer to compare the hall's Tokyo clock with.
+        TimerModel.Build(room, "JapanTimer", new(-2.92f, 0.2f, -7.855f), new(60, -90, 0), Color4.Hex(0xf2f2f2), "JP", "日本", CityTimes.Tokyo.Digits);
+        Zoom(room, "ToJapanTimer", new(-2.92f, 0.2f, -7.855f), new(1.3f, 0.8f, 0.5f), "StaffRoom", "JapanTimer", "MoveSound", new Vector3(60, -90, 0));
     }
 
     private static void Furniture(SceneObject room, GymLook look)

@@ -4,28 +4,72 @@ using static NightGym.Scenes.Gym.GymParts;
 
 namespace NightGym.Scenes.Gym;
 
-/// <summary>A kitchen-style digital timer: "{name}" with "{name}Display" and an empty "{name}Dials" anchor.</summary>
+/// <summary>A kitchen-style digital timer with a country flag: a four-digit 24-hour display, a step button under
+/// each digit, and a "{name}Dial{i}" node per digit whose hit area covers the digit and its button.</summary>
 internal static class TimerModel
 {
     public static readonly Vector3 Size = new(1.2f, 0.7f, 0.3f);
 
-    /// <summary>Builds a timer whose face looks at a viewer with the given euler (yaw, and pitch for one lying flat).</summary>
-    public static SceneObject Build(SceneObject parent, string name, Vector3 center, Vector3 viewerEuler, Color4 shell, string flag)
+    /// <summary>Digit positions that a display slot can show: tens of hours 0-2, hours 0-9, tens of minutes 0-5, minutes 0-9.</summary>
+    public static readonly int[] Positions = [3, 10, 6, 10];
+
+    private static readonly float[] Columns = [-0.33f, -0.13f, 0.13f, 0.33f];
+    private static readonly Color4 Lcd = Color4.Hex(0x0d1a12);
+    private static readonly Color4 LcdInk = Color4.Hex(0x5cff9a);
+    private static readonly Lazy<Picture[]> Digits = new(() => [.. Enumerable.Range(0, 10).Select(DigitPicture)]);
+    private static readonly Lazy<Picture> StepArrow = new(() => new Picture(128, 80, Color4.Hex(0xdedede)) { Name = "timer-step" }
+        .Line(34, 56, 64, 22, 10, Color4.Hex(0x555555)).Line(64, 22, 94, 56, 10, Color4.Hex(0x555555)));
+
+    public sealed record Parts(SceneObject Timer, SceneObject[] Dials, SceneObject[][] Pictures, SceneObject[] Buttons);
+
+    /// <summary>Builds a timer whose face looks at a viewer with the given euler (yaw, and pitch for one lying flat);
+    /// a fixed time shows those digits and gets no dials.</summary>
+    public static Parts Build(SceneObject parent, string name, Vector3 center, Vector3 viewerEuler, Color4 shell, string flag,
+        string country, int[]? fixedTime = null)
     {
         var timer = Group(parent, name, center, viewerEuler);
+        var front = -Size.Z / 2;
         Box(timer, name + "Shell", Vector3.Zero, Size, shell);
-        Box(timer, name + "Bezel", new(0, 0.06f, -Size.Z / 2 - 0.005f), new(0.96f, 0.4f, 0.01f), GymLook.Black);
-        var display = new Picture(256, 96, Color4.Hex(0x0d1a12)) { Name = "timer-display" }
-            .Text("00:00", 0, 0, 256, 96, 72, Color4.Hex(0x5cff9a));
-        Decal(timer, name + "Display", new(0, 0.06f, -Size.Z / 2 - 0.012f), 0.9f, 0.34f, 0, display, unlit: true);
-        for (var i = 0; i < 4; i++)
+        Box(timer, name + "Bezel", new(0, 0.06f, front - 0.005f), new(0.96f, 0.4f, 0.01f), GymLook.Black);
+        var display = new Picture(512, 192, Lcd) { Name = "timer-display" }
+            .Rect(250, 60, 12, 14, LcdInk).Rect(250, 118, 12, 14, LcdInk);
+        Decal(timer, name + "Display", new(0, 0.06f, front - 0.012f), 0.9f, 0.34f, 0, display, unlit: true);
+        // The flag and the country's name in words, in the strip above the display.
+        Decal(timer, name + "Flag", new(-0.44f, 0.305f, front - 0.006f), 0.12f, 0.08f, 0, FlagPicture(flag));
+        Decal(timer, name + "Country", new(-0.12f, 0.305f, front - 0.006f), 0.48f, 0.08f, 0,
+            new Picture(768, 128, shell) { Name = "timer-country:" + country }.Text(country, 0, 0, 768, 128, 96, GymLook.Black, TextAlign.MiddleLeft));
+        var dials = new SceneObject[Columns.Length];
+        var pictures = new SceneObject[Columns.Length][];
+        var buttons = new SceneObject[Columns.Length];
+        for (var i = 0; i < Columns.Length; i++)
         {
-            Box(timer, name + "Button", new(-0.36f + i * 0.24f, -0.24f, -Size.Z / 2 - 0.02f), new(0.16f, 0.1f, 0.04f), Color4.Hex(0xdedede));
+            var slot = fixedTime == null ? Group(timer, name + "Dial" + (i + 1), new(Columns[i], -0.07f, front)) : timer;
+            var origin = fixedTime == null ? Vector3.Zero : new Vector3(Columns[i], -0.07f, front);
+            var count = fixedTime == null ? Positions[i] : 1;
+            pictures[i] = new SceneObject[count];
+            for (var d = 0; d < count; d++)
+            {
+                var digit = fixedTime?[i] ?? d;
+                pictures[i][d] = Decal(slot, "Digit" + digit, origin + new Vector3(0, 0.13f, -0.016f), 0.16f, 0.28f, 0, Digits.Value[digit], unlit: true);
+                if (d > 0)
+                {
+                    pictures[i][d].Hide();
+                }
+            }
+            buttons[i] = Box(slot, "Button", origin + new Vector3(0, -0.17f, -0.02f), new(0.16f, 0.1f, 0.04f), Color4.Hex(0xdedede));
+            Decal(buttons[i], "Step", new(0, 0, -0.51f), 0.8f, 0.7f, 0, StepArrow.Value);
+            if (fixedTime == null)
+            {
+                dials[i] = slot;
+                DormantHit(slot, new(0, 0.0f, -0.03f), new(0.2f, 0.52f, 0.08f));
+            }
         }
-        Decal(timer, name + "Flag", new(0.42f, 0.29f, -Size.Z / 2 - 0.006f), 0.22f, 0.1f, 0, FlagPicture(flag));
-        Group(timer, name + "Dials", new(0, 0.06f, -Size.Z / 2 - 0.02f));
-        return timer;
+        return new Parts(timer, dials, pictures, buttons);
     }
+
+    private static Picture DigitPicture(int digit) =>
+        new Picture(320, 512, Lcd) { Name = "lcd-digit:" + digit }
+            .Text(digit.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 320, 512, 430, LcdInk);
 
     private static Picture FlagPicture(string country) => country switch
     {
