@@ -59,7 +59,6 @@ public static class GameScene
         ItemPlacement.Place(host, world, ui);
         Locks.Locks.Build(world, ui);
         MachinePlacement.Place(world, ui);
-        TimerLocks.Wire(world, ui);
         Ambience(host, world, [left, right, under]);
         MenuUi.Create(host);
         // The ending's paintings take a moment; they are made in the background while the gym is played.

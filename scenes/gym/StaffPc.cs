@@ -6,24 +6,30 @@ using static NightGym.Scenes.Gym.GymParts;
 namespace NightGym.Scenes.Gym;
 
 /// <summary>The staff room PC's display ("PCDisplay"): dark until the world map's lever turns it on, then the
-/// "PasswordScreen" with its four digit dials ("DisplayPasswordDial1".."4"), and once the password is right the
+/// "PasswordScreen" with an anchor for its four digit dials ("DisplayPasswordDials"), and once the password is right the
 /// "CameraScreen" with the live feeds of the four security cameras, each leading to its camera's view.</summary>
 internal static class StaffPc
 {
+    /// <summary>The gym's number on its sign by the staff room door; the password is its last four digits.</summary>
+    public const string Telephone = "TEL 03-3917-4649";
+
     public const float ScreenX = -3.61f;
     public const float ScreenY = 5.33f;
     public const float ScreenZ = -10.07f;
     public const float ScreenWidth = 3.1f;
     public const float ScreenHeight = 1.72f;
 
-    /// <summary>Where the password's digit boxes stand along the screen, from its centre.</summary>
-    private static readonly float[] Boxes = [-0.66f, -0.22f, 0.22f, 0.66f];
-
     private static readonly Color4 Blue = Color4.Hex(0x10325a);
-    private static readonly Color4 Box = Color4.Hex(0xe8eef4);
+    public static readonly Color4 Box = Color4.Hex(0xe8eef4);
     private static readonly Lazy<Picture[]> Digits = new(() => [.. Enumerable.Range(0, 10).Select(DigitPicture)]);
 
-    public sealed record Parts(SceneObject Display, SceneObject PasswordScreen, SceneObject CameraScreen, SceneObject[] Dials, SceneObject[][] Pictures);
+    public sealed record Parts(SceneObject Display, SceneObject PasswordScreen, SceneObject CameraScreen);
+
+    /// <summary>Where the password's digit boxes stand along the screen, from its centre.</summary>
+    public static readonly float[] Boxes = [-0.66f, -0.22f, 0.22f, 0.66f];
+
+    /// <summary>The digit a password box shows at each position, 0 to 9.</summary>
+    public static IReadOnlyList<Picture> DigitPictures => Digits.Value;
 
     public static Parts Build(SceneObject room)
     {
@@ -31,17 +37,17 @@ internal static class StaffPc
         Span(display, "DisplayBody", new(-3.78f, 4.38f, -11.72f), new(-3.62f, 6.28f, -8.42f), GymLook.Black);
         Span(display, "DisplayStand", new(-3.95f, 4.25f, -10.3f), new(-3.7f, 4.4f, -9.85f), GymLook.DarkSteel);
         Decal(display, "DisplayScreen", new(ScreenX, ScreenY, ScreenZ), ScreenWidth, ScreenHeight, -90, null, Color4.Hex(0x0b1016));
-        var (password, dials, pictures) = PasswordScreen(display);
+        var password = PasswordScreen(display);
         var tap = display.AddComponent<TapCameraMove>();
         tap.EnableCameraPositionName = "StaffRoom";
         tap.MovePositionName = "DisplayInput";
         tap.PlaySoundName = "MoveSound";
         Kit.Build.Hit(display, new Vector3(-3.68f, ScreenY, ScreenZ), new Vector3(0.3f, 1.95f, 3.35f));
         var cameras = CameraScreen(display);
-        return new Parts(display, password, cameras, dials, pictures);
+        return new Parts(display, password, cameras);
     }
 
-    private static (SceneObject Screen, SceneObject[] Dials, SceneObject[][] Pictures) PasswordScreen(SceneObject display)
+    private static SceneObject PasswordScreen(SceneObject display)
     {
         var screen = Group(display, "PasswordScreen", new(ScreenX + 0.01f, ScreenY, ScreenZ), new Vector3(0, -90, 0)).Hide();
         var back = new Picture(1024, 568, Blue) { Name = "password-screen" }
@@ -49,7 +55,7 @@ internal static class StaffPc
             .Text("STAFF PC  ─  セキュリティシステム", 24, 0, 976, 64, 30, Color4.Hex(0x9fc3e8), TextAlign.MiddleLeft)
             .Text("パスワードを入力してください", 0, 78, 1024, 70, 46, Color4.White)
             .Rect(0, 448, 1024, 120, Color4.Hex(0x0a223f))
-            .Text("ヒント：この国の、いまの時刻（24時間表示）", 0, 456, 1024, 64, 40, Color4.Hex(0xffe08a));
+            .Text("ヒント：このジムの電話番号の、下4けた", 0, 456, 1024, 64, 40, Color4.Hex(0xffe08a));
         foreach (var z in Boxes)
         {
             // A small step mark under each digit box: clicking the box counts it up.
@@ -58,25 +64,8 @@ internal static class StaffPc
         }
         // The screen's own frame faces the viewer: x is screen right, y up, and it sits on the display's face.
         Decal(screen, "PasswordBackground", Vector3.Zero, ScreenWidth, ScreenHeight, 0, back, unlit: true);
-        var dials = new SceneObject[Boxes.Length];
-        var pictures = new SceneObject[Boxes.Length][];
-        for (var i = 0; i < Boxes.Length; i++)
-        {
-            var dial = Group(screen, "DisplayPasswordDial" + (i + 1), new(Boxes[i], 0.05f, -0.01f));
-            Decal(dial, "DigitBox", Vector3.Zero, 0.38f, 0.52f, 0, null, Box.Scaled(0.6f), unlit: true);
-            pictures[i] = new SceneObject[10];
-            for (var d = 0; d < 10; d++)
-            {
-                pictures[i][d] = Decal(dial, "Digit" + d, new(0, 0, -0.004f), 0.34f, 0.48f, 0, Digits.Value[d], unlit: true);
-                if (d > 0)
-                {
-                    pictures[i][d].Hide();
-                }
-            }
-            DormantHit(dial, new(0, -0.05f, -0.02f), new(0.4f, 0.66f, 0.06f));
-            dials[i] = dial;
-        }
-        return (screen, dials, pictures);
+        Group(screen, "DisplayPasswordDials", new(0, 0.05f, -0.01f));
+        return screen;
     }
 
     private static Picture DigitPicture(int digit) =>

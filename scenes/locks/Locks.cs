@@ -11,5 +11,6 @@ public static class Locks
         _ = ui;
         BalanceBallBoxLock.Build(gym);
         BalanceBallBoxLock.DressBalls(gym);
+        TimerLocks.Build(gym, ui);
     }
 }

@@ -51,6 +51,17 @@ public sealed class WalkthroughTests : IDisposable
         UseOn("LockerRightUnder", ProgressKeys.BlackLight, "RightUnderToUseItem");
         Assert.True(TapItemUse.isShowRightUnderMarkInGame && TapItemUse.isTakenSplitedProteinInGame);
 
+        // Lock not built yet: the stand-in opens the staff room's door.
+        Unlock(ProgressKeys.IsOpenStaffRoomPanelBox, "StaffRoomDoorOpenCollider");
+        foreach (var timer in new[] { "USTimer", "UKTimer", "FranceTimer", "ChinaTimer" })
+        {
+            // Each timer's scene visits the world map and comes back to the timer.
+            Open(timer, endsAt: timer, seconds: 4.8f);
+        }
+        SwitchOnPc();
+        Open("DisplayPassword", endsAt: "CemraScreen");
+        GoTo("Camera1");
+
         Assert.Equal(
             new Dictionary<string, int>
             {
@@ -58,6 +69,8 @@ public sealed class WalkthroughTests : IDisposable
                 ["hasTowel"] = 1, ["hasScrewDriver"] = 0, ["isTakenMetalBoxLid"] = 1, ["hasLeverSwitch"] = 0,
                 ["isSetLeverSwitch"] = 1, ["hasBlackLight"] = 0, ["isShowRightUnderMark"] = 1,
                 ["isOpenBalanceBallBox"] = 1, ["isOpenInclineBenchBox"] = 1, ["isOpenDumbellBox"] = 1,
+                ["isOpenStaffRoomPanelBox"] = 1, ["isOpenUSTimer"] = 1, ["isOpenUKTimer"] = 1, ["isOpenFranceTimer"] = 1,
+                ["isOpenChinaTimer"] = 1, ["isTurnOnPC"] = 1, ["isOpenDisplayPassword"] = 1,
             }.OrderBy(p => p.Key),
             _game.Store.Snapshot().OrderBy(p => p.Key));
 
@@ -65,6 +78,7 @@ public sealed class WalkthroughTests : IDisposable
         var before = Snapshot();
         _game.Dispose();
         _game = new HeadlessHost(SceneCatalog.Create(), _dir).Load("GameScene");
+        ShowStandIns();
         Assert.Equal(before, Snapshot());
     }
 
@@ -94,15 +108,21 @@ public sealed class WalkthroughTests : IDisposable
     private static readonly Dictionary<string, (string View, int[] Answer)> Answers = new(StringComparer.Ordinal)
     {
         ["BalanceBallBox"] = ("BalanceBallBox", [1, 3, 2]),
+        ["USTimer"] = ("USTimer", [0, 8, 3, 0]),
+        ["UKTimer"] = ("UKTimer", [1, 3, 3, 0]),
+        ["FranceTimer"] = ("FranceTimer", [1, 4, 3, 0]),
+        ["ChinaTimer"] = ("ChinaTimer", [2, 1, 3, 0]),
+        ["DisplayPassword"] = ("DisplayInput", [4, 6, 4, 9]),
     };
 
     /// <summary>Opens a lock by clicking each of its dials round to its answer, then waits for the camera move.</summary>
-    private void Open(string lockName, string endsAt)
+    private void Open(string lockName, string endsAt, float seconds = 2.5f)
     {
         var (view, answer) = Answers[lockName];
         GoTo(view);
         var judge = Host.FindAll<Component>().Single(c => c.GetType().Name == "Judge" + lockName);
-        var dials = (DialInput[])judge.GetType().GetField("Input" + lockName + "es")!.GetValue(judge)!;
+        // The judge's one field of dials, "Input{Lock}es" or "Input{Lock}s".
+        var dials = (DialInput[])judge.GetType().GetFields().Single(f => f.FieldType.IsAssignableTo(typeof(DialInput[]))).GetValue(judge)!;
         Assert.Equal(answer.Length, dials.Length);
         for (var i = 0; i < dials.Length; i++)
         {
@@ -111,15 +131,38 @@ public sealed class WalkthroughTests : IDisposable
                 Assert.True(_game.Click(dials[i].Object), $"dial {i} of {lockName} is not on screen at {view}");
             }
         }
-        _game.StepSeconds(2.5f);
+        _game.StepSeconds(seconds);
         Assert.Equal(endsAt, CameraManager.Instance.CurrentPositionName);
+        CheckReload();
+    }
+
+    /// <summary>The world map's lever, which turns the PC on and shows its password screen.</summary>
+    private void SwitchOnPc()
+    {
+        GoTo("WorldMap");
+        Assert.True(_game.Click(Gym.Unique("WorldMapSwitch")), "the world map's switch is not on screen");
+        _game.StepSeconds(2.5f);
+        Assert.Equal("DisplayInput", CameraManager.Instance.CurrentPositionName);
+        Assert.True(Gym.Unique("PasswordScreen").ActiveInHierarchy);
         CheckReload();
     }
 
     private void Unlock(string flag, string openTarget)
     {
         _game.Store.SetInt(flag, 1);
-        Gym.Unique(openTarget).SetActive(true);
+        _standIns.Add(openTarget);
+        ShowStandIns();
+    }
+
+    /// <summary>What the stand-ins opened, shown again after a reload since no lock restores it.</summary>
+    private readonly List<string> _standIns = new();
+
+    private void ShowStandIns()
+    {
+        foreach (var target in _standIns)
+        {
+            Gym.Unique(target).SetActive(true);
+        }
         _game.Step();
     }
 
@@ -178,6 +221,7 @@ public sealed class WalkthroughTests : IDisposable
     {
         var before = Snapshot();
         _game.Load("GameScene");
+        ShowStandIns();
         Assert.Equal(before, Snapshot());
     }
 
