@@ -48,17 +48,22 @@ public sealed class HintTextTests
     [InlineData(8, "ErectoricPanelBox")]
     [InlineData(9, "DumbellBox")]
     [InlineData(23, "FlowerBox")]
-    public void TheLastLevelEntersTheDigitsThePuzzleDocumentGives(int goal, string lockName)
+    [InlineData(17, "DisplayPassword")]
+    [InlineData(15, "USTimer UKTimer FranceTimer ChinaTimer")] // in the order the text names them
+    public void TheLastLevelEntersTheDigitsThePuzzleDocumentGives(int goal, string lockNames)
     {
         var doc = File.ReadAllText(Path.Combine(RepoRoot(), "docs", "puzzles.md"));
-        var section = Regex.Match(doc, @"## \d+\. [^\n]*\(" + lockName + @"\)(?<body>.*?)(\n## |\z)", RegexOptions.Singleline);
-        Assert.True(section.Success, lockName);
-        var answer = Regex.Match(section.Groups["body"].Value, @"Answer: \[(?<digits>[\d, ]+)\]").Groups["digits"].Value;
-        var expected = string.Concat(answer.Split(',').Select(d => d.Trim()));
+        var expected = string.Concat(lockNames.Split(' ').Select(lockName =>
+        {
+            var section = Regex.Match(doc, @"## \d+\. [^\n]*\(" + lockName + @"\)(?<body>.*?)(\n## |\z)", RegexOptions.Singleline);
+            Assert.True(section.Success, lockName);
+            var answer = Regex.Match(section.Groups["body"].Value, @"Answer: \[(?<digits>[\d, ]+)\]").Groups["digits"].Value;
+            return string.Concat(answer.Split(',').Select(d => d.Trim()));
+        }));
 
         var last = HintGoals.Number(goal);
         var text = HintTexts.Of(last.LevelKey(last.Levels));
-        var entered = string.Concat(Regex.Matches(text, "「(?<d>[0-9]+)」").Select(m => m.Groups["d"].Value));
+        var entered = string.Concat(Regex.Matches(text, "「(?<d>[0-9:]+)」").Select(m => m.Groups["d"].Value.Replace(":", "")));
         Assert.Equal(expected, entered);
     }
 
