@@ -76,6 +76,8 @@ public abstract class Component
 
     internal void Attach(SceneObject obj) => _object = obj;
 
+    internal bool IsAttached => _object != null;
+
     /// <summary>Called once when the object is first active (see the execution order).</summary>
     protected internal virtual void Wake()
     {

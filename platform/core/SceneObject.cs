@@ -13,6 +13,14 @@ public sealed class SceneObject
 
     internal SceneObject(GameHost host, string name, SceneObject? parent)
     {
+        if (parent is { IsDestroyed: true })
+        {
+            throw new InvalidOperationException($"cannot create '{name}' under '{parent.Name}', which is destroyed");
+        }
+        if (parent != null && parent.Host != host)
+        {
+            throw new InvalidOperationException($"cannot create '{name}' under '{parent.Name}' of another host");
+        }
         Host = host;
         Name = name;
         Parent = parent;
@@ -190,8 +198,18 @@ public sealed class SceneObject
     }
 
     /// <summary>Adds a constructed component.</summary>
+    /// <exception cref="InvalidOperationException">the object is destroyed, or the component belongs to an object already.</exception>
     public T AddComponent<T>(T component) where T : Component
     {
+        ArgumentNullException.ThrowIfNull(component);
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"cannot add {component.GetType().Name} to '{Name}', which is destroyed");
+        }
+        if (component.IsAttached)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} of '{component.Object.Name}' cannot be added to '{Name}' as well");
+        }
         component.Attach(this);
         _components.Add(component);
         Host.Lifecycle.OnComponentAdded(component);

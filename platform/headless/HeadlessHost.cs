@@ -3,8 +3,14 @@ using System.Numerics;
 namespace NightGym.Platform;
 
 /// <summary>A host without a window, stepped with a fixed frame duration, with helpers that click through the real picking.</summary>
+/// <remarks>Loud by default: a step in which an error is logged fails with that error, unless the test said
+/// it expects it (<see cref="ExpectError"/>). Errors logged between steps fail the next step.</remarks>
 public sealed class HeadlessHost : IDisposable
 {
+    private readonly List<string> _unexpected = new();
+    private readonly List<string> _expected = new();
+    private readonly object _gate = new();
+
     public const float DefaultFrame = 1f / 60f;
 
     public HeadlessHost(SceneRegistry scenes, string? dataFolder = null, GameSettings? settings = null,
@@ -12,6 +18,7 @@ public sealed class HeadlessHost : IDisposable
     {
         FrameDuration = frameDuration;
         Log = new Log(null);
+        Log.ErrorLogged += OnError;
         GameHost? host = null;
         Backend = new HeadlessBackend(() => host?.Time.FrameCount ?? 0);
         Store = new PersistentStore(dataFolder, Log);
@@ -32,7 +39,53 @@ public sealed class HeadlessHost : IDisposable
     public ManualClock Clock { get; }
 
     /// <summary>Ends the run, so the next test can build its own host.</summary>
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Log.ErrorLogged -= OnError;
+        Host.Dispose();
+    }
+
+    /// <summary>Declares that errors containing this text are part of what the test checks, so they do not fail a step.</summary>
+    public HeadlessHost ExpectError(string fragment)
+    {
+        lock (_gate)
+        {
+            _expected.Add(fragment);
+            _unexpected.RemoveAll(e => e.Contains(fragment, StringComparison.Ordinal));
+        }
+        return this;
+    }
+
+    /// <summary>Fails when an error nobody expected was logged since the last check.</summary>
+    public void ThrowOnUnexpectedErrors()
+    {
+        string[] errors;
+        lock (_gate)
+        {
+            if (_unexpected.Count == 0)
+            {
+                return;
+            }
+            errors = _unexpected.ToArray();
+            _unexpected.Clear();
+        }
+        throw new UnexpectedErrorException(Host.Time.FrameCount, errors);
+    }
+
+    private void OnError(string message)
+    {
+        lock (_gate)
+        {
+            foreach (var fragment in _expected)
+            {
+                if (message.Contains(fragment, StringComparison.Ordinal))
+                {
+                    return;
+                }
+            }
+            _unexpected.Add(message);
+        }
+    }
 
     public GameHost Host { get; }
 
@@ -61,7 +114,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Host.RunFrame(FrameDuration);
+            StepFrame(FrameDuration);
         }
     }
 
@@ -73,7 +126,12 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Runs one frame of a chosen duration.</summary>
-    public void StepFrame(float duration) => Host.RunFrame(duration);
+    public void StepFrame(float duration)
+    {
+        ThrowOnUnexpectedErrors();
+        Host.RunFrame(duration);
+        ThrowOnUnexpectedErrors();
+    }
 
     /// <summary>Presses and releases at a canvas point within one frame.</summary>
     public void ClickAt(float x, float y)

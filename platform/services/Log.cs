@@ -17,7 +17,14 @@ public sealed class Log
 
     public void Warning(string message) => Write("warn", message);
 
-    public void Error(string message) => Write("error", message);
+    public void Error(string message)
+    {
+        Write("error", message);
+        ErrorLogged?.Invoke(message);
+    }
+
+    /// <summary>Raised after each error line, on the thread that logged it.</summary>
+    public event Action<string>? ErrorLogged;
 
     /// <summary>Every line written so far, as "level: message".</summary>
     public IReadOnlyList<string> Lines

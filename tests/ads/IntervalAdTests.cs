@@ -70,6 +70,7 @@ public sealed class IntervalAdTests
     {
         using var host = new HeadlessHost(SceneCatalog.Create(), network: new FixedNetworkStatus(true));
         host.Store.SetInt("isClearedStage1", 1);
+        host.ExpectError("GroundScene");
         host.Load(IntervalScene.Name);
         Press(host);
         host.StepSeconds(0.6f);

@@ -6,19 +6,15 @@ using NightGym.Scenes.Gym;
 namespace NightGym.Tests.Desktop;
 
 /// <summary>Starts the built game in a real window and checks that it draws the demo room and exits cleanly.</summary>
-/// <remarks>Needs a display; CI provides one with xvfb-run, and without one the test returns at once.</remarks>
+/// <remarks>Needs a display; CI provides one with xvfb-run, and without one the window tests report skipped.</remarks>
 [Collection(DesktopAppCollection.Name)]
 public sealed class DesktopSmokeTests : IDisposable
 {
     private readonly string _temp = Directory.CreateTempSubdirectory("night-gym-smoke-").FullName;
 
-    [Fact]
+    [DisplayFact]
     public void DemoSceneRunsAndSavesAScreenshotOfTheRoom()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return;
-        }
         var shot = Path.Combine(_temp, "shot.png");
         var (exitCode, output) = RunApp("--scene", "DemoScene", "--frames", "30", "--screenshot", shot, "--data-dir", _temp);
 
@@ -33,13 +29,9 @@ public sealed class DesktopSmokeTests : IDisposable
             $"the centre pixel ({r}, {g}, {b}) is the background colour");
     }
 
-    [Fact]
+    [DisplayFact(syntheticInput: true)]
     public void AnInstantClickOnTheLeftArrowTurnsTheView()
     {
-        if (!XTest.Available())
-        {
-            return;
-        }
         RectF arrow;
         using (var headless = new HeadlessHost(SceneCatalog.Create()).Load(GameScene.Name))
         {

@@ -5,15 +5,12 @@ namespace NightGym.Tests.Items;
 
 public class ItemArtDumpTests
 {
-    /// <summary>Opt-in: set NIGHTGYM_DUMP_ART to a folder to get every picture as a PNG there.</summary>
-    [Fact]
+    private const string Variable = "NIGHTGYM_DUMP_ART";
+
+    [OptInFact(Variable, "get every picture as a PNG there")]
     public void DumpsEveryPictureWhenAsked()
     {
-        var folder = Environment.GetEnvironmentVariable("NIGHTGYM_DUMP_ART");
-        if (string.IsNullOrEmpty(folder))
-        {
-            return;
-        }
+        var folder = Environment.GetEnvironmentVariable(Variable)!;
         Directory.CreateDirectory(folder);
         foreach (var name in ItemArt.ItemNames)
         {

@@ -109,6 +109,7 @@ public class LifecycleTests
             h.CreateObject("Faulty").AddComponent<Thrower>();
             Add(h, journal, "After");
         });
+        host.ExpectError("Thrower on 'Faulty' failed");
         host.Step(2);
         Assert.Equal(2, journal.Count(j => j == "tick After"));
         Assert.Contains(host.Log.Lines, l => l.Contains("Thrower on 'Faulty' failed", StringComparison.Ordinal));

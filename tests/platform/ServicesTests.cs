@@ -58,6 +58,7 @@ public class ServicesTests
     {
         using var host = new HeadlessHost(new SceneRegistry().Add("A", h => h.CreateObject("Thing"))).Load("A");
         var thing = host.Host.Find("Thing");
+        host.ExpectError("GroundScene");
         Assert.False(host.Host.Fader.FadeToScene("GroundScene", 0.5f));
         host.StepSeconds(1.2f);
         Assert.Equal("A", host.Host.SceneName);
