@@ -54,20 +54,25 @@ internal static class WashroomArea
             .Circle(60, 80, 12, Color4.Hex(0x3b2f2a)).Rect(52, 90, 16, 40, Color4.Hex(0xc0392b))
             .Circle(100, 78, 12, Color4.Hex(0x3b2f2a)).Rect(92, 88, 16, 42, Color4.Hex(0x2e86de))
             .Circle(140, 82, 11, Color4.Hex(0x3b2f2a)).Rect(132, 92, 16, 38, Color4.Hex(0xf1c40f));
+        // Hung high enough that its close-up also shows the bare wall under it, above the item bar.
         var stand = Group(area, "PhotoStand");
-        Span(stand, "PhotoFrame", new(EndWall - 0.08f, 7.6f, 7.75f), new(EndWall, 8.8f, 9.25f), GymLook.DarkWood);
-        Decal(stand, "Photo", new(EndWall - 0.085f, 8.2f, 8.5f), 1.3f, 1.0f, 90, photo);
-        Zoom(area, "ToPicture", new(EndWall - 0.1f, 8.2f, 8.5f), new(0.2f, 1.5f, 1.8f), "WasherBasin", "Picture");
+        Span(stand, "PhotoFrame", new(EndWall - 0.08f, 8.3f, 7.875f), new(EndWall, 9.3f, 9.125f), GymLook.DarkWood);
+        Decal(stand, "Photo", new(EndWall - 0.085f, 8.8f, 8.5f), 1.1f, 0.85f, 90, photo);
+        Box(stand, "PictureWire", new(EndWall - 0.02f, 9.45f, 8.5f), new(0.01f, 0.3f, 0.02f), Color4.Hex(0x9aa1a8));
+        Cyl(stand, "PictureHook", new(EndWall - 0.03f, 9.6f, 8.5f), 0.06f, 0.05f, Color4.Hex(0x9aa1a8), new Vector3(0, 0, 90));
+        Zoom(area, "ToPicture", new(EndWall - 0.1f, 8.5f, 8.5f), new(0.2f, 2.0f, 1.8f), "WasherBasin", "Picture");
         // The wall just under the picture takes the punch.
         var punch = Group(area, "WallUnderPicture");
-        DormantHit(punch, new Vector3(EndWall - 0.05f, 6.8f, 8.5f), new Vector3(0.1f, 1.4f, 1.6f));
+        DormantHit(punch, new Vector3(EndWall - 0.05f, 7.7f, 8.5f), new Vector3(0.1f, 1.0f, 1.6f));
 
-        var fallen = Group(area, "FloorPhotoStand", new(EndWall - 0.3f, 0.45f, 8.28f)).Hide();
-        var leaning = Group(fallen, "FallenFrame", Vector3.Zero, new Vector3(-70, 90, 0));
+        // Fallen face up against the foot of the wall, left of the back arrow in its close-up; the key was taped
+        // to the back of the photo and now lies on its face.
+        var fallen = Group(area, "FloorPhotoStand", new(EndWall - 0.27f, 0.44f, 9.28f)).Hide();
+        var leaning = Group(fallen, "FallenFrame", Vector3.Zero, new Vector3(30, 90, 0));
         Box(leaning, "FallenFrameWood", Vector3.Zero, new(1.5f, 1.2f, 0.08f), GymLook.DarkWood);
         Decal(leaning, "FallenPhoto", new(0, 0, -0.045f), 1.3f, 1.0f, 0, photo);
         // Seen from the basin the floor is at the very bottom, so the target reaches up the wall above the picture.
-        Zoom(fallen, "ToFloorPicture", new(0.1f, 1.35f, 0), new(0.4f, 3.1f, 1.6f), "WasherBasin", "FloorPicture");
+        Zoom(fallen, "ToFloorPicture", new(0.1f, 1.35f, -0.8f), new(0.4f, 3.1f, 2.6f), "WasherBasin", "FloorPicture");
     }
 
     private static void Dryer(SceneObject area, GymLook look)

@@ -24,7 +24,7 @@ public static class ItemPlacement
         (ProgressKeys.CourtyardKey, "OpenFlowerBox", new(-1.45f, 5.105f, -14.4f), new(0, 160, 0), 0.36f, 0.5f),
         (ProgressKeys.WetBill, "Courtyard", new(27.6f, 1.81f, -3.3f), new(0, 75, 0), 1.4f, 1f),
         (ProgressKeys.Diary, "OpenBalanceBox", new(2.6f, 3.735f, -3.92f), new(0, 0, 0), 0.3f, 0.5f),
-        (ProgressKeys.EntranceKey, "FloorPicture", new(-0.15f, 0.25f, 0.3f), new(0, 40, -20), 0.5f, 1f),
+        (ProgressKeys.EntranceKey, "FloorPicture", new(0.05f, 0.05f, -0.09f), new(-90, 0, 0), 0.5f, 1f),
     ];
 
     public static void Place(GameHost host, SceneObject gym, GameUiRefs ui)
@@ -36,7 +36,7 @@ public static class ItemPlacement
             // The entrance key lies on the fallen picture and is seen only with it; the lever switch rides in the tray.
             var parent = item switch
             {
-                ProgressKeys.EntranceKey => gym.Unique("FloorPhotoStand"),
+                ProgressKeys.EntranceKey => gym.Unique("FallenFrame"),
                 ProgressKeys.LeverSwitch => gym.Unique("MetalBoxSlide"),
                 _ => gym,
             };

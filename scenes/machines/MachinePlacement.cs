@@ -1,3 +1,4 @@
+using NightGym.Game.Progress;
 using NightGym.Game.Puzzles;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
@@ -13,6 +14,19 @@ public static class MachinePlacement
     {
         PanelCover(gym);
         Shutter(gym, ui);
+        WallPicture(gym, ui);
+    }
+
+    private static void WallPicture(SceneObject gym, GameUiRefs ui)
+    {
+        var punch = gym.Unique("WallUnderPicture").AddComponent<PunchWall>();
+        punch.Picture = gym.Unique("PhotoStand");
+        punch.FloorPicture = gym.Unique("FloorPhotoStand");
+        punch.BoxingGlobe = ui.SelectedIcons[ProgressKeys.BoxingGlobe];
+        punch.Diary = ui.Icons[ProgressKeys.Diary];
+        punch.AnimationPanel = ui.FadePanel.Object;
+        punch.PhotoStand = gym.Unique("PhotoStand");
+        Bind(gym, "WallUnderPicture", PunchWall.PicturePositionName, punch.PunchWallUnderPicture);
     }
 
     private static void PanelCover(SceneObject gym)

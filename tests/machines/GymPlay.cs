@@ -61,6 +61,13 @@ internal sealed class GymPlay : IDisposable
     /// <summary>Selects an item in the bar by clicking its icon.</summary>
     public void Select(string item) => Game.ClickUi(Host.Find("InventoryCanvas")!.Unique(item));
 
+    /// <summary>"-" not held, "bar" in the bar, "sel" selected.</summary>
+    public string Slot(string item)
+    {
+        var bar = Host.Find("InventoryCanvas")!;
+        return bar.Unique(item + "_Selected").IsShown() ? "sel" : bar.Unique(item).IsShown() ? "bar" : "-";
+    }
+
     /// <summary>The fade panel is up (its event panel blocks input).</summary>
     public bool Fading => Host.Find("AnimationCanvas")!.Unique("EventPanel").ActiveSelf;
 }
