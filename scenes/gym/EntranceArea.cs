@@ -145,19 +145,15 @@ internal static class EntranceArea
         Zoom(lid, "ToMetalBox", new(-4.1f, 4.55f, 3.4f), new(0.5f, 1.3f, 1.3f), "EntranceDoor", "MetalBox", "KougubakoSound");
 
         var open = Group(box, "OpenMetalBox").Hide();
-        var switchPlate = new Picture(256, 128, Color4.Hex(0x2d3136)) { Name = "box-switches" };
-        var colors = new uint[] { 0xd64541, 0x2e86de, 0xf1c40f, 0x27ae60 };
-        for (var i = 0; i < colors.Length; i++)
-        {
-            switchPlate.Rect(24 + i * 56, 30, 36, 70, Color4.Hex(0x111111)).Rect(30 + i * 56, 36, 24, 30, Color4.Hex(colors[i]));
-        }
-        Decal(open, "MetalBoxSwitchPanel", new(-4.44f, 4.62f, 3.185f), 0.75f, 0.38f, ViewYaw, switchPlate);
-        Decal(open, "MetalBoxPlate", new(-4.44f, 4.3f, 3.117f), 0.4f, 0.18f, ViewYaw, Sign("No. 0000", Color4.Hex(0xc9ccd0), GymLook.Black, 160, 64));
+        // The incline-bench lock draws the panel and the plate below it.
+        Decal(open, "MetalBoxSwitchPanel", new(-4.44f, 4.62f, 3.185f), 0.75f, 0.38f, ViewYaw, null, Color4.Hex(0x2d3136));
+        Decal(open, "MetalBoxPlate", new(-4.44f, 4.3f, 3.117f), 0.4f, 0.18f, ViewYaw, null, Color4.Hex(0xc9ccd0));
         var slide = Group(open, "MetalBoxSlide");
         Span(slide, "SlideTray", new(-4.44f, 4.02f, 3.45f), new(-4.06f, 4.35f, 3.93f), Color4.Hex(0x555b61), look.Metal);
         Span(slide, "SlideTrayInside", new(-4.4f, 4.351f, 3.49f), new(-4.1f, 4.352f, 3.89f), Color4.Hex(0x1d2024));
-        // Fixed to the box, so the tray's contents show only once the tray slides out from under it.
-        Span(open, "MetalBoxSlideCover", new(-4.45f, 4.38f, 3.44f), new(-4.05f, 4.4f, 3.94f), steel.Scaled(0.8f), look.Metal);
+        // A flap over the tray, hinged at the back: the tray's contents show only while the lock holds it up.
+        var flap = Group(Group(open, "MetalBoxSlideCoverHinge", new(-4.45f, 4.39f, 3.69f)), "MetalBoxSlideCoverLid");
+        Box(flap, "MetalBoxSlideCover", new(0.2f, 0, 0), new(0.4f, 0.02f, 0.5f), steel.Scaled(0.8f), look.Metal);
         Group(open, "InclineBenchBoxDials", new(-4.43f, 4.62f, 3.185f), new Vector3(0, ViewYaw, 0));
         Ball(open, "InclineBenchStatusNG", new(-4.42f, 4.9f, 3.5f), 0.06f, Color4.Hex(0xff3b30)).GetComponent<MeshRenderer>()!.Unlit = true;
         var okLamp = Ball(open, "InclineBenchStatusOK", new(-4.42f, 4.9f, 3.6f), 0.06f, Color4.Hex(0x34ff6a));

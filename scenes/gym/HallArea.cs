@@ -48,15 +48,15 @@ internal static class HallArea
         DormantHit(spill, new Vector3(0, 0.05f, 0), new Vector3(1.1f, 0.15f, 1.1f));
         Cyl(unit, "ProteinTub", new(-4.0f, 5.65f, 22.5f), 0.6f, 0.8f, Color4.Hex(0x2b2b2b), new Vector3(90, 0, 0));
         Decal(unit, "ProteinLabel", new(-3.69f, 5.65f, 22.5f), 0.5f, 0.35f, -90, Sign("PROTEIN", Color4.Hex(0xe8a33d), GymLook.Black, 128, 48));
-        Box(unit, "GymBag", new(-3.9f, 1.0f, 22f), new(1.0f, 1.3f, 1.8f), Color4.Hex(0x2f4f6f));
+        Box(unit, "GymBag", new(-3.9f, 1.0f, 22.4f), new(1.0f, 1.3f, 1.6f), Color4.Hex(0x2f4f6f));
         Box(unit, "ShoeBox", new(-3.8f, 2.95f, 25f), new(1.0f, 0.4f, 1.4f), Color4.Hex(0xd4c4a8));
-        Box(unit, "TowelStack", new(-3.8f, 5.65f, 28.2f), new(1.0f, 0.7f, 1.6f), Color4.Hex(0xe8e4dc));
+        Box(unit, "TowelStack", new(-3.9f, 5.65f, 28.6f), new(0.9f, 0.7f, 1.1f), Color4.Hex(0xe8e4dc));
         LockerDressing(unit, look);
         // Lower right: where the black light shows a mark.
         var under = Group(unit, "RightUnderToUseItem", new(-3.8f, 0.3f, 28.45f));
         DormantHit(under, new Vector3(0, 0.3f, 0), new Vector3(1.3f, 0.6f, 3.2f));
-        Decal(unit, "RightUnderMark", new(-3.9f, 0.305f, 28.45f), 1.2f, 0.8f, -90,
-            new Picture(192, 128, Color4.Clear) { Name = "uv-mark" }.Text("3", 0, 0, 192, 128, 110, Color4.Hex(0xc77dff)), unlit: true, pitch: 90).Hide();
+        // Drawn by the door-panel lock with the other three marks; lit by the black light.
+        Decal(unit, "RightUnderMark", new(-3.9f, 0.305f, 28.45f), 0.9f, 0.9f, -90, null, unlit: true, pitch: 90).Hide();
         Zoom(hall, "ToLocker", new(-3.8f, 4f, 25f), new(1.4f, 8f, 10.4f), "FitnessArea", "Locker", "MoveSound");
     }
 
@@ -96,19 +96,19 @@ internal static class HallArea
         Cyl(things, "Shaker", new(-4.2f, 5.75f, 20.35f), 0.38f, 0.9f, Color4.Hex(0x3d8fd1).WithAlpha(0.85f));
         Cyl(things, "ShakerLid", new(-4.2f, 6.27f, 20.35f), 0.4f, 0.14f, GymLook.Black);
         Cyl(things, "ShakerSpout", new(-4.2f, 6.38f, 20.35f), 0.12f, 0.1f, GymLook.Black);
-        // Lower left: the bag gets its handles and a zip, a water bottle stands beside it.
-        Box(things, "GymBagZip", new(-3.9f, 1.655f, 22f), new(0.08f, 0.01f, 1.6f), Color4.Hex(0x9aa1a8));
-        MachineKit.Tube(things, "GymBagHandleA", new(-3.6f, 1.65f, 21.5f), new(-3.6f, 1.95f, 22f), 0.06f, GymLook.Black);
-        MachineKit.Tube(things, "GymBagHandleB", new(-3.6f, 1.95f, 22f), new(-3.6f, 1.65f, 22.5f), 0.06f, GymLook.Black);
-        Box(things, "GymBagPocket", new(-3.39f, 0.85f, 22f), new(0.04f, 0.6f, 1.0f), Color4.Hex(0x26415c));
+        // Lower left: the bag, with its handles and a zip, stands right of the floor's mark, a water bottle left of it.
+        Box(things, "GymBagZip", new(-3.9f, 1.655f, 22.4f), new(0.08f, 0.01f, 1.4f), Color4.Hex(0x9aa1a8));
+        MachineKit.Tube(things, "GymBagHandleA", new(-3.6f, 1.65f, 21.9f), new(-3.6f, 1.95f, 22.4f), 0.06f, GymLook.Black);
+        MachineKit.Tube(things, "GymBagHandleB", new(-3.6f, 1.95f, 22.4f), new(-3.6f, 1.65f, 22.9f), 0.06f, GymLook.Black);
+        Box(things, "GymBagPocket", new(-3.39f, 0.85f, 22.4f), new(0.04f, 0.6f, 1.0f), Color4.Hex(0x26415c));
         Cyl(things, "WaterBottle", new(-3.75f, 0.8f, 20.4f), 0.3f, 1.0f, Color4.Hex(0xbfdcea));
         Cyl(things, "WaterBottleCap", new(-3.75f, 1.36f, 20.4f), 0.18f, 0.12f, Color4.Hex(0x2e86de));
         Decal(things, "WaterBottleLabel", new(-3.595f, 0.8f, 20.4f), 0.2f, 0.3f, -90, Sign("天然水", Color4.Hex(0x2e86de), Color4.White, 48, 72));
         // Middle row: the shoe box gets its lid.
         Box(things, "ShoeBoxLid", new(-3.8f, 3.17f, 25f), new(1.04f, 0.06f, 1.44f), Color4.Hex(0xc4b290));
-        // Upper right: a second, striped towel on the stack and a sports drink.
-        Box(things, "TowelTop", new(-3.8f, 6.09f, 28.2f), new(0.95f, 0.18f, 1.5f), Color4.Hex(0x6fa8c9));
-        Box(things, "TowelStripe", new(-3.8f, 6.09f, 28.2f), new(0.96f, 0.05f, 1.51f), Color4.White);
+        // Upper right: a second, striped towel on the stack and a sports drink, both clear of the floor's mark.
+        Box(things, "TowelTop", new(-3.9f, 6.09f, 28.6f), new(0.85f, 0.18f, 1.05f), Color4.Hex(0x6fa8c9));
+        Box(things, "TowelStripe", new(-3.9f, 6.09f, 28.6f), new(0.86f, 0.05f, 1.06f), Color4.White);
         Cyl(things, "DrinkBottle", new(-3.9f, 5.85f, 29.6f), 0.3f, 1.1f, Color4.Hex(0xf4f1ea));
         Cyl(things, "DrinkCap", new(-3.9f, 6.45f, 29.6f), 0.2f, 0.1f, Color4.Hex(0x2e86de));
         Decal(things, "DrinkLabel", new(-3.745f, 5.8f, 29.6f), 0.2f, 0.4f, -90, Sign("スポーツ\nドリンク", Color4.Hex(0x2e86de), Color4.White, 48, 96));
@@ -128,22 +128,44 @@ internal static class HallArea
         Span(incline, "InclineFrontLeg", new(6.45f, 0, 11.7f), new(8.45f, 0.3f, 12.1f), GymLook.DarkSteel);
         Span(incline, "InclineSeatPost", new(7.3f, 0.3f, 12.9f), new(7.6f, 2.0f, 13.2f), GymLook.DarkSteel);
         Box(incline, "InclineSeat", new(7.45f, 2.15f, 13.3f), new(1.3f, 0.3f, 1.6f), GymLook.Upholstery);
-        Box(incline, "InclineBack", new(7.45f, 3.1f, 15.2f), new(1.3f, 0.3f, 3.0f), GymLook.Upholstery, euler: new Vector3(-35, 0, 0));
-        Span(incline, "InclineBackPost", new(7.3f, 0.3f, 15.6f), new(7.6f, 2.8f, 15.9f), GymLook.DarkSteel);
+        // Raised to the 45° its gauge shows.
+        Box(incline, "InclineBack", new(7.45f, 3.35f, 15.1f), new(1.3f, 0.3f, 3.0f), GymLook.Upholstery, euler: new Vector3(-45, 0, 0));
+        Span(incline, "InclineBackPost", new(7.3f, 0.3f, 15.6f), new(7.6f, 3.6f, 15.9f), GymLook.DarkSteel);
         // The bench's angle gauge is what its close-up is for; the panel it answers is in the metal box.
-        Box(incline, "InclineGaugePlate", new(7.45f, 1.25f, 12.0f), new(0.9f, 0.55f, 0.1f), Color4.Hex(0x5d6973), look.Metal);
-        var gauge = new Picture(192, 128, Color4.Hex(0xe9ecef)) { Name = "incline-gauge" }
-            .RectOutline(3, 3, 186, 122, 4, Color4.Hex(0x333a40))
-            .Line(24, 108, 168, 108, 3, Color4.Hex(0x333a40))
-            .Line(24, 108, 150, 35, 6, Color4.Hex(0xc0392b))
-            .Circle(24, 108, 8, Color4.Hex(0x333a40))
-            .Text("角度", 110, 70, 70, 30, 22, Color4.Hex(0x333a40));
-        Decal(incline, "InclineGauge", new(7.45f, 1.25f, 11.945f), 0.8f, 0.5f, 0, gauge);
+        Box(incline, "InclineGaugePlate", new(7.45f, 1.45f, 12.0f), new(1.4f, 0.92f, 0.1f), Color4.Hex(0x5d6973), look.Metal);
+        Decal(incline, "InclineGauge", new(7.45f, 1.45f, 11.945f), 1.3f, 0.85f, 0, InclineGauge(45));
         Zoom(hall, "ToBenchDetail", new(7.45f, 1.2f, 12.1f), new(2.1f, 1.2f, 0.8f), "Benches", "BenchDetail");
         FlatBench(benches, "FlatBenchWest", 3.5f, 18f, look);
         FlatBench(benches, "FlatBenchEast", 10.5f, 19.5f, look);
         Zoom(hall, "ToBenches", new(7f, 1.6f, 17.95f), new(8.8f, 3.2f, 12.7f), "FitnessArea", "Benches");
         Box(benches, "BenchMat", new(7f, 0.015f, 18f), new(10f, 0.03f, 14f), Color4.White, look.Rubber, new Vector2(3, 4));
+    }
+
+    /// <summary>A quarter-circle scale from 0° to 90°, marked every 15°, its needle on the bench's angle.</summary>
+    private static Picture InclineGauge(int angle)
+    {
+        var ink = Color4.Hex(0x1d2733);
+        var p = new Picture(512, 336, Color4.Hex(0xeef0f2)) { Name = "incline-gauge" }
+            .RectOutline(4, 4, 504, 328, 8, ink)
+            .Text("傾斜角度", 300, 240, 200, 50, 40, ink, TextAlign.MiddleRight);
+        var (cx, cy, r) = (60f, 306f, 196f);
+        for (var a = 0; a <= 90; a += 5)
+        {
+            var rad = a * MathF.PI / 180;
+            var (c, s) = (MathF.Cos(rad), MathF.Sin(rad));
+            var major = a % 15 == 0;
+            var outer = major ? r + 30 : r + 14;
+            p.Line(cx + c * r, cy - s * r, cx + c * outer, cy - s * outer, major ? 6 : 3, ink);
+            if (major)
+            {
+                // Outside the scale, where the needle never reaches.
+                var lr = r + 58;
+                p.Text(a.ToString(), cx + c * lr - 30, cy - s * lr - 20, 60, 40, 30, ink);
+            }
+        }
+        var needle = angle * MathF.PI / 180;
+        p.Line(cx, cy, cx + MathF.Cos(needle) * r, cy - MathF.Sin(needle) * r, 10, Color4.Hex(0xc0392b));
+        return p.Circle(cx, cy, 14, ink).Line(cx, cy, cx + r, cy, 4, ink);
     }
 
     private static void FlatBench(SceneObject parent, string name, float x, float z, GymLook look)
@@ -260,13 +282,13 @@ internal static class HallArea
     {
         Box(parent, name, center, new(1.9f, 2.3f, 0.05f), Color4.Hex(0xc2c8cd), look.Metal, euler: euler);
         var face = front
-            ? new Picture(190, 230, Color4.Hex(0xc2c8cd)) { Name = "cover-front" }
-                .Text("分電盤", 0, 70, 190, 60, 40, Color4.Hex(0x333333))
-                .Circle(14, 14, 7, Color4.Hex(0x555555)).Circle(176, 14, 7, Color4.Hex(0x555555))
-                .Circle(14, 216, 7, Color4.Hex(0x555555)).Circle(176, 216, 7, Color4.Hex(0x555555))
-            : new Picture(190, 230, Color4.Hex(0x9ea5ab)) { Name = "cover-back" }
-                .Text("点検記録", 0, 30, 190, 40, 28, Color4.Hex(0x333333))
-                .Text("電源は\nパネルの\n暗証番号で", 0, 80, 190, 120, 26, Color4.Hex(0x7a1f1f));
+            ? new Picture(512, 620, Color4.Hex(0xc2c8cd)) { Name = "cover-front" }
+                .Text("分電盤", 0, 190, 512, 160, 108, Color4.Hex(0x333333))
+                .Circle(38, 38, 19, Color4.Hex(0x555555)).Circle(474, 38, 19, Color4.Hex(0x555555))
+                .Circle(38, 582, 19, Color4.Hex(0x555555)).Circle(474, 582, 19, Color4.Hex(0x555555))
+            : new Picture(512, 620, Color4.Hex(0x9ea5ab)) { Name = "cover-back" }
+                .Text("点検記録", 0, 70, 512, 100, 76, Color4.Hex(0x333333))
+                .Text("暗証番号は\n閉店時刻\n(4けた)", 0, 210, 512, 330, 70, Color4.Hex(0x7a1f1f));
         Decal(parent, name + "Face", center + new Vector3(0, 0, -0.03f), 1.85f, 2.24f, 0, face);
     }
 

@@ -253,6 +253,11 @@ internal static class MachineZone
             for (var i = 0; i < kgs.Length; i++)
             {
                 var kg = kgs[i];
+                if (kg == Locks.DumbellBoxLock.MissingKg)
+                {
+                    // Its saddle stands empty over its label: the dumbbell box asks for this weight.
+                    continue;
+                }
                 var x = 18.7f - i * 0.6f;
                 var d = 0.24f + kg * 0.009f;
                 var head = 0.1f + kg * 0.005f;
@@ -289,18 +294,13 @@ internal static class MachineZone
 
     private static void Foliage(SceneObject parent, bool flowers)
     {
-        Cyl(parent, "Trunk", new(20.25f, 3f, 17.2f), 0.14f, 2f, Color4.Hex(0x5a3f27));
-        foreach (var (dx, dy, dz, s) in new[] { (0f, 4.2f, 0f, 1.3f), (-0.5f, 3.6f, 0.2f, 0.9f), (0.5f, 3.7f, -0.2f, 0.9f), (0.1f, 3.4f, 0.5f, 0.8f) })
+        // Low and bushy, so its close-up, which looks down at it, takes in the leaves and whatever grows on them.
+        Cyl(parent, "Trunk", new(20.25f, 2.6f, 17.2f), 0.14f, 1.2f, Color4.Hex(0x5a3f27));
+        foreach (var (dx, dy, dz, s) in new[] { (0f, 3.35f, -0.1f, 1.25f), (-0.55f, 2.95f, 0.15f, 0.9f), (0.55f, 3.0f, -0.1f, 0.9f), (0.05f, 2.8f, 0.45f, 0.8f) })
         {
             Ball(parent, "Leaves", new(20.25f + dx, dy, 17.2f + dz), s, Color4.Hex(flowers ? 0x3f8f4au : 0x56704au));
         }
-        if (flowers)
-        {
-            foreach (var (dx, dy, dz) in new[] { (0.3f, 4.7f, 0.3f), (-0.4f, 4.1f, 0.5f), (0.5f, 4.0f, -0.1f), (-0.2f, 4.8f, -0.3f) })
-            {
-                Ball(parent, "Flower", new(20.25f + dx, dy, 17.2f + dz), 0.35f, Color4.Hex(0xff6fa8));
-            }
-        }
+        // The flowers themselves are the flower box's clue; its lock places them.
     }
 
     private static void SandBag(SceneObject zone)

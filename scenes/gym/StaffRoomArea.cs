@@ -101,27 +101,30 @@ internal static class StaffRoomArea
         var stand = Group(area, "BalanceBase");
         Box(stand, "BasePlate", new(4.95f, 5.2f, -3.8f), new(1.0f, 0.1f, 0.36f), brass.Scaled(0.8f));
         Cyl(stand, "Post", new(4.95f, 5.87f, -3.93f), 0.1f, 1.34f, brass);
-        Cyl(stand, "CenterTray", new(4.995f, 5.58f, -3.82f), 0.34f, 0.04f, brass);
-        Cup(stand, "CenterCup", new(4.995f, 5.73f, -3.82f), Color4.Hex(0xe9e2d0));
-        Pose(area, "BalanceNor", 5.6f, 5.47f, "").Object.SetActive(true);
-        Pose(area, "BalanceCha", 5.25f, 5.82f, "Tipped").Object.Hide();
+        // Each cup stands level with its close-up, so its weight label reads there; tipped, the beam swings
+        // over while the pans move little, keeping the labels in sight.
+        Cyl(stand, "CenterTray", new(4.995f, 5.7f, -3.82f), 0.34f, 0.04f, brass);
+        Cup(stand, "CenterCup", new(4.995f, 5.85f, -3.82f), Color4.Hex(0xe9e2d0));
+        Pose(area, "BalanceNor", 5.72f, 5.57f, "", 0.15f).Object.SetActive(true);
+        Pose(area, "BalanceCha", 5.7f, 5.59f, "Tipped", -0.32f).Object.Hide();
         Zoom(area, "ToBalance", new(4.95f, 5.95f, -3.75f), new(2.0f, 1.6f, 0.5f), "Logo", "Balance");
-        Zoom(area, "ToLeftCup", new(5.665f, 5.75f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "LeftCup", "TyawanSound");
-        Zoom(area, "ToCenterCup", new(4.995f, 5.73f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "CenterCup", "TyawanSound");
-        Zoom(area, "ToRightCup", new(4.21f, 5.62f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "RightCup", "TyawanSound");
+        Zoom(area, "ToLeftCup", new(5.665f, 5.85f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "LeftCup", "TyawanSound");
+        Zoom(area, "ToCenterCup", new(4.995f, 5.85f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "CenterCup", "TyawanSound");
+        Zoom(area, "ToRightCup", new(4.21f, 5.7f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "RightCup", "TyawanSound");
     }
 
-    private static BoxCollider Pose(SceneObject area, string name, float leftPan, float rightPan, string suffix)
+    /// <summary>One pose of the beam: the pans' heights and how much higher the beam's left end stands than its right.</summary>
+    private static BoxCollider Pose(SceneObject area, string name, float leftPan, float rightPan, string suffix, float lean)
     {
         var brass = Color4.Hex(0xc9a14a);
         var beam = Group(area, name);
-        var tilt = MathF.Atan2(leftPan - rightPan, 1.455f) * 180 / MathF.PI;
+        var tilt = MathF.Atan2(lean, 1.455f) * 180 / MathF.PI;
         var mid = (leftPan + rightPan) / 2 + 0.95f;
         // Looking along -Z, +X is the viewer's left; a positive roll lifts the +X end.
         Box(beam, "Beam", new(4.94f, mid, -3.82f), new(1.62f, 0.05f, 0.05f), brass, euler: new Vector3(0, 0, tilt));
         foreach (var (x, pan) in new[] { (5.665f, leftPan), (4.21f, rightPan) })
         {
-            var top = mid + (x - 4.94f) * (leftPan - rightPan) / 1.455f;
+            var top = mid + (x - 4.94f) * lean / 1.455f;
             Cyl(beam, "Hanger", new(x, (top + pan) / 2, -3.82f), 0.02f, top - pan, Color4.Hex(0x8a7a5a));
             Cyl(beam, "Pan", new(x, pan - 0.02f, -3.82f), 0.4f, 0.04f, brass);
         }
@@ -133,19 +136,11 @@ internal static class StaffRoomArea
         return hit;
     }
 
-    /// <summary>A glazed tea cup: patterned body, brown lip, foot ring and a small handle turned towards the viewer's right.</summary>
+    /// <summary>A glazed tea cup: patterned body with its weight label, brown lip, foot ring and a small handle turned towards the viewer's right.</summary>
     private static void Cup(SceneObject parent, string name, Vector3 center, Color4 color)
     {
-        var indigo = Color4.Hex(0x2c3f73);
-        var glaze = new Picture(128, 64, color) { Name = "cup-glaze" };
-        glaze.Rect(0, 6, 128, 3, indigo).Rect(0, 55, 128, 2, indigo);
-        for (var i = 0; i < 16; i++)
-        {
-            // A row of small wave scales between the two bands, dots above them.
-            var x = i * 8 + 4f;
-            glaze.Circle(x, 34, 4, indigo).Circle(x, 34, 3, color).Circle(x, 34, 2, indigo).Circle(x, 34, 1, color);
-            glaze.Circle(x + 4, 22, 1, indigo);
-        }
+        // Each cup has its own pattern and its weight on a label: the balance box's clue.
+        var glaze = Locks.BalanceBoxLock.Glaze(name, color);
         var rim = Color4.Hex(0x7a5232);
         var cup = Group(parent, name, center);
         Cyl(cup, name + "Body", Vector3.Zero, 0.22f, 0.26f, Color4.White, picture: glaze);
@@ -162,6 +157,7 @@ internal static class StaffRoomArea
         Ball(cup, name + "HandleBendTop", tip + new Vector3(0, 0.055f, 0), 0.026f, color);
         Ball(cup, name + "HandleBendLow", tip + new Vector3(0, -0.045f, 0), 0.026f, color);
         MachineKit.Tube(cup, name + "HandleLow", tip + new Vector3(0, -0.045f, 0), root + new Vector3(0, -0.05f, 0), 0.024f, color);
+        Locks.BalanceBoxLock.WeightLabel(cup, name);
     }
 
     private static void Desk(SceneObject room, GymLook look)

@@ -14,6 +14,32 @@ internal static class LockArt
 
     public static readonly float[] StripeCentres = [0.3f, 0.5f, 0.7f];
 
+    /// <summary>The ten faces of a digit wheel; one set serves every wheel of a lock.</summary>
+    public static Picture[] Digits(string style, Color4 background, Color4 ink)
+    {
+        var set = new Picture[10];
+        for (var d = 0; d < 10; d++)
+        {
+            set[d] = new Picture(Size, Size, background) { Name = $"digit:{style}:{d}" }
+                .Rect(0, 0, Size, 28, background.Scaled(0.6f)).Rect(0, Size - 28, Size, 28, background.Scaled(0.6f))
+                .Text(d.ToString(), 0, 20, Size, Size - 40, 400, ink);
+        }
+        return set;
+    }
+
+    /// <summary>Keys with a symbol each, one set per style.</summary>
+    public static Picture[] Symbols(IReadOnlyList<string> symbols, Color4 background, Color4 ink)
+    {
+        var set = new Picture[symbols.Count];
+        for (var i = 0; i < symbols.Count; i++)
+        {
+            set[i] = new Picture(Size, Size, background) { Name = "symbol:" + symbols[i] }
+                .RectOutline(16, 16, Size - 32, Size - 32, 12, ink.WithAlpha(0.35f))
+                .Text(symbols[i], 0, 0, Size, Size, 340, ink);
+        }
+        return set;
+    }
+
     /// <summary>A ball's skin: its colour with three dark bands of one width round the middle.</summary>
     public static Picture BallSkin(string name, Color4 color, int stripe)
     {

@@ -8,9 +8,14 @@ public static class Locks
 {
     public static void Build(SceneObject gym, GameUiRefs ui)
     {
-        _ = ui;
         BalanceBallBoxLock.Build(gym);
         BalanceBallBoxLock.DressBalls(gym);
         TimerLocks.Build(gym, ui);
+        InclineBenchBoxLock.Build(gym);
+        ErectoricPanelBoxLock.Build(gym, ui);
+        DumbellBoxLock.Build(gym);
+        StaffRoomPanelBoxLock.Build(gym);
+        FlowerBoxLock.Build(gym);
+        BalanceBoxLock.Build(gym);
     }
 }

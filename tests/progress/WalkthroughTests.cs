@@ -8,7 +8,7 @@ using NightGym.Scenes.Kit;
 
 namespace NightGym.Tests.Progress;
 
-/// <summary>A new game played with real clicks as far as the items go; after every step the game scene is
+/// <summary>A new game played with real clicks through the items and the locks; after every step the game scene is
 /// loaded again from the stored flags and must look exactly as before.</summary>
 public sealed class WalkthroughTests : IDisposable
 {
@@ -41,18 +41,17 @@ public sealed class WalkthroughTests : IDisposable
         PickUp("OpenBalanceBallBox", ProgressKeys.ScrewDriver);
         UseOn("MetalBox", ProgressKeys.ScrewDriver, "MetalBoxLid", endsAt: "OpenMetalBox");
 
-        // Locks not built yet: the stand-in does what an opened lock leaves behind.
-        Unlock(ProgressKeys.IsOpenInclineBenchBox, "InclineBenchBoxOpenCollider");
+        Open("InclineBenchBox", endsAt: "OpenMetalBoxSlide");
         PickUp("InclineBoxInside", ProgressKeys.LeverSwitch);
         UseOn("LeverPanel", ProgressKeys.LeverSwitch, "LeverSocket");
 
-        Unlock(ProgressKeys.IsOpenDumbellBox, "DumbellBoxOpenCollider");
+        Open("ErectoricPanelBox", endsAt: "MachineArea");
+        Open("DumbellBox", endsAt: "OpenDumbellBox");
         PickUp("OpenDumbellBox", ProgressKeys.BlackLight);
         UseOn("LockerRightUnder", ProgressKeys.BlackLight, "RightUnderToUseItem");
         Assert.True(TapItemUse.isShowRightUnderMarkInGame && TapItemUse.isTakenSplitedProteinInGame);
 
-        // Lock not built yet: the stand-in opens the staff room's door.
-        Unlock(ProgressKeys.IsOpenStaffRoomPanelBox, "StaffRoomDoorOpenCollider");
+        Open("StaffRoomPanelBox", endsAt: "StaffRoom");
         foreach (var timer in new[] { "USTimer", "UKTimer", "FranceTimer", "ChinaTimer" })
         {
             // Each timer's scene visits the world map and comes back to the timer.
@@ -62,15 +61,25 @@ public sealed class WalkthroughTests : IDisposable
         Open("DisplayPassword", endsAt: "CemraScreen");
         GoTo("Camera1");
 
+        Open("FlowerBox", endsAt: "OpenFlowerBox");
+        PickUp("OpenFlowerBox", ProgressKeys.CourtyardKey);
+        // The bottle comes from the vending machine, which is not in the game yet: this stand-in hands it over.
+        _game.Store.SetInt(ProgressKeys.Has(ProgressKeys.PetBottle), 1);
+        _game.Load("GameScene");
+        UseOn("Balance", ProgressKeys.PetBottle, "BalanceNor");
+        Open("BalanceBox", endsAt: "OpenBalanceBox");
+        PickUp("OpenBalanceBox", ProgressKeys.Diary);
+
         Assert.Equal(
             new Dictionary<string, int>
             {
                 ["hasBoxingGlobe"] = 1, ["hasAlcoholTowel"] = 0, ["isTakenSplitedProtein"] = 1, ["isBrokenSandBag"] = 1,
                 ["hasTowel"] = 1, ["hasScrewDriver"] = 0, ["isTakenMetalBoxLid"] = 1, ["hasLeverSwitch"] = 0,
                 ["isSetLeverSwitch"] = 1, ["hasBlackLight"] = 0, ["isShowRightUnderMark"] = 1,
-                ["isOpenBalanceBallBox"] = 1, ["isOpenInclineBenchBox"] = 1, ["isOpenDumbellBox"] = 1,
+                ["isOpenBalanceBallBox"] = 1, ["isOpenInclineBenchBox"] = 1, ["isOpenErectoricPanelBox"] = 1, ["isOpenDumbellBox"] = 1,
                 ["isOpenStaffRoomPanelBox"] = 1, ["isOpenUSTimer"] = 1, ["isOpenUKTimer"] = 1, ["isOpenFranceTimer"] = 1,
-                ["isOpenChinaTimer"] = 1, ["isTurnOnPC"] = 1, ["isOpenDisplayPassword"] = 1,
+                ["isOpenChinaTimer"] = 1, ["isTurnOnPC"] = 1, ["isOpenDisplayPassword"] = 1, ["isOpenFlowerBox"] = 1,
+                ["hasCourtyardKey"] = 1, ["hasPetBottle"] = 0, ["isPourPetBottleWater"] = 1, ["isOpenBalanceBox"] = 1, ["hasDiary"] = 1,
             }.OrderBy(p => p.Key),
             _game.Store.Snapshot().OrderBy(p => p.Key));
 
@@ -78,7 +87,6 @@ public sealed class WalkthroughTests : IDisposable
         var before = Snapshot();
         _game.Dispose();
         _game = new HeadlessHost(SceneCatalog.Create(), _dir).Load("GameScene");
-        ShowStandIns();
         Assert.Equal(before, Snapshot());
     }
 
@@ -108,6 +116,12 @@ public sealed class WalkthroughTests : IDisposable
     private static readonly Dictionary<string, (string View, int[] Answer)> Answers = new(StringComparer.Ordinal)
     {
         ["BalanceBallBox"] = ("BalanceBallBox", [1, 3, 2]),
+        ["InclineBenchBox"] = ("MetalBoxSwitches", [4, 5]),
+        ["ErectoricPanelBox"] = ("ErectoricPanelInput", [2, 3, 0, 0]),
+        ["DumbellBox"] = ("DumbellBox", [0, 6]),
+        ["StaffRoomPanelBox"] = ("StaffRoomPanel", [3, 1, 5, 2]),
+        ["FlowerBox"] = ("FlowerBox", [3, 1, 4, 2]),
+        ["BalanceBox"] = ("BalanceBox", [1, 0, 2]),
         ["USTimer"] = ("USTimer", [0, 8, 3, 0]),
         ["UKTimer"] = ("UKTimer", [1, 3, 3, 0]),
         ["FranceTimer"] = ("FranceTimer", [1, 4, 3, 0]),
@@ -145,25 +159,6 @@ public sealed class WalkthroughTests : IDisposable
         Assert.Equal("DisplayInput", CameraManager.Instance.CurrentPositionName);
         Assert.True(Gym.Unique("PasswordScreen").ActiveInHierarchy);
         CheckReload();
-    }
-
-    private void Unlock(string flag, string openTarget)
-    {
-        _game.Store.SetInt(flag, 1);
-        _standIns.Add(openTarget);
-        ShowStandIns();
-    }
-
-    /// <summary>What the stand-ins opened, shown again after a reload since no lock restores it.</summary>
-    private readonly List<string> _standIns = new();
-
-    private void ShowStandIns()
-    {
-        foreach (var target in _standIns)
-        {
-            Gym.Unique(target).SetActive(true);
-        }
-        _game.Step();
     }
 
     /// <summary>Walks to a viewpoint by clicking arrows and look-closer targets along the shortest way.</summary>
@@ -221,7 +216,6 @@ public sealed class WalkthroughTests : IDisposable
     {
         var before = Snapshot();
         _game.Load("GameScene");
-        ShowStandIns();
         Assert.Equal(before, Snapshot());
     }
 

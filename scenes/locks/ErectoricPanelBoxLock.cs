@@ -1,0 +1,64 @@
+using System.Numerics;
+using NightGym.Game.Puzzles;
+using NightGym.Platform;
+using NightGym.Scenes.Gym;
+using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
+using static NightGym.Scenes.Gym.GymParts;
+
+namespace NightGym.Scenes.Locks;
+
+/// <summary>The distribution panel's box door: four digit wheels for the closing time; opening lights the machine area.</summary>
+internal static class ErectoricPanelBoxLock
+{
+    public const string View = "ErectoricPanelInput";
+    public const string OpenView = "OpenErectoricPanelZoom";
+
+    /// <summary>The closing time on the hours plate beside the panel.</summary>
+    public static readonly int[] Code = [2, 3, 0, 0];
+
+    public static void Build(SceneObject gym, GameUiRefs ui)
+    {
+        var door = gym.Unique("ErectoricPanelBoxLid");
+        // The wheels ride on the door; the door's hinge is its left edge, 0.88 left of its middle.
+        var face = Group(door, "ErectoricPanelBoxDoorFace", new Vector3(0.7f, 0, -0.027f));
+        Decal(face, "ErectoricPanelBoxLabel", new Vector3(0, 0.02f, 0), 1.6f, 1.0f, 0, DoorFace(), unlit: true);
+        var digits = LockArt.Digits("panel", Color4.Hex(0x101418), Color4.Hex(0xf2c230));
+        var dials = new InputErectoricPanelBox[Code.Length];
+        for (var i = 0; i < dials.Length; i++)
+        {
+            dials[i] = Dials.Make<InputErectoricPanelBox>(face, "ErectoricPanelBoxWheel" + i, new Vector3(-0.48f + i * 0.32f, -0.1f, -0.003f),
+                new Vector2(0.26f, 0.36f), View, digits, Color4.Hex(0x0b0d10), depth: 0.02f, unlit: true);
+        }
+
+        var zone = gym.Unique("MachineZone");
+        var off = zone.Unique("OffLamp");
+        var on = zone.Unique("OnLamp");
+
+        var judge = gym.Unique("ErectoricPanelUnit").AddComponent<JudgeErectoricPanelBox>();
+        judge.InputErectoricPanelBoxes = dials;
+        judge.AnswerIndexes = Code;
+        judge.OpenPositionName = OpenView;
+        judge.OpenCollider = gym.Unique("ErectoricPanelBoxOpenCollider");
+        judge.DarkArea = gym.Unique("DarkArea");
+        judge.OffLamp = off;
+        judge.OnLamp = on;
+        judge.AnimationPanel = ui.FadePanel.Object;
+
+        var lid = door.AddComponent<OpenErectoricPanelBox>();
+        lid.OpenPositionName = OpenView;
+        lid.OpenRotate = new Vector3(0, 105, 0);
+
+        // Beside the panel, readable from its close-up: the hours the code refers to.
+        var hours = new Picture(LockArt.Size, 360, Color4.Hex(0xf4f1e8)) { Name = "opening-hours" }
+            .RectOutline(8, 8, LockArt.Size - 16, 344, 10, Color4.Hex(0x1f4e8c))
+            .Text("営業時間", 0, 30, LockArt.Size, 110, 84, Color4.Hex(0x1f4e8c))
+            .Text("7:00〜23:00", 0, 170, LockArt.Size, 140, 92, LockArt.Ink);
+        Decal(gym.Unique("ErectoricPanelUnit"), "OpeningHours", new(9.45f, 7.2f, 44.78f), 1.4f, 0.98f, 0, hours);
+    }
+
+    private static Picture DoorFace() =>
+        new Picture(LockArt.Size, 320, Color4.Hex(0x39424b)) { Name = "panel-door-face" }
+            .Text("暗証番号＝閉店時刻", 0, 10, LockArt.Size, 80, 52, Color4.White)
+            .Rect(40, 110, 432, 190, Color4.Hex(0x0b0d10));
+}

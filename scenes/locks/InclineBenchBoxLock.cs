@@ -1,0 +1,65 @@
+using System.Numerics;
+using NightGym.Game.Puzzles;
+using NightGym.Platform;
+using NightGym.Scenes.Kit;
+
+namespace NightGym.Scenes.Locks;
+
+/// <summary>The panel inside the metal box: two digit wheels for the incline bench's angle; opening slides the tray
+/// out from under the panel and turns its lamp from NG to OK.</summary>
+internal static class InclineBenchBoxLock
+{
+    public const string View = "MetalBoxSwitches";
+    public const string OpenView = "OpenMetalBoxSlide";
+    public const string InsideView = "InclineBoxInside";
+
+    /// <summary>The angle the bench's gauge shows.</summary>
+    public const int Angle = 45;
+
+    private static readonly Color4 Plate = Color4.Hex(0x2d3136);
+
+    public static void Build(SceneObject gym)
+    {
+        var panel = gym.Unique("MetalBoxSwitchPanel").GetComponent<MeshRenderer>()!;
+        (panel.Picture, panel.Unlit) = (PanelFace(), true);
+        gym.Unique("MetalBoxPlate").GetComponent<MeshRenderer>()!.Picture = InstructionPlate();
+
+        var anchor = gym.Unique("InclineBenchBoxDials");
+        var digits = LockArt.Digits("incline", Color4.Hex(0x101418), Color4.Hex(0xf2f2f2));
+        var dials = new InputInclineBenchBox[2];
+        for (var i = 0; i < dials.Length; i++)
+        {
+            dials[i] = Dials.Make<InputInclineBenchBox>(anchor, "InclineBenchBoxWheel" + i, new Vector3(-0.14f + i * 0.17f, -0.03f, 0),
+                new Vector2(0.14f, 0.19f), View, digits, Color4.Hex(0x0b0d10), unlit: true);
+        }
+        var judge = gym.Unique("MetalBox").AddComponent<JudgeInclineBenchBox>();
+        judge.InputInclineBenchBoxes = dials;
+        judge.AnswerIndexes = [Angle / 10, Angle % 10];
+        judge.OpenPositionName = OpenView;
+        judge.OpenCollider = gym.Unique("InclineBenchBoxOpenCollider");
+        judge.StatusOK = gym.Unique("InclineBenchStatusOK");
+        judge.StatusNG = gym.Unique("InclineBenchStatusNG");
+
+        // The flap over the tray swings up about its back edge.
+        var flap = gym.Unique("MetalBoxSlideCoverLid").AddComponent<OpenInclineBenchBox>();
+        flap.OpenPositionName = OpenView;
+        flap.OpenPositionName2 = InsideView;
+        flap.OpenRotate = new Vector3(0, 0, 80);
+    }
+
+    /// <summary>The panel behind the wheels: its title, the wheels' window and the degree sign after them.</summary>
+    private static Picture PanelFace()
+    {
+        // The plate is 0.75 x 0.38; the wheels stand left of centre, the sign right of them.
+        var p = new Picture(LockArt.Size, 260, Plate) { Name = "incline-panel" };
+        p.Text("傾斜角度", 0, 6, LockArt.Size, 56, 48, Color4.Hex(0xf2c230));
+        p.Rect(112, 82, 250, 164, Color4.Hex(0x0b0d10));
+        p.Text("°", 372, 70, 110, 130, 120, Color4.Hex(0xf2f2f2), TextAlign.MiddleLeft);
+        return p;
+    }
+
+    private static Picture InstructionPlate() =>
+        new Picture(LockArt.Size, 230, Color4.Hex(0xc9ccd0)) { Name = "incline-instruction" }
+            .RectOutline(8, 8, LockArt.Size - 16, 214, 8, Color4.Hex(0x333a40))
+            .Text("ベンチの角度を\n入力", 10, 10, LockArt.Size - 20, 210, 62, Color4.Hex(0x1d2733));
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using NightGym.Game.Puzzles;
+using NightGym.Platform;
+using NightGym.Scenes.Gym;
+using NightGym.Scenes.Kit;
+using static NightGym.Scenes.Gym.GymParts;
+
+namespace NightGym.Scenes.Locks;
+
+/// <summary>The staff-room door's keypad: four symbol keys laid out like the locker's corner shelves, each set to
+/// the mark on the floor of its shelf. Its flap stands up while the player looks at it closely.</summary>
+internal static class StaffRoomPanelBoxLock
+{
+    public const string View = "StaffRoomPanel";
+    public const string OpenView = "StaffRoom";
+
+    public static readonly string[] Symbols = ["○", "△", "□", "☆", "◇", "♡"];
+
+    /// <summary>Upper left, upper right, lower left, lower right: the shelf whose floor carries each mark.</summary>
+    public static readonly (string Shelf, int Symbol)[] Corners =
+        [("LockerLeftAbove", 3), ("LockerRightAbove", 1), ("LockerLeftUnder", 5), ("LockerRightUnder", 2)];
+
+    private static readonly Color4 Paint = Color4.Hex(0x8e1b1b);
+
+    public static void Build(SceneObject gym)
+    {
+        var body = gym.Unique("StaffRoomPanelBox");
+        var face = gym.Unique("StaffRoomPanelBoxFace").GetComponent<MeshRenderer>()!;
+        (face.Picture, face.Color) = (Face(), Color4.White);
+        var anchor = gym.Unique("StaffRoomPanelBoxDials");
+        var keys = LockArt.Symbols(Symbols, Color4.Hex(0xe8eef4), LockArt.Ink);
+        var dials = new InputStaffRoomPanelBox[Corners.Length];
+        for (var i = 0; i < dials.Length; i++)
+        {
+            var (col, row) = (i % 2, i / 2);
+            dials[i] = Dials.Make<InputStaffRoomPanelBox>(anchor, "StaffRoomPanelBoxKey" + i,
+                new Vector3((col - 0.5f) * 0.15f, 0.135f - row * 0.145f, 0), new Vector2(0.125f, 0.125f), View, keys,
+                Color4.Hex(0x1f2428), unlit: true);
+        }
+        var judge = body.AddComponent<JudgeStaffRoomPanelBox>();
+        judge.InputStaffRoomPanelBoxes = dials;
+        judge.AnswerIndexes = [.. Corners.Select(c => c.Symbol)];
+        judge.OpenPositionName = OpenView;
+        judge.OpenCollider = gym.Unique("StaffRoomDoorOpenCollider");
+
+        // A flap over the keys, hinged along the panel's top front edge.
+        var (h, d) = (0.6f, 0.12f);
+        var flap = Group(Group(body, "StaffRoomPanelBoxFlapHinge", new Vector3(0, h / 2, -d / 2 - 0.02f)), "StaffRoomPanelBoxFlap");
+        Box(flap, "StaffRoomPanelBoxFlapPlate", new Vector3(0, -h / 2 + 0.02f, -0.006f), new Vector3(0.58f, h - 0.02f, 0.012f),
+            Color4.Hex(0xb4bcc2));
+        Decal(flap, "StaffRoomPanelBoxFlapLabel", new Vector3(0, -0.2f, -0.013f), 0.4f, 0.13f, 0,
+            Sign("暗証キー", Color4.Hex(0xb4bcc2), LockArt.Ink, 256, 80));
+        var lid = flap.AddComponent<OpenStaffRoomPanelBox>();
+        lid.OpenPositionName = View;
+        lid.OpenRotate = new Vector3(-100, 0, 0);
+
+        OpenDoor(gym);
+        Marks(gym);
+    }
+
+    /// <summary>The door standing open into the staff room, shown with the way in; it replaces the closed door.</summary>
+    private static void OpenDoor(SceneObject gym)
+    {
+        var way = gym.Unique("StaffRoomDoorOpenCollider");
+        var closed = gym.Unique("StaffRoomDoorLeaf");
+        // Children of the scaled way-in target would be scaled with it: hang the door beside it instead.
+        var open = Group(way.Parent!, "StaffRoomDoorOpenLeaf", new Vector3(9.65f, 0, -4.175f), new Vector3(0, -100, 0));
+        Span(open, "OpenDoorSlab", new(0, 0, -0.075f), new(2.7f, 8.15f, 0.075f), Color4.Hex(0x5b6b78));
+        Span(open, "OpenDoorHandle", new(2.05f, 3.9f, 0.075f), new(2.4f, 4.05f, 0.2f), Color4.Hex(0xd0d4d8));
+        open.SetActive(false);
+        var swap = way.AddComponent<ShowWithThis>();
+        swap.Shown = [open];
+        swap.Hidden = [closed];
+    }
+
+    /// <summary>A mark painted on the floor of each corner shelf; the lower right one shows only under the black light.</summary>
+    private static void Marks(SceneObject gym)
+    {
+        var unit = gym.Unique("Locker");
+        var floors = new Dictionary<string, Vector3>(StringComparer.Ordinal)
+        {
+            // Under the spilled protein, which hides it until wiped off.
+            ["LockerLeftAbove"] = new(-3.8f, 5.302f, 21.6f),
+            ["LockerRightAbove"] = new(-3.7f, 5.302f, 27.4f),
+            // Left of the gym bag.
+            ["LockerLeftUnder"] = new(-3.75f, 0.302f, 20.95f),
+        };
+        foreach (var (shelf, symbol) in Corners)
+        {
+            var picture = Mark(Symbols[symbol], shelf == "LockerRightUnder" ? Color4.Hex(0xc77dff) : Paint);
+            if (floors.TryGetValue(shelf, out var at))
+            {
+                Decal(unit, shelf + "Mark", at, 0.8f, 0.8f, -90, picture, pitch: 90);
+            }
+            else
+            {
+                gym.Unique("RightUnderMark").GetComponent<MeshRenderer>()!.Picture = picture;
+            }
+        }
+    }
+
+    private static Picture Mark(string symbol, Color4 ink) =>
+        new Picture(LockArt.Size, LockArt.Size, Color4.Clear) { Name = "mark:" + symbol }.Text(symbol, 0, 0, LockArt.Size, LockArt.Size, 420, ink);
+
+    private static Picture Face() =>
+        new Picture(LockArt.Size, 490, Color4.Hex(0x1f2428)) { Name = "door-keypad" }
+            .RectOutline(6, 6, 500, 478, 6, Color4.Hex(0x7fd3ff).WithAlpha(0.6f));
+}
