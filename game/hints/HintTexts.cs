@@ -25,7 +25,7 @@ public static class HintTexts
         ["isShowisOpenDumbellBoxHint1"] = "入口の扉の横にあるダンベルの箱を解錠しよう。\n箱には「？kg」のダンベルの絵が描かれている。",
         ["isShowisOpenDumbellBoxHint2"] = "入口の扉の横にあるダンベルの箱を解錠しよう。\nマシンエリアのダンベルラックを調べてみよう。",
         ["isShowisOpenDumbellBoxHint3"] = "入口の扉の横にあるダンベルの箱を解錠しよう。\nダンベルラックに1か所だけ、ダンベルが置かれていない場所がある。",
-        ["isShowisOpenDumbellBoxHint4"] = "入口の扉の横にあるダンベルの箱を解錠しよう。\nなくなっているのは14kgのダンベルだ。「1」「4」と入力しよう。",
+        ["isShowisOpenDumbellBoxHint4"] = "入口の扉の横にあるダンベルの箱を解錠しよう。\nなくなっているのは6kgのダンベルだ。「0」「6」と入力しよう。",
         ["isShowhasBlackLightHint1"] = "入口の扉の横にある箱から、ブラックライトを入手しよう。",
         ["isShowhasAlcoholTowelHint1"] = "マシンエリアにあるアルコールタオルを入手しよう。",
         ["isShowisTakenSplitedProteinHint1"] = "ロッカーの左上の棚にプロテインの汚れがこびりついている。\n何かで綺麗に拭き取れないだろうか。",

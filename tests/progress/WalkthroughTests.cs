@@ -45,6 +45,10 @@ public sealed class WalkthroughTests : IDisposable
         PickUp("InclineBoxInside", ProgressKeys.LeverSwitch);
         UseOn("LeverPanel", ProgressKeys.LeverSwitch, "LeverSocket");
 
+        // The distribution panel's cover comes off first; the box door with the wheels is behind it.
+        GoTo("ErectoricPanelZoom");
+        Assert.True(_game.Click(Gym.Unique("TakeAwayCover")), "the panel's cover is not on screen");
+        CheckReload();
         Open("ErectoricPanelBox", endsAt: "MachineArea");
         Open("DumbellBox", endsAt: "OpenDumbellBox");
         PickUp("OpenDumbellBox", ProgressKeys.BlackLight);
@@ -76,7 +80,7 @@ public sealed class WalkthroughTests : IDisposable
                 ["hasBoxingGlobe"] = 1, ["hasAlcoholTowel"] = 0, ["isTakenSplitedProtein"] = 1, ["isBrokenSandBag"] = 1,
                 ["hasTowel"] = 1, ["hasScrewDriver"] = 0, ["isTakenMetalBoxLid"] = 1, ["hasLeverSwitch"] = 0,
                 ["isSetLeverSwitch"] = 1, ["hasBlackLight"] = 0, ["isShowRightUnderMark"] = 1,
-                ["isOpenBalanceBallBox"] = 1, ["isOpenInclineBenchBox"] = 1, ["isOpenErectoricPanelBox"] = 1, ["isOpenDumbellBox"] = 1,
+                ["isOpenBalanceBallBox"] = 1, ["isOpenInclineBenchBox"] = 1, ["takeAwayErectoricPanel"] = 1, ["isOpenErectoricPanelBox"] = 1, ["isOpenDumbellBox"] = 1,
                 ["isOpenStaffRoomPanelBox"] = 1, ["isOpenUSTimer"] = 1, ["isOpenUKTimer"] = 1, ["isOpenFranceTimer"] = 1,
                 ["isOpenChinaTimer"] = 1, ["isTurnOnPC"] = 1, ["isOpenDisplayPassword"] = 1, ["isOpenFlowerBox"] = 1,
                 ["hasCourtyardKey"] = 1, ["hasPetBottle"] = 0, ["isPourPetBottleWater"] = 1, ["isOpenBalanceBox"] = 1, ["hasDiary"] = 1,
