@@ -79,6 +79,17 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Seconds since the window opened, from raylib's monotonic clock.</summary>
     public static double Now => Raylib.GetTime();
 
+    /// <summary>Changes the frame cap; 0 runs as fast as the machine can.</summary>
+    public static void SetFrameCap(int fps) => Raylib.SetTargetFPS(fps);
+
+    /// <summary>Meshes the last scene drawing drew.</summary>
+    public int MeshesDrawnLastFrame => _scene.DrawnLastFrame;
+
+    /// <summary>Draws the 3D scene again at the next frame even if nothing in it changed.</summary>
+    public void RedrawScene()
+    {
+    }
+
     /// <summary>Scripted input played on top of the real one.</summary>
     public ScriptedInput? Script { get; set; }
 

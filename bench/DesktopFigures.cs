@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using NightGym.Desktop;
+using NightGym.Platform;
+using NightGym.Scenes;
+
+namespace NightGym.Bench;
+
+/// <summary>The window's figures at 1280×720, all in this process: empty frame, still views, full redraws, allocations, idle CPU.</summary>
+internal static class DesktopFigures
+{
+    /// <summary>The views with the most to draw.</summary>
+    public static readonly string[] BusiestViews = ["DumbellRack", "FranceTimer", "StaffRoomPanel", "BalanceBallBox", "Camera4"];
+
+    private const string IdleView = "EntranceDoor";
+    private const float Step = 1f / 60f;
+
+    public static void Run(bool quick)
+    {
+        var log = new Log(null);
+        var data = Directory.CreateTempSubdirectory("night-gym-bench-").FullName;
+        try
+        {
+            var settings = GameSettings.Load(AppContext.BaseDirectory, new Dictionary<string, string?>(), ["--data-dir", data], log);
+            using var backend = new RaylibBackend(settings, 1280, 720, log);
+            var host = new GameHost(backend, SceneCatalog.Create(), new PersistentStore(settings.DataDir, log), settings, log, new NetworkStatus(true));
+            backend.Host = host;
+            host.LoadScene(SceneCatalog.FirstScene);
+            RaylibBackend.SetFrameCap(0);
+            var frames = quick ? 60 : 200;
+
+            for (var i = 0; i < 30; i++)
+            {
+                backend.Present();
+            }
+            var empty = new Samples();
+            for (var i = 0; i < frames; i++)
+            {
+                var watch = Stopwatch.StartNew();
+                backend.Present();
+                empty.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            Figure.Note($"empty frame (clear and show): median {empty.Median:0.000} ms, p99 {empty.P99:0.000} ms");
+
+            foreach (var view in BusiestViews.Prepend(IdleView))
+            {
+                GoTo(host, backend, view);
+                var still = Frames(host, backend, frames, redraw: false);
+                Figure.Ratio($"still view {view}", still.Median, "ms", still.Median / empty.Median, "empty frame", 1.5);
+            }
+            var worst = 0.0;
+            foreach (var view in BusiestViews)
+            {
+                GoTo(host, backend, view);
+                var full = Frames(host, backend, frames, redraw: true);
+                Figure.Ratio($"full redraw {view} (median)", full.Median, "ms", full.Median / empty.Median, "empty frame", 6);
+                Figure.Ratio($"full redraw {view} (p99)", full.P99, "ms", full.P99 / full.Median, "its median", 1.3);
+                worst = Math.Max(worst, full.Median / empty.Median);
+            }
+            Figure.Note($"busiest full redraw: {worst:0.00} x the empty frame; meshes drawn in the last one: {backend.MeshesDrawnLastFrame}");
+
+            GoTo(host, backend, IdleView);
+            var (stillBytes, stillGcs) = HeadlessFigures.Allocations(frames, () => OneFrame(host, backend, redraw: false));
+            Figure.Amount("still frame: managed bytes per frame", stillBytes, "B", 0);
+            Figure.Amount("still frame: GCs over the run", stillGcs, "GC", 0);
+            GoTo(host, backend, BusiestViews[1]);
+            var (fullBytes, fullGcs) = HeadlessFigures.Allocations(frames, () => OneFrame(host, backend, redraw: true));
+            Figure.Amount("full redraw: managed bytes per frame", fullBytes, "B", 0);
+            Figure.Amount("full redraw: GCs over the run", fullGcs, "GC", 0);
+
+            var seconds = quick ? 3 : 10;
+            var cpu = IdleCpu(host, backend, settings.Fps, seconds);
+            Figure.Amount($"still view {IdleView}: CPU over {seconds} s at {settings.Fps} fps", cpu * 100, "%", 10);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void GoTo(GameHost host, RaylibBackend backend, string view)
+    {
+        if (!SceneCatalog.ApplyStartViewpoint(host, view))
+        {
+            throw new InvalidOperationException($"no viewpoint named {view}");
+        }
+        // Settle: pictures made, arrows shown, the first redraw done.
+        for (var i = 0; i < 20; i++)
+        {
+            OneFrame(host, backend, redraw: false);
+        }
+    }
+
+    private static Samples Frames(GameHost host, RaylibBackend backend, int frames, bool redraw)
+    {
+        var samples = new Samples();
+        for (var i = 0; i < frames; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            OneFrame(host, backend, redraw);
+            samples.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        return samples;
+    }
+
+    private static void OneFrame(GameHost host, RaylibBackend backend, bool redraw)
+    {
+        if (redraw)
+        {
+            backend.RedrawScene();
+        }
+        host.RunFrame(Step);
+        backend.Present();
+    }
+
+    /// <summary>The share of one core the process uses while a still view runs at the frame cap, as the app runs it.</summary>
+    private static double IdleCpu(GameHost host, RaylibBackend backend, int fps, int seconds)
+    {
+        RaylibBackend.SetFrameCap(fps);
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var cpuBefore = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        var last = RaylibBackend.Now;
+        var dt = 1f / fps;
+        while (wall.Elapsed.TotalSeconds < seconds)
+        {
+            host.RunFrame(dt);
+            backend.Present();
+            var now = RaylibBackend.Now;
+            dt = (float)(now - last);
+            last = now;
+        }
+        process.Refresh();
+        return (process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds;
+    }
+}

@@ -1,0 +1,27 @@
+namespace NightGym.Bench;
+
+/// <summary>Every figure in one run: the headless ones always, the window's when a display is present.</summary>
+internal static class Figures
+{
+    public static int Run(string[] args)
+    {
+        var quick = args.Contains("--quick");
+        Figure.Note($"Release build: {!System.Diagnostics.Debugger.IsAttached && IsOptimised()}; ratios are taken in this one run");
+        HeadlessFigures.Run(quick);
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Figure.Note("no display: the window's figures need one (xvfb-run -a -s \"-screen 0 1280x720x24\")");
+            return 0;
+        }
+        StartProbe.Run(quick ? 3 : 5);
+        DesktopFigures.Run(quick);
+        return 0;
+    }
+
+    private static bool IsOptimised()
+    {
+        var attribute = typeof(Figures).Assembly.GetCustomAttributes(typeof(System.Diagnostics.DebuggableAttribute), false)
+            .OfType<System.Diagnostics.DebuggableAttribute>().FirstOrDefault();
+        return attribute == null || !attribute.IsJITOptimizerDisabled;
+    }
+}

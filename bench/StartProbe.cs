@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Globalization;
+using NightGym.Desktop;
+using NightGym.Platform;
+using NightGym.Scenes;
+
+namespace NightGym.Bench;
+
+/// <summary>Start to the first shown frame, and peak memory, of the game and of a bare window with the same font, each in a fresh process.</summary>
+internal static class StartProbe
+{
+    public const string GameMode = "start-game";
+    public const string BareMode = "start-bare";
+    private const string ShownLine = "first frame shown";
+
+    public static void Run(int runs)
+    {
+        var game = new Samples();
+        var bare = new Samples();
+        var gameRss = new Samples();
+        var bareRss = new Samples();
+        // One throwaway run of each warms the disk cache, so the first measured run is not the odd one out.
+        Launch(GameMode);
+        Launch(BareMode);
+        for (var i = 0; i < runs; i++)
+        {
+            var (gt, gr) = Launch(GameMode);
+            game.Add(gt);
+            gameRss.Add(gr);
+            var (bt, br) = Launch(BareMode);
+            bare.Add(bt);
+            bareRss.Add(br);
+        }
+        Figure.Ratio("start to first frame (median)", game.Median, "ms", game.Median / bare.Median, "bare window, same font", 1.5);
+        Figure.Ratio("peak RSS at the first frame (median)", gameRss.Median, "MiB", gameRss.Median / bareRss.Median, "bare window, same font", 1.2);
+        Figure.Note($"bare window: {bare.Median:0} ms, {bareRss.Median:0} MiB");
+    }
+
+    /// <summary>Milliseconds from launch to the child's first shown frame, and its peak RSS in MiB.</summary>
+    private static (double Ms, double RssMiB) Launch(string mode)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // Run as "dotnet NightGym.Bench.dll" or as the app host itself.
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
+        {
+            start.ArgumentList.Add(typeof(StartProbe).Assembly.Location);
+        }
+        start.ArgumentList.Add(mode);
+        var watch = Stopwatch.StartNew();
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("could not start the probe");
+        child.ErrorDataReceived += (_, _) => { };
+        child.BeginErrorReadLine();
+        double shownAt = double.NaN;
+        double rss = double.NaN;
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == ShownLine)
+            {
+                shownAt = watch.Elapsed.TotalMilliseconds;
+            }
+            else if (line.StartsWith("rss ", StringComparison.Ordinal))
+            {
+                rss = double.Parse(line[4..], CultureInfo.InvariantCulture) / 1024;
+            }
+        }
+        child.WaitForExit();
+        if (double.IsNaN(shownAt) || double.IsNaN(rss))
+        {
+            throw new InvalidOperationException($"the {mode} probe did not report (exit code {child.ExitCode})");
+        }
+        return (shownAt, rss);
+    }
+
+    /// <summary>The child: opens its window, shows one frame, reports, exits.</summary>
+    public static int RunChild(string mode)
+    {
+        var log = new Log(Console.Error);
+        var data = Directory.CreateTempSubdirectory("night-gym-bench-").FullName;
+        try
+        {
+            if (mode == GameMode)
+            {
+                // What the app does up to its first frame.
+                var settings = GameSettings.Load(AppContext.BaseDirectory, new Dictionary<string, string?>(), ["--data-dir", data], log);
+                var scenes = SceneCatalog.Create();
+                using var backend = new RaylibBackend(settings, 1280, 720, log);
+                var host = new GameHost(backend, scenes, new PersistentStore(settings.DataDir, log), settings, log, new NetworkStatus(true));
+                backend.Host = host;
+                host.LoadScene(SceneCatalog.FirstScene);
+                host.RunFrame(1f / settings.Fps);
+                backend.Present();
+                Report();
+            }
+            else
+            {
+                using var window = new BareWindow(1280, 720, msaa: GameSettings.Defaults().Msaa, log);
+                window.Present();
+                Report();
+            }
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Report()
+    {
+        Console.WriteLine(ShownLine);
+        Console.WriteLine("rss " + PeakRssKiB().ToString(CultureInfo.InvariantCulture));
+        Console.Out.Flush();
+    }
+
+    private static long PeakRssKiB()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            {
+                return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+            }
+        }
+        return 0;
+    }
+}
