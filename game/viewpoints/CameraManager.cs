@@ -49,7 +49,8 @@ public sealed partial class CameraManager : Component
             Host.Log.Error($"unknown viewpoint '{positionName}'");
             return;
         }
-        CurrentPositionName = positionName;
+        // Interned, so tap targets check it by reference every frame.
+        CurrentPositionName = string.Intern(positionName);
         Object.Position = info.Position;
         Object.SetWorldEuler(info.Rotate);
         UpdateButtonActive();

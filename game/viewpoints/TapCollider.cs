@@ -8,6 +8,8 @@ public class TapCollider : Component
     public string? EnableCameraPositionName;
 
     private BoxCollider? _collider;
+    private string? _seenName;
+    private string? _internedName;
 
     protected override void Start()
     {
@@ -17,11 +19,18 @@ public class TapCollider : Component
 
     protected override void Tick()
     {
-        if (_collider != null)
+        if (_collider == null)
         {
-            _collider.Enabled = EnableCameraPositionName != null
-                && string.Equals(EnableCameraPositionName, CameraManager.Instance.CurrentPositionName, StringComparison.Ordinal);
+            return;
         }
+        var name = EnableCameraPositionName;
+        if (!ReferenceEquals(name, _seenName))
+        {
+            _seenName = name;
+            _internedName = name == null ? null : string.Intern(name);
+        }
+        // The camera's viewpoint name is interned too, so equal names are the same string.
+        _collider.Enabled = _internedName != null && ReferenceEquals(_internedName, CameraManager.Instance.CurrentPositionName);
     }
 
     protected virtual void OnTap()

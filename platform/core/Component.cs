@@ -48,6 +48,10 @@ public abstract class Component
                 return;
             }
             _enabled = value;
+            if (_object != null)
+            {
+                Host.ComponentsChanged();
+            }
             if (value && _object != null)
             {
                 Host.Lifecycle.ScheduleStart(this);
@@ -56,7 +60,15 @@ public abstract class Component
     }
 
     /// <summary>True from the moment the component or its object is destroyed.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get;
+        internal set
+        {
+            field = value;
+            _object?.Host.ComponentsChanged();
+        }
+    }
 
     /// <summary>Enabled, started, on an object shown in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && _object is { ActiveInHierarchy: true };
@@ -67,6 +79,7 @@ public abstract class Component
 
     internal bool StartScheduled { get; set; }
 
+    /// <summary>Whether the class overrides <see cref="Tick"/>; the frame loop keeps only those in its tick list.</summary>
     internal bool WantsTick => TicksByType.GetOrAdd(GetType(), static t =>
         t.GetMethod(nameof(Tick), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)
             ?.DeclaringType != typeof(Component));

@@ -109,6 +109,31 @@ public sealed class GameHost : IDisposable
 
     internal long NextSerial() => ++_serial;
 
+    /// <summary>Bumped whenever anything in the scene may look different: an object moved, shown, hidden,
+    /// added or destroyed, a component added, enabled or disabled. Drawing that has not seen it change may keep its last picture.</summary>
+    /// <remarks>Values on components (colours, pictures, texts) are compared by the drawing itself.</remarks>
+    public long SceneVersion { get; private set; }
+
+    /// <summary>Bumped by every transform change; world matrices are kept until it moves.</summary>
+    internal long TransformVersion { get; private set; }
+
+    /// <summary>Bumped by every show, hide, destroy or re-parenting; shown-in-hierarchy answers are kept until it moves.</summary>
+    internal long ActivityVersion { get; private set; }
+
+    internal void TransformChanged()
+    {
+        TransformVersion++;
+        SceneVersion++;
+    }
+
+    internal void ActivityChanged()
+    {
+        ActivityVersion++;
+        SceneVersion++;
+    }
+
+    internal void ComponentsChanged() => SceneVersion++;
+
     /// <summary>The first enabled camera shown in the scene.</summary>
     public Camera? MainCamera
     {

@@ -7,6 +7,7 @@ internal sealed class Lifecycle
 {
     private readonly GameHost _host;
     private readonly List<Component> _components = new();
+    private readonly List<Component> _ticking = new();
     private readonly List<Component> _pendingStarts = new();
     private readonly List<Sequence> _sequences = new();
     private readonly List<Sequence> _newSequences = new();
@@ -29,6 +30,11 @@ internal sealed class Lifecycle
     public void OnComponentAdded(Component c)
     {
         _components.Add(c);
+        if (c.WantsTick)
+        {
+            _ticking.Add(c);
+        }
+        _host.ComponentsChanged();
         if (!Building && c.Object.ActiveInHierarchy)
         {
             WakeOne(c);
@@ -119,12 +125,13 @@ internal sealed class Lifecycle
 
     public void RunTicks()
     {
-        // Components added during the walk are appended and have not started, so they are skipped.
-        var count = _components.Count;
+        // Only components that tick, in creation order. Components added during the walk are appended
+        // and have not started, so they are skipped.
+        var count = _ticking.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = _components[i];
-            if (!c.HasStarted || c.IsDestroyed || !c.Enabled || !c.WantsTick || !c.Object.ActiveInHierarchy)
+            var c = _ticking[i];
+            if (!c.HasStarted || c.IsDestroyed || !c.Enabled || !c.Object.ActiveInHierarchy)
             {
                 continue;
             }
@@ -287,6 +294,7 @@ internal sealed class Lifecycle
         }
         _needsCompaction = false;
         _components.RemoveAll(static c => c.IsDestroyed);
+        _ticking.RemoveAll(static c => c.IsDestroyed);
         _pendingStarts.RemoveAll(static c => c.IsDestroyed);
         _sequences.RemoveAll(static s => s.IsDone || s.Owner.IsDestroyed);
         _delayed.RemoveAll(static d => d.Owner.IsDestroyed);

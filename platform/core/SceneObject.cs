@@ -9,7 +9,13 @@ public sealed class SceneObject
     private readonly List<Component> _components = new();
     private Vector3 _localEuler;
     private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
     private RectF _rect;
+    private Matrix4x4 _world;
+    private long _worldAt = -1;
+    private bool _activeInHierarchy;
+    private long _activeAt = -1;
 
     internal SceneObject(GameHost host, string name, SceneObject? parent)
     {
@@ -49,18 +55,26 @@ public sealed class SceneObject
     {
         get
         {
-            for (var o = this; o != null; o = o.Parent)
+            // Asked for every component every frame; worked out again only after something was shown, hidden or destroyed.
+            var at = Host.ActivityVersion;
+            if (_activeAt != at)
             {
-                if (!o.ActiveSelf || o.IsDestroyed)
-                {
-                    return false;
-                }
+                _activeInHierarchy = ActiveSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);
+                _activeAt = at;
             }
-            return true;
+            return _activeInHierarchy;
         }
     }
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Host.ActivityChanged();
+        }
+    }
 
     /// <summary>Kept when another scene is loaded.</summary>
     public bool KeptAcrossLoads { get; private set; }
@@ -73,15 +87,40 @@ public sealed class SceneObject
             return;
         }
         ActiveSelf = active;
+        Host.ActivityChanged();
         if (active && ActiveInHierarchy)
         {
             Host.Lifecycle.OnBecameActive(this);
         }
     }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (_localPosition == value)
+            {
+                return;
+            }
+            _localPosition = value;
+            Host.TransformChanged();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale == value)
+            {
+                return;
+            }
+            _localScale = value;
+            Host.TransformChanged();
+        }
+    }
 
     /// <summary>Local rotation as Euler angles in degrees (see <see cref="Euler"/>).</summary>
     public Vector3 LocalEulerAngles
@@ -89,8 +128,14 @@ public sealed class SceneObject
         get => _localEuler;
         set
         {
+            var rotation = Euler.ToQuaternion(value);
+            if (_localEuler == value && _localRotation == rotation)
+            {
+                return;
+            }
             _localEuler = value;
-            _localRotation = Euler.ToQuaternion(value);
+            _localRotation = rotation;
+            Host.TransformChanged();
         }
     }
 
@@ -99,19 +144,32 @@ public sealed class SceneObject
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (_localRotation == rotation && _localEuler == Vector3.Zero)
+            {
+                return;
+            }
+            _localRotation = rotation;
             _localEuler = Vector3.Zero;
+            Host.TransformChanged();
         }
     }
 
     /// <summary>Local to world: scale, then rotation, then translation, then the parent's.</summary>
+    /// <remarks>Kept until any transform in the scene changes.</remarks>
     public Matrix4x4 WorldMatrix
     {
         get
         {
-            var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
-                * Matrix4x4.CreateTranslation(LocalPosition);
-            return Parent == null ? local : local * Parent.WorldMatrix;
+            var at = Host.TransformVersion;
+            if (_worldAt != at)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
+                    * Matrix4x4.CreateTranslation(_localPosition);
+                _world = Parent == null ? local : local * Parent.WorldMatrix;
+                _worldAt = at;
+            }
+            return _world;
         }
     }
 
@@ -150,8 +208,13 @@ public sealed class SceneObject
         get => _rect;
         set
         {
+            if (HasRect && _rect == value)
+            {
+                return;
+            }
             _rect = value;
             HasRect = true;
+            Host.TransformChanged();
         }
     }
 
@@ -321,6 +384,7 @@ public sealed class SceneObject
             var rotation = Rotation;
             Parent._children.Remove(this);
             Parent = null;
+            Host.ActivityChanged();
             LocalPosition = world;
             LocalRotation = rotation;
             Host.AddRoot(this);
