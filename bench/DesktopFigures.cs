@@ -25,7 +25,7 @@ internal static class DesktopFigures
             var host = new GameHost(backend, SceneCatalog.Create(), new PersistentStore(settings.DataDir, log), settings, log, new NetworkStatus(true));
             backend.Host = host;
             host.LoadScene(SceneCatalog.FirstScene);
-            RaylibBackend.SetFrameCap(0);
+            backend.SetFrameCap(0);
             var frames = quick ? 60 : 200;
 
             for (var i = 0; i < 30; i++)
@@ -115,7 +115,7 @@ internal static class DesktopFigures
     /// <summary>The share of one core the process uses while a still view runs at the frame cap, as the app runs it.</summary>
     private static double IdleCpu(GameHost host, RaylibBackend backend, int fps, int seconds)
     {
-        RaylibBackend.SetFrameCap(fps);
+        backend.SetFrameCap(fps);
         var process = Process.GetCurrentProcess();
         process.Refresh();
         var cpuBefore = process.TotalProcessorTime;

@@ -18,9 +18,15 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly RaylibAudioDevice _audio;
+    private readonly KeptFrame _kept = new();
     private readonly string _raylibScratch;
     private Letterbox _area;
     private bool _drawing;
+    private bool _skipped;
+    private int _frameCap;
+    private double _lastShown;
+    private GameHost? _rendered;
+    private double _lastFrameEnd;
 
     public RaylibBackend(GameSettings settings, int width, int height, Log log)
     {
@@ -57,10 +63,19 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         // Escape belongs to the game (menus), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.Fps);
+        _frameCap = settings.Fps;
+        // Multisampling on a CPU rasteriser costs about as much as the rest of the frame: off there.
+        Renderer = GlRenderer.Name();
+        Multisampled = settings.Msaa;
+        if (Multisampled && GlRenderer.IsSoftware(Renderer) && GlRenderer.DisableMultisampling())
+        {
+            Multisampled = false;
+        }
         _font = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "ipaexg.ttf"), log);
         _font.EnsureLoaded();
         _pictures = new PictureCache(_font);
-        _scene = new SceneRenderer(_pictures, log);
+        // Visibility sets are exact only when each pixel is one sample.
+        _scene = new SceneRenderer(_pictures, log, useVisibility: !Multisampled);
         _ui = new UiRenderer(_font, _pictures);
         _audio = new RaylibAudioDevice(log);
         _area = CurrentArea();
@@ -79,16 +94,33 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Seconds since the window opened, from raylib's monotonic clock.</summary>
     public static double Now => Raylib.GetTime();
 
+    /// <summary>The GL driver's renderer string.</summary>
+    public string Renderer { get; }
+
+    /// <summary>Whether the scene is drawn with multisampling (asked for, and not on a software rasteriser).</summary>
+    public bool Multisampled { get; }
+
+    /// <summary>A frame that changes nothing is not shown again; this often one is anyway, in case the window lost its contents.</summary>
+    public const double RefreshSeconds = 1.0;
+
     /// <summary>Changes the frame cap; 0 runs as fast as the machine can.</summary>
-    public static void SetFrameCap(int fps) => Raylib.SetTargetFPS(fps);
+    public void SetFrameCap(int fps)
+    {
+        _frameCap = fps;
+        Raylib.SetTargetFPS(fps);
+    }
 
     /// <summary>Meshes the last scene drawing drew.</summary>
     public int MeshesDrawnLastFrame => _scene.DrawnLastFrame;
 
     /// <summary>Draws the 3D scene again at the next frame even if nothing in it changed.</summary>
-    public void RedrawScene()
-    {
-    }
+    public void RedrawScene() => _scene.Invalidate();
+
+    /// <summary>Whether the last frame drew nothing and showed nothing new.</summary>
+    public bool SkippedLastFrame { get; private set; }
+
+    /// <summary>The scene renderer, for checks of what it draws.</summary>
+    internal SceneRenderer Scene => _scene;
 
     /// <summary>Scripted input played on top of the real one.</summary>
     public ScriptedInput? Script { get; set; }
@@ -110,24 +142,68 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         }
     }
 
+    /// <summary>Draws the frame, unless nothing in the scene or the UI could look different from the frame on screen.</summary>
     public void Render(GameHost host)
     {
         _area = CurrentArea();
+        _rendered = host;
+        _audio.Update();
+        // Both asked every frame: each keeps what it saw for its next answer.
+        var scene = _scene.NeedsRedraw(host, _area);
+        var ui = _ui.NeedsRedraw(host, _area);
+        if (!scene && !ui && Raylib.GetTime() - _lastShown < RefreshSeconds)
+        {
+            _skipped = true;
+            return;
+        }
+        Compose(host, scene);
+    }
+
+    /// <summary>The scene drawn (or its kept picture), then the UI.</summary>
+    private void Compose(GameHost host, bool drawScene)
+    {
+        _skipped = false;
         if (!_drawing)
         {
             Raylib.BeginDrawing();
             _drawing = true;
         }
         Raylib.ClearBackground(Color.Black);
-        _pictures.BeginFrame();
-        _scene.Render(host, _area, Raylib.GetScreenHeight());
+        var windowHeight = Raylib.GetScreenHeight();
+        var viewport = SceneRenderer.ViewportOf(_area, windowHeight);
+        if (drawScene || !_kept.Holds(viewport))
+        {
+            _pictures.BeginFrame();
+            _scene.Render(host, _area, windowHeight);
+            _kept.Capture(viewport);
+        }
+        else
+        {
+            _kept.Draw(_area);
+        }
         _ui.Render(host, _area);
-        _audio.Update();
     }
 
     /// <summary>Shows the frame drawn by <see cref="Render"/> and collects the window system's events.</summary>
+    /// <remarks>After a frame that drew nothing the picture on screen stays; events are still collected and the frame cap kept.</remarks>
     public void Present()
     {
+        SkippedLastFrame = _skipped;
+        if (_skipped)
+        {
+            _skipped = false;
+            Raylib.PollInputEvents();
+            if (_frameCap > 0)
+            {
+                var wait = _lastFrameEnd + 1.0 / _frameCap - Raylib.GetTime();
+                if (wait > 0)
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(wait));
+                }
+            }
+            _lastFrameEnd = Raylib.GetTime();
+            return;
+        }
         if (!_drawing)
         {
             Raylib.BeginDrawing();
@@ -140,11 +216,18 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         }
         Raylib.EndDrawing();
         _drawing = false;
+        _lastShown = Raylib.GetTime();
+        _lastFrameEnd = _lastShown;
     }
 
     /// <summary>Saves the letterboxed game area of the frame just drawn (no bars), at its size in the window.</summary>
     public void SaveScreenshot(string path)
     {
+        if (_skipped && _rendered != null)
+        {
+            // Nothing was drawn this frame: draw it now, the same picture as on screen.
+            Compose(_rendered, drawScene: false);
+        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
@@ -180,6 +263,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             _drawing = false;
         }
         _audio.Dispose();
+        _kept.Dispose();
         _scene.Dispose();
         _pictures.Dispose();
         _font.Dispose();

@@ -56,9 +56,16 @@ internal sealed unsafe class PictureCache : IDisposable
         {
             Raylib.UnloadTexture(entry.Texture);
         }
-        var texture = Build(picture);
-        _entries[picture] = new Entry(texture, picture.Version, _frame);
+        var texture = Build(picture, out var opaque);
+        _entries[picture] = new Entry(texture, picture.Version, _frame) { Opaque = opaque };
         return texture;
+    }
+
+    /// <summary>Whether every pixel of the picture is fully opaque (made into a texture first if need be).</summary>
+    public bool IsOpaque(Picture picture)
+    {
+        Get(picture);
+        return _entries[picture].Opaque;
     }
 
     public void Dispose()
@@ -70,9 +77,10 @@ internal sealed unsafe class PictureCache : IDisposable
         _entries.Clear();
     }
 
-    private Texture2D Build(Picture picture)
+    private Texture2D Build(Picture picture, out bool opaque)
     {
         var image = Rasterize(picture);
+        opaque = IsOpaque(image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (picture.Smooth)
@@ -86,6 +94,19 @@ internal sealed unsafe class PictureCache : IDisposable
         }
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
+    }
+
+    private static bool IsOpaque(Image image)
+    {
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>The picture's pixels (or background), then its operations in order.</summary>
@@ -170,5 +191,6 @@ internal sealed unsafe class PictureCache : IDisposable
         public Texture2D Texture;
         public int Version;
         public long LastUsed;
+        public bool Opaque;
     }
 }

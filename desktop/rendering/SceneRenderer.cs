@@ -4,7 +4,13 @@ using Raylib_cs;
 
 namespace NightGym.Desktop;
 
-/// <summary>Draws every shown mesh of the scene from the main camera into the letterboxed area.</summary>
+/// <summary>Draws the shown meshes of the scene from the main camera into the letterboxed area.</summary>
+/// <remarks>
+/// <see cref="NeedsRedraw"/> tells whether anything drawn could look different since the last drawing:
+/// the host's change count covers moves, shows, hides and added or removed parts; colours, pictures,
+/// lights and the camera are hashed here every frame. A redraw at a pose the camera held for the last
+/// drawing too, with nothing moved since, draws only what a visibility pass found on screen there.
+/// </remarks>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly Lighting DefaultLighting = new();
@@ -12,22 +18,46 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LitShader _shader = new();
     private readonly PictureCache _pictures;
+    private readonly VisibilityPass _visibility = new();
     private readonly LiveViewTextures _liveViews = new();
-    private readonly List<Transparent> _transparent = new();
-    private readonly TransparentOrder _order = new();
-    private readonly Vector3[] _lightPositions = new Vector3[LitShader.MaxPointLights];
-    private readonly Vector3[] _lightColors = new Vector3[LitShader.MaxPointLights];
-    private readonly float[] _lightRanges = new float[LitShader.MaxPointLights];
+    private Lighting? _lastLighting;
+    private readonly List<MeshRenderer> _shown = new();
+    private readonly List<PointLight> _lights = new();
+    private readonly List<DarkZone> _zones = new();
     private readonly Vector3[] _zoneMins = new Vector3[LitShader.MaxDarkZones];
     private readonly Vector3[] _zoneMaxs = new Vector3[LitShader.MaxDarkZones];
     private readonly Vector2[] _zoneShades = new Vector2[LitShader.MaxDarkZones];
+    private readonly List<Transparent> _transparent = new();
+    private readonly TransparentOrder _order = new();
+    private readonly Vector3[] _lightWorld = new Vector3[LitShader.MaxPointLights];
+    private readonly Vector3[] _lightPositions = new Vector3[LitShader.MaxPointLights];
+    private readonly Vector3[] _lightColors = new Vector3[LitShader.MaxPointLights];
+    private readonly float[] _lightRanges = new float[LitShader.MaxPointLights];
+    private readonly Vector3[] _meshLightPositions = new Vector3[LitShader.MaxPointLights];
+    private readonly Vector3[] _meshLightColors = new Vector3[LitShader.MaxPointLights];
+    private readonly float[] _meshLightRanges = new float[LitShader.MaxPointLights];
     private readonly Texture2D _white;
+    private readonly bool _useVisibility;
+    private readonly Func<int, bool> _isOccluder;
+    private Placed[] _placed = [];
     private Material _material;
     private Frustum _frustum;
+    private int _lightCount;
+    private int _lightMask = -1;
+    private long _seenVersion = -1;
+    private ulong _geometry;
+    private ulong _frame;
+    private ulong _drawn;
+    private bool _force = true;
+    private Pose _drawnPose;
+    private ulong _drawnGeometry;
 
-    public SceneRenderer(PictureCache pictures, Platform.Log log)
+    /// <param name="useVisibility">Draw only what a visibility pass found on screen; exact only without multisampling.</param>
+    public SceneRenderer(PictureCache pictures, Platform.Log log, bool useVisibility)
     {
         _pictures = pictures;
+        _isOccluder = IsOccluder;
+        _useVisibility = useVisibility && _visibility.IsValid;
         if (!_shader.IsValid)
         {
             log.Error("the lighting shader did not compile; meshes are drawn with raylib's default shader");
@@ -47,14 +77,97 @@ internal sealed unsafe class SceneRenderer : IDisposable
         };
     }
 
-    /// <summary>Meshes drawn in the last frame, for diagnostics.</summary>
+    /// <summary>Meshes drawn in the last drawing, for diagnostics.</summary>
     public int DrawnLastFrame { get; private set; }
+
+    /// <summary>Whether the last drawing used a visibility set.</summary>
+    public bool UsedVisibilityLastFrame { get; private set; }
+
+    /// <summary>Draw every mesh in sight, without the visibility sets: the exact picture they must match.</summary>
+    public bool Exact { get; set; }
+
+    /// <summary>The next frame draws again even if nothing changed.</summary>
+    public void Invalidate() => _force = true;
+
+    /// <summary>Whether anything this renderer draws may look different from its last drawing.</summary>
+    public bool NeedsRedraw(GameHost host, Letterbox area)
+    {
+        Refresh(host);
+        var h = new FrameHash();
+        h.Add(_geometry);
+        var camera = host.View.Camera;
+        h.AddIdentity(camera);
+        if (camera != null)
+        {
+            h.Add(camera.Object.Position);
+            h.Add(camera.Object.Rotation);
+            h.Add(camera.FieldOfView);
+            h.Add(camera.Near);
+            h.Add(camera.Far);
+            h.Add(camera.Background);
+        }
+        h.Add(area.X);
+        h.Add(area.Y);
+        h.Add(area.Width);
+        h.Add(area.Height);
+        h.Add(Raylib.GetRenderHeight());
+        var lighting = host.View.Lighting ?? DefaultLighting;
+        h.AddIdentity(lighting);
+        h.Add(lighting.Ambient);
+        h.Add(lighting.KeyColor);
+        h.Add(lighting.KeyDirection);
+        h.Add(lighting.FogDensity);
+        foreach (var light in _lights)
+        {
+            h.Add(light.Color);
+            h.Add(light.Intensity);
+            h.Add(light.Range);
+        }
+        foreach (var zone in _zones)
+        {
+            h.Add(zone.Min);
+            h.Add(zone.Max);
+            h.Add(zone.Level);
+            h.Add(zone.Feather);
+        }
+        foreach (var mesh in _shown)
+        {
+            h.Add(mesh.Color);
+            h.Add(mesh.Picture);
+            h.Add(mesh.Tiling);
+            h.Add(mesh.Unlit);
+            h.AddIdentity(mesh.LiveView);
+        }
+        _frame = h.Value;
+        return _force || _frame != _drawn || LiveViewInSight(camera);
+    }
+
+    /// <summary>A live picture in the main camera's sight changes every frame.</summary>
+    private bool LiveViewInSight(Platform.Camera? camera)
+    {
+        if (camera == null)
+        {
+            return false;
+        }
+        var frustum = new Frustum(camera.Object.Position, camera.Object.Rotation, camera.FieldOfView, Platform.Camera.Aspect, camera.Near, camera.Far);
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            if (_shown[i].LiveView != null && frustum.Intersects(_placed[i].Center, _placed[i].Radius))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public void Render(GameHost host, Letterbox area, int windowHeight)
     {
+        Refresh(host);
         var camera = host.View.Camera;
         Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height,
             ColorConvert.ToColor(camera?.Background ?? Color4.Black));
+        _drawn = _frame;
+        _force = false;
         if (camera == null)
         {
             DrawnLastFrame = 0;
@@ -64,84 +177,109 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var camPosition = camObject.Position;
         var camRotation = camObject.Rotation;
         _frustum = new Frustum(camPosition, camRotation, camera.FieldOfView, Platform.Camera.Aspect, camera.Near, camera.Far);
-        RenderLiveViews(host, camera);
 
         Rlgl.DrawRenderBatchActive();
-        // GL's viewport is in framebuffer pixels from the bottom-left corner; the area is in window units from the top.
-        var k = Raylib.GetRenderHeight() / (float)Math.Max(windowHeight, 1);
-        Rlgl.Viewport((int)(area.X * k), (int)((windowHeight - area.Y - area.Height) * k), (int)(area.Width * k), (int)(area.Height * k));
-        DrawnLastFrame = DrawMeshes(host, camPosition, camRotation, camera.FieldOfView, Platform.Camera.Aspect, camera);
+        var viewport = ViewportOf(area, windowHeight);
+        var projection = Handedness.Perspective(camera.FieldOfView, Platform.Camera.Aspect, camera.Near, camera.Far);
+        var view = Handedness.ViewMatrix(camPosition, camRotation);
+
+        // A set is used only at a pose held since the last drawing with nothing moved: a camera passing
+        // through or a shake never pays for a visibility pass.
+        var pose = new Pose(camPosition, camRotation, camera.FieldOfView, camera.Near, camera.Far, viewport.Width, viewport.Height);
+        VisibilitySet? set = null;
+        if (_useVisibility && !Exact && pose == _drawnPose && _geometry == _drawnGeometry)
+        {
+            set = _visibility.Find(pose, _geometry);
+            if (set == null)
+            {
+                set = _visibility.Run(pose, _geometry, projection, view, _frustum, _placed.AsSpan(0, _shown.Count), _isOccluder);
+            }
+        }
+        _drawnPose = pose;
+        _drawnGeometry = _geometry;
+        UsedVisibilityLastFrame = set != null;
+
+        GatherLights();
+        RenderLiveViews(camera);
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        DrawnLastFrame = DrawMeshes(_lastLighting ?? DefaultLighting, camera, camPosition, projection, view, set);
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     /// <summary>Draws every live view that a shown mesh in the main camera's sight displays, into its own texture.</summary>
-    private void RenderLiveViews(GameHost host, Platform.Camera camera)
+    /// <remarks>Each one is drawn only when the main view is, and a live view in sight makes every frame a redraw.</remarks>
+    private void RenderLiveViews(Platform.Camera camera)
     {
         _liveViews.BeginFrame();
-        var all = host.View.Components;
-        for (var i = 0; i < all.Count; i++)
-        {
-            if (all[i] is MeshRenderer { LiveView: { } live } mesh && mesh.IsActiveAndEnabled && InSight(mesh, mesh.Object.WorldMatrix))
-            {
-                _liveViews.MarkInSight(live);
-            }
-        }
-        if (_liveViews.InSight.Count == 0)
+        if (!MarkLiveViewsInSight())
         {
             return;
         }
         var main = _frustum;
-        foreach (var view in _liveViews.InSight)
+        foreach (var live in _liveViews.InSight)
         {
-            var aspect = view.Width / (float)Math.Max(view.Height, 1);
-            _frustum = new Frustum(view.Position, view.Rotation, view.FieldOfView, aspect, camera.Near, camera.Far);
-            Raylib.BeginTextureMode(_liveViews.Target(view));
+            var aspect = live.Width / (float)Math.Max(live.Height, 1);
+            _frustum = new Frustum(live.Position, live.Rotation, live.FieldOfView, aspect, camera.Near, camera.Far);
+            Raylib.BeginTextureMode(_liveViews.Target(live));
             Raylib.ClearBackground(ColorConvert.ToColor(camera.Background));
-            Rlgl.Viewport(0, 0, view.Width, view.Height);
-            DrawMeshes(host, view.Position, view.Rotation, view.FieldOfView, aspect, camera);
+            Rlgl.Viewport(0, 0, live.Width, live.Height);
+            DrawMeshes(_lastLighting ?? DefaultLighting, camera, live.Position,
+                Handedness.Perspective(live.FieldOfView, aspect, camera.Near, camera.Far), Handedness.ViewMatrix(live.Position, live.Rotation), null);
             Raylib.EndTextureMode();
         }
         _frustum = main;
     }
 
-    /// <summary>The scene's meshes from one pose into the current viewport and target; returns how many were drawn.</summary>
-    private int DrawMeshes(GameHost host, Vector3 camPosition, Quaternion camRotation, float fieldOfView, float aspect, Platform.Camera camera)
+    private bool MarkLiveViewsInSight()
+    {
+        var any = false;
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            if (_shown[i].LiveView is { } live && _frustum.Intersects(_placed[i].Center, _placed[i].Radius))
+            {
+                _liveViews.MarkInSight(live);
+                any = true;
+            }
+        }
+        return any;
+    }
+
+    /// <summary>The meshes in <see cref="_frustum"/> from one pose into the current viewport and target; returns how many were drawn.</summary>
+    private int DrawMeshes(Lighting lighting, Platform.Camera camera, Vector3 camPosition, Matrix4x4 projection, Matrix4x4 view, VisibilitySet? set)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Handedness.Perspective(fieldOfView, aspect, camera.Near, camera.Far));
+        Rlgl.SetMatrixProjection(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.SetMatrixModelView(Handedness.ViewMatrix(camPosition, camRotation));
+        Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        var lighting = host.View.Lighting ?? DefaultLighting;
         _shader.SetScene(lighting, Handedness.ToGl(camPosition), camera.Background);
-        SetPointLights(host);
-        SetDarkZones(host);
+        _lightMask = -1;
+        SetDarkZones();
 
         var drawn = 0;
         _transparent.Clear();
-        var all = host.View.Components;
-        for (var i = 0; i < all.Count; i++)
+        for (var i = 0; i < _shown.Count; i++)
         {
-            if (all[i] is not MeshRenderer mesh || !mesh.IsActiveAndEnabled)
+            ref readonly var p = ref _placed[i];
+            if (!_frustum.Intersects(p.Center, p.Radius))
             {
                 continue;
             }
-            var world = mesh.Object.WorldMatrix;
-            if (!InSight(mesh, world))
+            var mesh = _shown[i];
+            if (mesh.Color.A < 0.999f)
+            {
+                _transparent.Add(new Transparent(i, Vector3.DistanceSquared(p.Center, camPosition)));
+                continue;
+            }
+            if (set != null && !set.Contains(i) && IsOccluder(i))
             {
                 continue;
             }
-            var alpha = mesh.Color.A;
-            if (alpha < 0.999f)
-            {
-                _transparent.Add(new Transparent(mesh, world, Vector3.DistanceSquared(world.Translation, camPosition)));
-                continue;
-            }
-            Draw(mesh, world);
+            Draw(mesh, in p);
             drawn++;
         }
         if (_transparent.Count > 0)
@@ -151,7 +289,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DisableDepthMask();
             foreach (var t in _transparent)
             {
-                Draw(t.Mesh, t.World);
+                Draw(_shown[t.Index], in _placed[t.Index]);
                 drawn++;
             }
             Rlgl.EnableDepthMask();
@@ -169,10 +307,129 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return drawn;
     }
 
-    private bool InSight(MeshRenderer mesh, Matrix4x4 world) =>
-        _frustum.Intersects(world.Translation, PrimitiveMeshes.BoundingRadius(mesh.Shape) * MaxAxisScale(world));
+    /// <summary>The area in framebuffer pixels: GL's viewport counts from the bottom-left corner, the area in window units from the top.</summary>
+    public static ViewportPixels ViewportOf(Letterbox area, int windowHeight)
+    {
+        var k = Raylib.GetRenderHeight() / (float)Math.Max(windowHeight, 1);
+        return new ViewportPixels((int)(area.X * k), (int)((windowHeight - area.Y - area.Height) * k), (int)(area.Width * k), (int)(area.Height * k));
+    }
 
-    private void Draw(MeshRenderer mesh, Matrix4x4 world)
+    /// <summary>A mesh that hides what lies behind it wherever it covers: opaque, and its picture has no see-through pixels.</summary>
+    private bool IsOccluder(int index)
+    {
+        var mesh = _shown[index];
+        return mesh.Color.A >= 0.999f && mesh.LiveView == null && (mesh.Picture == null || _pictures.IsOpaque(mesh.Picture));
+    }
+
+    /// <summary>After any change in the scene: the shown meshes and lights, and where each mesh stands.</summary>
+    private void Refresh(GameHost host)
+    {
+        if (host.SceneVersion == _seenVersion)
+        {
+            return;
+        }
+        _seenVersion = host.SceneVersion;
+        _shown.Clear();
+        _lights.Clear();
+        _zones.Clear();
+        var all = host.View.Components;
+        for (var i = 0; i < all.Count; i++)
+        {
+            switch (all[i])
+            {
+                case MeshRenderer mesh when mesh.IsActiveAndEnabled:
+                    _shown.Add(mesh);
+                    break;
+                case PointLight light when light.IsActiveAndEnabled && _lights.Count < LitShader.MaxPointLights:
+                    _lights.Add(light);
+                    break;
+                case DarkZone zone when zone.IsActiveAndEnabled && _zones.Count < LitShader.MaxDarkZones:
+                    _zones.Add(zone);
+                    break;
+            }
+        }
+        if (_placed.Length < _shown.Count)
+        {
+            _placed = new Placed[Math.Max(_shown.Count, _placed.Length * 2)];
+        }
+        var h = new FrameHash();
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            var mesh = _shown[i];
+            var world = mesh.Object.WorldMatrix;
+            _placed[i] = new Placed(
+                Handedness.ToRaylib(Handedness.MirrorZ(world)),
+                world.Translation,
+                PrimitiveMeshes.BoundingRadius(mesh.Shape) * MaxAxisScale(world),
+                world.GetDeterminant() < 0,
+                _meshes.Get(mesh.Shape));
+            h.AddIdentity(mesh);
+            h.Add((int)mesh.Shape);
+            h.Add(world);
+        }
+        foreach (var light in _lights)
+        {
+            h.AddIdentity(light);
+            h.Add(light.Object.Position);
+        }
+        _geometry = h.Value;
+    }
+
+    private void GatherLights()
+    {
+        _lightCount = _lights.Count;
+        for (var i = 0; i < _lightCount; i++)
+        {
+            var light = _lights[i];
+            _lightWorld[i] = light.Object.Position;
+            _lightPositions[i] = Handedness.ToGl(_lightWorld[i]);
+            _lightColors[i] = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+            _lightRanges[i] = Math.Max(light.Range, 0.001f);
+        }
+    }
+
+    private void SetDarkZones()
+    {
+        var count = _zones.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var zone = _zones[i];
+            // Mirroring Z swaps which corner is the lower one along Z.
+            var a = Handedness.ToGl(zone.Min);
+            var b = Handedness.ToGl(zone.Max);
+            _zoneMins[i] = Vector3.Min(a, b);
+            _zoneMaxs[i] = Vector3.Max(a, b);
+            _zoneShades[i] = new Vector2(zone.Level, zone.Feather);
+        }
+        _shader.SetDarkZones(_zoneMins.AsSpan(0, count), _zoneMaxs.AsSpan(0, count), _zoneShades.AsSpan(0, count));
+    }
+
+    /// <summary>Passes the shader only the point lights whose reach touches the mesh; the others would add nothing.</summary>
+    private void SetLightsFor(in Placed p)
+    {
+        var mask = 0;
+        var count = 0;
+        for (var i = 0; i < _lightCount; i++)
+        {
+            var reach = _lightRanges[i] + p.Radius;
+            if (Vector3.DistanceSquared(_lightWorld[i], p.Center) < reach * reach)
+            {
+                mask |= 1 << i;
+                _meshLightPositions[count] = _lightPositions[i];
+                _meshLightColors[count] = _lightColors[i];
+                _meshLightRanges[count] = _lightRanges[i];
+                count++;
+            }
+        }
+        if (mask == _lightMask)
+        {
+            return;
+        }
+        _lightMask = mask;
+        _shader.SetPointLights(_meshLightPositions.AsSpan(0, count), _meshLightColors.AsSpan(0, count), _meshLightRanges.AsSpan(0, count));
+    }
+
+    private void Draw(MeshRenderer mesh, in Placed p)
     {
         var tiling = mesh.Tiling;
         Texture2D texture;
@@ -189,48 +446,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToColor(mesh.Color);
         _shader.SetMesh(tiling, mesh.Unlit);
+        SetLightsFor(in p);
         // A mirrored object (negative scale) turns its triangles inside out; cull the other side then.
-        Rlgl.SetCullFace(world.GetDeterminant() < 0 ? 0 : 1);
-        Raylib.DrawMesh(_meshes.Get(mesh.Shape), _material, Handedness.ToRaylib(Handedness.MirrorZ(world)));
-    }
-
-    private void SetPointLights(GameHost host)
-    {
-        var count = 0;
-        var all = host.View.Components;
-        for (var i = 0; i < all.Count && count < LitShader.MaxPointLights; i++)
-        {
-            if (all[i] is not PointLight light || !light.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            _lightPositions[count] = Handedness.ToGl(light.Object.Position);
-            _lightColors[count] = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-            _lightRanges[count] = Math.Max(light.Range, 0.001f);
-            count++;
-        }
-        _shader.SetPointLights(_lightPositions.AsSpan(0, count), _lightColors.AsSpan(0, count), _lightRanges.AsSpan(0, count));
-    }
-
-    private void SetDarkZones(GameHost host)
-    {
-        var count = 0;
-        var all = host.View.Components;
-        for (var i = 0; i < all.Count && count < LitShader.MaxDarkZones; i++)
-        {
-            if (all[i] is not DarkZone zone || !zone.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            // Mirroring Z swaps which corner is the lower one along Z.
-            var a = Handedness.ToGl(zone.Min);
-            var b = Handedness.ToGl(zone.Max);
-            _zoneMins[count] = Vector3.Min(a, b);
-            _zoneMaxs[count] = Vector3.Max(a, b);
-            _zoneShades[count] = new Vector2(zone.Level, zone.Feather);
-            count++;
-        }
-        _shader.SetDarkZones(_zoneMins.AsSpan(0, count), _zoneMaxs.AsSpan(0, count), _zoneShades.AsSpan(0, count));
+        Rlgl.SetCullFace(p.Mirrored ? 0 : 1);
+        Raylib.DrawMesh(p.Mesh, _material, p.Transform);
     }
 
     private static float MaxAxisScale(Matrix4x4 m)
@@ -243,14 +462,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _visibility.Dispose();
+        _liveViews.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
-        _liveViews.Dispose();
         // The material's texture is borrowed (the cache or raylib's default own it).
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
     }
 
-    private readonly record struct Transparent(MeshRenderer Mesh, Matrix4x4 World, float DistanceSquared);
+    private readonly record struct Transparent(int Index, float DistanceSquared);
 
     private sealed class TransparentOrder : IComparer<Transparent>
     {

@@ -14,6 +14,9 @@ internal sealed class UiRenderer
     private readonly List<UiElement> _elements = new();
     private readonly List<TextLine> _lines = new();
     private char[] _fieldText = new char[256];
+    private ulong _drawn;
+    private ulong _frame;
+    private bool _force = true;
 
     public UiRenderer(FontAtlas font, PictureCache pictures)
     {
@@ -21,8 +24,65 @@ internal sealed class UiRenderer
         _pictures = pictures;
     }
 
+    /// <summary>Whether anything the UI draws may look different from its last drawing.</summary>
+    /// <remarks>Hashes what <see cref="Render"/> reads; an element type drawn there is hashed here too.</remarks>
+    public bool NeedsRedraw(GameHost host, Letterbox area)
+    {
+        host.View.CollectUi(_elements);
+        var h = new FrameHash();
+        h.Add(area.X);
+        h.Add(area.Y);
+        h.Add(area.Width);
+        h.Add(area.Height);
+        h.Add(host.View.FadeAlpha);
+        foreach (var e in _elements)
+        {
+            h.AddIdentity(e);
+            h.Add(e.Object.WorldRect);
+            switch (e)
+            {
+                case Image image:
+                    h.Add(image.Color);
+                    h.Add(image.Picture);
+                    h.Add(image.PreserveAspect);
+                    h.Add(image.CornerRadius);
+                    if (image.Object.GetComponent<Button>() is { Enabled: true } button)
+                    {
+                        h.Add(button.Interactable);
+                        h.Add(button.IsPressed);
+                        h.Add(button.DisabledTint);
+                        h.Add(button.PressedTint);
+                    }
+                    break;
+                case Text text:
+                    h.Add(text.Value);
+                    h.Add(text.FontSize);
+                    h.Add(text.Color);
+                    h.Add((int)text.Align);
+                    h.Add(text.Wrap);
+                    h.Add(text.LineSpacing);
+                    break;
+                case InputField field:
+                    h.Add(FieldText(field));
+                    h.Add(field.Placeholder);
+                    h.Add(field.Background);
+                    h.Add(field.TextColor);
+                    h.Add(field.PlaceholderColor);
+                    h.Add(field.FontSize);
+                    h.Add(field.MultiLine);
+                    h.Add(field.Caret);
+                    h.Add(field.IsFocused && host.View.Time % 1.0 < 0.5);
+                    break;
+            }
+        }
+        _frame = h.Value;
+        return _force || _frame != _drawn;
+    }
+
     public void Render(GameHost host, Letterbox area)
     {
+        _drawn = _frame;
+        _force = false;
         host.View.CollectUi(_elements);
         // Every character must be in the atlas before the first glyph is drawn.
         foreach (var e in _elements)

@@ -1,0 +1,72 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace NightGym.Desktop;
+
+/// <summary>The last drawing of the 3D scene, kept in a texture, so a frame where only the UI changed shows it again without drawing the scene.</summary>
+internal sealed partial class KeptFrame : IDisposable
+{
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
+    private RenderTexture2D _target;
+    private ViewportPixels _viewport;
+
+    /// <summary>Whether a picture of that part of the window is kept.</summary>
+    public bool Holds(ViewportPixels viewport) => _target.Id != 0 && _viewport == viewport;
+
+    /// <summary>Copies that part of the frame just drawn (resolving multisampling) into the kept texture.</summary>
+    public void Capture(ViewportPixels viewport)
+    {
+        if (viewport.Width <= 0 || viewport.Height <= 0)
+        {
+            return;
+        }
+        if (_target.Id == 0 || _target.Texture.Width != viewport.Width || _target.Texture.Height != viewport.Height)
+        {
+            if (_target.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(_target);
+            }
+            _target = Raylib.LoadRenderTexture(viewport.Width, viewport.Height);
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
+        }
+        _viewport = viewport;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, _target.Id);
+        BlitFramebuffer(viewport.X, viewport.Y, viewport.Width, viewport.Height, 0, 0, viewport.Width, viewport.Height, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+    }
+
+    /// <summary>Puts the kept picture back, pixel for pixel, into the area it came from.</summary>
+    public void Draw(Letterbox area)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // Copied as it is: blending would mix its alpha with the black behind it.
+        Rlgl.DisableColorBlend();
+        var w = _target.Texture.Width;
+        var h = _target.Texture.Height;
+        // Render targets are stored bottom row first.
+        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(area.X, area.Y, area.Width, area.Height),
+            Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_target);
+            _target = default;
+        }
+    }
+
+    // The binding in Raylib-cs declares this one without its parameters.
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+}
