@@ -187,9 +187,11 @@ public sealed class GameHost : IDisposable
     /// <summary>The first component of that type anywhere in the scene (shown or not), in creation order.</summary>
     public T? FindFirst<T>(bool includeHidden = false) where T : Component
     {
-        foreach (var c in Lifecycle.AllComponents)
+        // Indexed: a foreach over the read-only list would box its enumerator every call.
+        var all = Lifecycle.AllComponents;
+        for (var i = 0; i < all.Count; i++)
         {
-            if (c is T t && !c.IsDestroyed && (includeHidden || c.IsActiveAndEnabled))
+            if (all[i] is T t && !t.IsDestroyed && (includeHidden || t.IsActiveAndEnabled))
             {
                 return t;
             }

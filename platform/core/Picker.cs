@@ -75,8 +75,11 @@ public sealed class Picker
     {
         into.Clear();
         _canvasBuffer.Clear();
-        foreach (var root in _host.Roots)
+        // Indexed walks: a foreach over a read-only list would box its enumerator every frame.
+        var roots = _host.Roots;
+        for (var r = 0; r < roots.Count; r++)
         {
+            var root = roots[r];
             if (root.ActiveSelf && !root.IsDestroyed && root.GetComponent<Canvas>() is { Enabled: true } canvas)
             {
                 _canvasBuffer.Add(canvas);
@@ -106,16 +109,18 @@ public sealed class Picker
         {
             return;
         }
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is UiElement e && c.Enabled && !c.IsDestroyed)
+            if (components[i] is UiElement e && e.Enabled && !e.IsDestroyed)
             {
                 into.Add(e);
             }
         }
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectUi(child, into);
+            CollectUi(children[i], into);
         }
     }
 }
