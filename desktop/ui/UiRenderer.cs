@@ -35,6 +35,13 @@ internal sealed class UiRenderer
         h.Add(area.Width);
         h.Add(area.Height);
         h.Add(host.View.FadeAlpha);
+        var note = host.Note;
+        h.Add(note.IsShown);
+        if (note.IsShown)
+        {
+            h.Add(note.Text);
+            h.Add(NoteFade(note));
+        }
         foreach (var e in _elements)
         {
             h.AddIdentity(e);
@@ -135,7 +142,7 @@ internal sealed class UiRenderer
         const float size = 22;
         var width = Math.Min(TextLayout.Measure(_font, note.Text, size) + 40, Canvas.ReferenceWidth - 40);
         var box = new RectF((Canvas.ReferenceWidth - width) / 2, 96, width, 44);
-        var fade = Math.Min(1f, note.SecondsLeft / 0.4f);
+        var fade = NoteFade(note);
         var window = area.ToWindow(box);
         Raylib.DrawRectangleRounded(new Rectangle(window.X, window.Y, window.W, window.H), 0.5f, 8,
             ColorConvert.ToColor(Color4.Hex(0x0b0d12, 0.82f * fade)));
@@ -143,6 +150,8 @@ internal sealed class UiRenderer
         var sink = new ScreenGlyphSink(_font.Font, area, ColorConvert.ToColor(Color4.White.WithAlpha(fade)));
         TextLayout.Place(_font, note.Text, _lines, box, size, 1.2f, TextAlign.MiddleCenter, 0, 0, ref sink);
     }
+
+    private static float NoteFade(ScreenNote note) => Math.Min(1f, note.SecondsLeft / 0.4f);
 
     private void DrawImage(Image image, Letterbox area)
     {
