@@ -22,7 +22,13 @@ internal static class DesktopFigures
         {
             var settings = GameSettings.Load(AppContext.BaseDirectory, new Dictionary<string, string?>(), ["--data-dir", data], log);
             using var backend = new RaylibBackend(settings, 1280, 720, log);
-            var host = new GameHost(backend, SceneCatalog.Create(), new PersistentStore(settings.DataDir, log), settings, log, new NetworkStatus(true));
+            using var host = new GameHost(backend, SceneCatalog.Create(), new HostServices
+            {
+                Store = new PersistentStore(settings.DataDir, log),
+                Settings = settings,
+                Log = log,
+                Network = new NetworkStatus(true),
+            });
             backend.Host = host;
             host.LoadScene(SceneCatalog.FirstScene);
             backend.SetFrameCap(0);

@@ -13,7 +13,7 @@ internal static class HeadlessFigures
         var data = Directory.CreateTempSubdirectory("night-gym-bench-").FullName;
         try
         {
-            var headless = new HeadlessHost(SceneCatalog.Create(), data).Load("GameScene");
+            using var headless = new HeadlessHost(SceneCatalog.Create(), data).Load("GameScene");
             headless.Step(30);
             var host = headless.Host;
             var names = host.FindAll<TapCollider>().Select(t => t.EnableCameraPositionName).ToArray();

@@ -89,7 +89,13 @@ internal static class StartProbe
                 var settings = GameSettings.Load(AppContext.BaseDirectory, new Dictionary<string, string?>(), ["--data-dir", data], log);
                 var scenes = SceneCatalog.Create();
                 using var backend = new RaylibBackend(settings, 1280, 720, log);
-                var host = new GameHost(backend, scenes, new PersistentStore(settings.DataDir, log), settings, log, new NetworkStatus(true));
+                using var host = new GameHost(backend, scenes, new HostServices
+                {
+                    Store = new PersistentStore(settings.DataDir, log),
+                    Settings = settings,
+                    Log = log,
+                    Network = new NetworkStatus(true),
+                });
                 backend.Host = host;
                 host.LoadScene(SceneCatalog.FirstScene);
                 host.RunFrame(1f / settings.Fps);

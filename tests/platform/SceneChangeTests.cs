@@ -30,7 +30,8 @@ public class SceneChangeTests
     [Fact]
     public void KeptWorldMatricesAndShownStatesFollowEveryChangeAbove()
     {
-        var (_, parent, child, _) = Build();
+        var (host, parent, child, _) = Build();
+        using var run = host;
         _ = child.WorldMatrix;
         _ = child.ActiveInHierarchy;
 
@@ -57,6 +58,7 @@ public class SceneChangeTests
     public void EveryChangeThatCanBeSeenMovesTheSceneVersion(string change)
     {
         var (host, _, child, mesh) = Build();
+        using var run = host;
         var before = host.Host.SceneVersion;
         switch (change)
         {
@@ -75,6 +77,7 @@ public class SceneChangeTests
     public void SettingWhatIsAlreadySetIsNoChange()
     {
         var (host, _, child, mesh) = Build();
+        using var run = host;
         var before = host.Host.SceneVersion;
         child.LocalPosition = child.LocalPosition;
         child.LocalScale = child.LocalScale;
