@@ -199,6 +199,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _drawnGeometry = _geometry;
         UsedVisibilityLastFrame = set != null;
 
+        _lastLighting = host.View.Lighting;
         GatherLights();
         RenderLiveViews(camera);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
