@@ -8,13 +8,16 @@ namespace NightGym.Desktop;
 /// <remarks>One command per line: "wait FRAMES", "click X Y" (canvas pixels of the 1280x720 reference),
 /// "viewpoint NAME", "flag KEY VALUE" (writes the progress store), "show NAME"/"hide NAME" (the first object
 /// of that name), "reload" (loads the scene again), "type TEXT" (typed into the focused field; "\n" breaks the
-/// line), "shot FILE.png"; "#" starts a comment. Paths are relative to the script's folder.</remarks>
+/// line), "hold KEY FRAMES" (a key held down through that many frames, "hold Space 3"), "shot FILE.png";
+/// "#" starts a comment. Paths are relative to the script's folder.</remarks>
 internal sealed class ScriptedInput
 {
     private readonly Queue<string[]> _steps;
     private readonly string _folder;
     private readonly Log _log;
     private int _waiting;
+    private Key _heldKey;
+    private int _heldFrames;
 
     private ScriptedInput(Queue<string[]> steps, string folder, Log log) => (_steps, _folder, _log) = (steps, folder, log);
 
@@ -42,6 +45,11 @@ internal sealed class ScriptedInput
     /// <summary>Runs the commands due this frame, after the real input was read.</summary>
     public void Advance(GameHost host, InputState input)
     {
+        if (_heldFrames > 0)
+        {
+            _heldFrames--;
+            input.SetHeld(_heldKey, true);
+        }
         if (_waiting > 0)
         {
             _waiting--;
@@ -84,6 +92,11 @@ internal sealed class ScriptedInput
                 case "type" when step.Length >= 2:
                     input.TypedText.Append(string.Join(' ', step[1..]).Replace("\\n", "\n", StringComparison.Ordinal));
                     return;
+                case "hold" when step.Length == 3 && Enum.TryParse<Key>(step[1], out var key)
+                        && int.TryParse(step[2], CultureInfo.InvariantCulture, out var heldFrames) && heldFrames > 0:
+                    (_heldKey, _heldFrames) = (key, heldFrames - 1);
+                    input.SetHeld(key, true);
+                    break;
                 case "shot" when step.Length == 2:
                     host.SaveScreenshot(Path.GetFullPath(Path.Combine(_folder, step[1])));
                     // The shot is of this frame: what follows waits for the next one.
