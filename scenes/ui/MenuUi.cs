@@ -105,10 +105,10 @@ public static class MenuUi
         var yes = DialogButton(canvas, "YesButton", "はい", -130, 110);
         var no = DialogButton(canvas, "NoButton", "いいえ", 130, 110);
 
-        var edge = Build.Image(canvas, "HintEdge", Anchor.Center, 900, 300, Color4.Hex(0x131924, 0.97f), marginY: -40);
+        var edge = Build.Image(canvas, "HintEdge", Anchor.Center, 1040, 300, Color4.Hex(0x131924, 0.97f), marginY: -40);
         edge.CornerRadius = 20;
-        Build.Image(edge.Object, "Frame", Anchor.Center, 880, 280, Color4.Hex(0xd9b56a, 0.9f), FramePicture()).BlocksClicks = false;
-        var text = Build.Label(edge.Object, "HintText", Anchor.Center, 820, 240, "", 28, Ink);
+        Build.Image(edge.Object, "Frame", Anchor.Center, 1020, 280, Color4.Hex(0xd9b56a, 0.9f), FramePicture()).BlocksClicks = false;
+        var text = Build.Label(edge.Object, "HintText", Anchor.Center, 970, 240, "", 26, Ink);
         text.Align = TextAlign.MiddleLeft;
         var closeText = DialogButton(canvas, "CloseHintText", "閉じる", 0, 160);
 
@@ -171,7 +171,7 @@ public static class MenuUi
         .Rect(30, 31, 40, 6, Color4.White)
         .Rect(30, 44, 40, 6, Color4.White);
 
-    private static Picture FramePicture() => new Picture(880, 280, Color4.Clear) { Name = "hint-frame" }
-        .RectOutline(2, 2, 876, 276, 3, Color4.White)
-        .RectOutline(10, 10, 860, 260, 1.5f, new Color4(1, 1, 1, 0.6f));
+    private static Picture FramePicture() => new Picture(1020, 280, Color4.Clear) { Name = "hint-frame" }
+        .RectOutline(2, 2, 1016, 276, 3, Color4.White)
+        .RectOutline(10, 10, 1000, 260, 1.5f, new Color4(1, 1, 1, 0.6f));
 }
