@@ -33,7 +33,11 @@ internal static class WashroomArea
         Cyl(basin, "Drain", new(0, 0.203f, 0), 0.12f, 0.004f, Color4.Hex(0x555555));
         Cyl(basin, "FaucetPost", new(0, 0.5f, 0.38f), 0.1f, 0.6f, Color4.Hex(0xd0d4d8));
         Box(basin, "FaucetSpout", new(0, 0.78f, 0.24f), new(0.08f, 0.08f, 0.3f), Color4.Hex(0xd0d4d8));
-        Cyl(basin, "Water", new(0, 0.48f, 0.1f), 0.05f, 0.56f, Color4.Hex(0x8fc8ff)).Hide();
+        // Running water: the stream from the spout and the pool it makes in the bowl.
+        var water = Group(basin, "Water").Hide();
+        Cyl(water, "WaterStream", new(0, 0.49f, 0.1f), 0.08f, 0.58f, Color4.Hex(0xb8e0ff, 0.85f));
+        Cyl(water, "WaterPool", new(0, 0.206f, 0.05f), 0.5f, 0.006f, Color4.Hex(0x9fd2f5, 0.8f));
+        Cyl(water, "WaterSplash", new(0, 0.21f, 0.1f), 0.18f, 0.01f, Color4.Hex(0xeaf6ff, 0.9f));
         DormantHit(basin, new Vector3(0, 0.3f, 0), new Vector3(0.9f, 0.8f, 0.8f));
         Zoom(area, "ToWasherBasinZoom", new(29.2f, 4.9f, 11.9f), new(2.8f, 1.0f, 1.6f), "WasherBasin", "WasherBasinZoom");
         var card = new Picture(220, 160, Color4.Hex(0xfdf8e8)) { Name = "balance-hint" }

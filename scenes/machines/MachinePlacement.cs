@@ -1,3 +1,4 @@
+using NightGym.Game.Items;
 using NightGym.Game.Progress;
 using NightGym.Game.Puzzles;
 using NightGym.Platform;
@@ -15,6 +16,27 @@ public static class MachinePlacement
         PanelCover(gym);
         Shutter(gym, ui);
         WallPicture(gym, ui);
+        Exchange(gym, ui, "WasherBasin", "WasherBasinZoom", ProgressKeys.Towel, ProgressKeys.WetTowel, ProgressKeys.IsWetTowel)
+            .Water = gym.Unique("WasherBasin").Unique("Water");
+        Exchange(gym, ui, "HanddryerTouch", "HandDryer", ProgressKeys.WetBill, ProgressKeys.Bill, ProgressKeys.IsDryWetBill);
+        Exchange(gym, ui, "IndertBillToUseItem", "InsertBill", ProgressKeys.Bill, ProgressKeys.PetBottle, ProgressKeys.IsInsertBill);
+    }
+
+    private static TapItemUseAndGet Exchange(SceneObject gym, GameUiRefs ui, string machine, string view, string takes, string gives, string flag)
+    {
+        var exchange = gym.Unique(machine).AddComponent<TapItemUseAndGet>();
+        exchange.EnableCameraPositionName = view;
+        exchange.UseItemImage = ui.SelectedIcons[takes];
+        exchange.GetItemImage = ui.Icons[gives];
+        exchange.ConsumeItemName = takes;
+        exchange.GetItemName = gives;
+        exchange.Flg = flag;
+        exchange.AnimationPanel = ui.FadePanel.Object;
+        exchange.ItemDetailPanel = ui.ReceivedPanel.Object;
+        exchange.WetTowel_Get = ui.ReceivedPanel.WetTowel_Get;
+        exchange.Bill_Get = ui.ReceivedPanel.Bill_Get;
+        exchange.PetBottle_Get = ui.ReceivedPanel.PetBottle_Get;
+        return exchange;
     }
 
     private static void WallPicture(SceneObject gym, GameUiRefs ui)
