@@ -21,6 +21,8 @@ public class SceneReferenceTests
         // Only the towel squeezed over the washer basin shows the squeeze.
         ["TapItemUse.SqueezeTowelBase"] = c => c.Object.Name != "Miki",
         ["TapItemUse.SqueezeTowelDrop"] = c => c.Object.Name != "Miki",
+        // Only the washbasin runs water.
+        ["TapItemUseAndGet.Water"] = c => c.Object.Name != "WasherBasin",
         // The effects switch never touches the music.
         ["VolumeControl.BGM"] = c => c.Object.Name == "SoundEffectButton",
         // The PC opens no box: its display shows the cameras instead.
