@@ -43,7 +43,7 @@ internal static class Program
             return 2;
         }
 
-        var store = new PersistentStore(settings.DataDir, log);
+        using var store = new PersistentStore(settings.DataDir, log);
         var services = new HostServices
         {
             Store = store,
@@ -63,6 +63,10 @@ internal static class Program
             }
         }
         host.LoadScene(scene);
+        if (store.State == StoreState.HeldByOtherGame)
+        {
+            host.Note.Show(PersistentStore.LockedMessage, float.PositiveInfinity);
+        }
 
         // A polite kill (Ctrl+C, SIGTERM) ends the loop, so the window, the sound device and raylib's scratch folder are released.
         var quit = false;

@@ -43,6 +43,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Log.ErrorLogged -= OnError;
         Host.Dispose();
+        Store.Dispose();
     }
 
     /// <summary>Declares that errors containing this text are part of what the test checks, so they do not fail a step.</summary>
