@@ -20,6 +20,20 @@ public static class MachinePlacement
             .Water = gym.Unique("WasherBasin").Unique("Water");
         Exchange(gym, ui, "HanddryerTouch", "HandDryer", ProgressKeys.WetBill, ProgressKeys.Bill, ProgressKeys.IsDryWetBill);
         Exchange(gym, ui, "IndertBillToUseItem", "InsertBill", ProgressKeys.Bill, ProgressKeys.PetBottle, ProgressKeys.IsInsertBill);
+        CourtyardDoor(gym, ui);
+    }
+
+    private static void CourtyardDoor(SceneObject gym, GameUiRefs ui)
+    {
+        // Opened from the lock's close-up; the camera steps back to see the door swing out into the rain.
+        var door = gym.Unique("CourtyardDoorKeyHole").AddComponent<OpenCourtyardDoor>();
+        door.EnableCameraPositionName = "CourtyardKeyhole";
+        door.ItemImage = ui.SelectedIcons[ProgressKeys.CourtyardKey];
+        door.OpenPositionName = "CourtyardDoor";
+        door.ItemName = ProgressKeys.CourtyardKey;
+        door.Flg = ProgressKeys.IsOpenCourtyardDoor;
+        door.PlaySoundName = "DoorSound";
+        door.OpenCourtyardDoorObject = gym.Unique("OpenCourtyardDoor");
     }
 
     private static TapItemUseAndGet Exchange(SceneObject gym, GameUiRefs ui, string machine, string view, string takes, string gives, string flag)
