@@ -71,6 +71,7 @@ public static class MenuUi
         canvas.CreateChild("HideMenuAtStart").AddComponent<HideAtStart>().Target = panel.Object;
 
         BuildHintDialog(host, refs);
+        canvas.AddComponent<MenuKeys>().Menu = refs;
         return refs;
     }
 
