@@ -71,7 +71,6 @@ public static class MenuUi
         canvas.CreateChild("HideMenuAtStart").AddComponent<HideAtStart>().Target = panel.Object;
 
         BuildHintDialog(host, refs);
-        canvas.AddComponent<MenuKeys>().Menu = refs;
         return refs;
     }
 

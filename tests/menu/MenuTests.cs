@@ -100,26 +100,6 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void EscapeStepsBackOutOfTheDialogsAndOpensTheMenu()
-    {
-        using var run = GymRun.Start();
-        var menu = run.Menu("MenuPanel");
-        run.Host.PressKey(Key.Escape);
-        Assert.True(menu.IsShown());
-        run.Click(run.Menu("HintButton"));
-        run.Click(run.Hint("YesButton"));
-        run.Host.PressKey(Key.Escape);
-        Assert.False(run.Hint("HintEdge").IsShown() || menu.IsShown());
-        run.Host.PressKey(Key.Escape);
-        run.Click(run.Menu("HintButton"));
-        run.Host.PressKey(Key.Escape);
-        Assert.True(menu.IsShown());
-        Assert.False(run.Hint("HintPanel").IsShown());
-        run.Host.PressKey(Key.Escape);
-        Assert.False(menu.IsShown());
-    }
-
-    [Fact]
     public void TitleEntryFadesToTheTitle()
     {
         using var run = GymRun.Start();
