@@ -12,7 +12,8 @@ internal sealed record LaunchOptions(
     int Width,
     int Height,
     bool Help,
-    string? Script)
+    string? Script,
+    string? CheckVisibility)
 {
     public const string Usage = """
         Night Gym (夜のジム)
@@ -26,18 +27,20 @@ internal sealed record LaunchOptions(
           --width W             window width in pixels (default 1280)
           --height H            window height in pixels (default 720)
           --script FILE         play a script of waits, clicks, viewpoints and screenshots, then exit
+          --check-visibility V  at each viewpoint of V ("all" or names with commas), draw the scene exactly and
+                                with its visibility set, also after hiding and moving what hides most; exit 1 on a difference
           --help                print this text
 
         Settings (also in settings.json beside the app, or as NIGHTGYM_* environment variables):
           --data-dir DIR        folder of the progress file and screenshots
           --offline true|false  treat the network as unreachable
           --ad-no-fill          every placeholder ad fails to load
-          --msaa true|false     multisample anti-aliasing (default true)
+          --msaa true|false     multisample anti-aliasing (default true; always off on a software rasteriser)
           --fps N               frame cap (default 60)
           --report-endpoint URL, --report-tag TAG, --report-timeout-seconds S, --*-ad-unit ID
         """;
 
-    private static readonly string[] Known = ["scene", "viewpoint", "frames", "screenshot", "width", "height", "help", "script"];
+    private static readonly string[] Known = ["scene", "viewpoint", "frames", "screenshot", "width", "height", "help", "script", "check-visibility"];
 
     /// <summary>Reads the options from the settings' leftovers; null with a logged error when one is malformed.</summary>
     public static LaunchOptions? From(IReadOnlyDictionary<string, string> extra, Log log)
@@ -66,7 +69,8 @@ internal sealed record LaunchOptions(
         return ok
             ? new LaunchOptions(Name(extra, "scene"), Name(extra, "viewpoint"), frames,
                 screenshot == null ? null : Path.GetFullPath(screenshot), width, height, extra.ContainsKey("help"),
-                Name(extra, "script") is { } script ? Path.GetFullPath(script) : null)
+                Name(extra, "script") is { } script ? Path.GetFullPath(script) : null,
+                Name(extra, "check-visibility"))
             : null;
     }
 

@@ -67,6 +67,10 @@ internal static class Program
         {
             host.Note.Show(PersistentStore.LockedMessage, float.PositiveInfinity);
         }
+        if (options.CheckVisibility != null)
+        {
+            return VisibilityCheck.Run(host, backend, options.CheckVisibility, log) ? 0 : 1;
+        }
 
         // A polite kill (Ctrl+C, SIGTERM) ends the loop, so the window, the sound device and raylib's scratch folder are released.
         var quit = false;

@@ -220,6 +220,21 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         _lastFrameEnd = _lastShown;
     }
 
+    /// <summary>The RGBA pixels of the frame being drawn, the whole window.</summary>
+    internal unsafe byte[] ReadFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>Saves the letterboxed game area of the frame just drawn (no bars), at its size in the window.</summary>
     public void SaveScreenshot(string path)
     {

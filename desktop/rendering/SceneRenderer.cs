@@ -21,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly VisibilityPass _visibility = new();
     private readonly LiveViewTextures _liveViews = new();
     private Lighting? _lastLighting;
+    private VisibilitySet? _lastSet;
     private readonly List<MeshRenderer> _shown = new();
     private readonly List<PointLight> _lights = new();
     private readonly List<DarkZone> _zones = new();
@@ -142,6 +143,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return _force || _frame != _drawn || LiveViewInSight(camera);
     }
 
+    /// <summary>Of the meshes the last drawing's visibility set kept, the largest that hides what is behind it.</summary>
+    public MeshRenderer? LargestKeptOccluder()
+    {
+        MeshRenderer? best = null;
+        var radius = 0f;
+        for (var i = 0; _lastSet != null && i < _shown.Count; i++)
+        {
+            if (_lastSet.Contains(i) && IsOccluder(i) && _placed[i].Radius > radius)
+            {
+                best = _shown[i];
+                radius = _placed[i].Radius;
+            }
+        }
+        return best;
+    }
+
     /// <summary>A live picture in the main camera's sight changes every frame.</summary>
     private bool LiveViewInSight(Platform.Camera? camera)
     {
@@ -198,6 +215,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _drawnPose = pose;
         _drawnGeometry = _geometry;
         UsedVisibilityLastFrame = set != null;
+        _lastSet = set;
 
         _lastLighting = host.View.Lighting;
         GatherLights();

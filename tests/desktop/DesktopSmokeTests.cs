@@ -13,6 +13,16 @@ public sealed class DesktopSmokeTests : IDisposable
     private readonly string _temp = Directory.CreateTempSubdirectory("night-gym-smoke-").FullName;
 
     [DisplayFact]
+    public void VisibilitySetsDrawTheExactPictureAlsoAfterWhatHidesMostIsHiddenOrMoved()
+    {
+        // Busy views, a close-up and the live camera screen.
+        var (exitCode, output) = RunApp("--scene", "GameScene", "--check-visibility", "FranceTimer,Camera4,StaffRoomPanel,DisplayInput",
+            "--data-dir", _temp);
+        Assert.True(exitCode == 0, $"the check failed ({exitCode}):\n{output}");
+        Assert.Contains("visibility sets match the exact picture at 4 viewpoints", output);
+    }
+
+    [DisplayFact]
     public void DemoSceneRunsAndSavesAScreenshotOfTheRoom()
     {
         var shot = Path.Combine(_temp, "shot.png");

@@ -1,0 +1,106 @@
+using System.Numerics;
+using NightGym.Game.Viewpoints;
+using NightGym.Platform;
+using NightGym.Scenes;
+
+namespace NightGym.Desktop;
+
+/// <summary>Holds the visibility sets to the exact picture: at each viewpoint the scene is drawn with every mesh
+/// in sight and then with the set, in the same frame, and the two must match pixel for pixel; then again after
+/// the largest mesh the set kept is hidden, and after it is moved.</summary>
+internal static class VisibilityCheck
+{
+    private const float Step = 1f / 60f;
+
+    public static bool Run(GameHost host, RaylibBackend backend, string which, Log log)
+    {
+        Frames(host, backend, 2);
+        if (backend.Multisampled)
+        {
+            log.Warning("multisampled drawing uses no visibility sets; nothing to check");
+            return true;
+        }
+        var manager = host.FindFirst<CameraManager>();
+        if (manager == null)
+        {
+            log.Error($"scene '{host.SceneName}' has no viewpoints");
+            return false;
+        }
+        var views = which == "all"
+            ? manager.Viewpoints.Keys.ToList()
+            : which.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).ToList();
+        var ok = true;
+        foreach (var view in views)
+        {
+            if (!SceneCatalog.ApplyStartViewpoint(host, view))
+            {
+                log.Error($"no viewpoint named '{view}'");
+                ok = false;
+                continue;
+            }
+            Frames(host, backend, 2);
+            ok &= Compare(host, backend, view, log);
+            if (backend.Scene.LargestKeptOccluder() is not { } largest)
+            {
+                continue;
+            }
+            var obj = largest.Object;
+            obj.SetActive(false);
+            ok &= Compare(host, backend, $"{view} without '{obj.Name}'", log);
+            obj.SetActive(true);
+            var at = obj.LocalPosition;
+            obj.LocalPosition = at + new Vector3(0.4f, 0.1f, 0.4f);
+            ok &= Compare(host, backend, $"{view} with '{obj.Name}' moved", log);
+            obj.LocalPosition = at;
+        }
+        log.Info(ok ? $"visibility sets match the exact picture at {views.Count} viewpoints" : "visibility sets differ from the exact picture");
+        return ok;
+    }
+
+    private static void Frames(GameHost host, RaylibBackend backend, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            host.RunFrame(Step);
+            backend.Present();
+        }
+    }
+
+    private static bool Compare(GameHost host, RaylibBackend backend, string label, Log log)
+    {
+        host.RunFrame(Step);
+        var scene = backend.Scene;
+        scene.Exact = true;
+        backend.RedrawScene();
+        backend.Render(host);
+        var exact = backend.ReadFrame();
+        var exactCount = scene.DrawnLastFrame;
+        scene.Exact = false;
+        backend.RedrawScene();
+        backend.Render(host);
+        var kept = backend.ReadFrame();
+        var used = scene.UsedVisibilityLastFrame;
+        var keptCount = scene.DrawnLastFrame;
+        backend.Present();
+        if (!used)
+        {
+            log.Error($"{label}: the redraw did not use a visibility set");
+            return false;
+        }
+        var differ = 0;
+        for (var i = 0; i < exact.Length; i += 4)
+        {
+            if (exact[i] != kept[i] || exact[i + 1] != kept[i + 1] || exact[i + 2] != kept[i + 2])
+            {
+                differ++;
+            }
+        }
+        if (differ > 0 || exact.Length != kept.Length)
+        {
+            log.Error($"{label}: {differ} pixels differ from the exact picture");
+            return false;
+        }
+        log.Info($"{label}: same picture, {keptCount} of {exactCount} meshes drawn");
+        return true;
+    }
+}
