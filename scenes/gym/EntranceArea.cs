@@ -208,10 +208,10 @@ internal static class EntranceArea
             Span(shelf, name, new(-4.45f, y, 4.78f), new(-3.55f, y + 0.1f, 7.32f), wood, look.Wood, 2);
         }
         var dumbbells = LockBox.Build(shelf, "DumbellBox", new(-4.1f, 4.11f, 6.03f), new(0.82f, 0.78f, 0.64f), ViewYaw,
-            Color4.Hex(0x8a5a34), look.Wood, Sign("DUMBBELL", Color4.Hex(0x5a3a20), Color4.Hex(0xf0d9a8), 192, 48));
+            Color4.Hex(0x8a5a34), look.Wood, Sign("DUMBBELL", Color4.Hex(0x5a3a20), Color4.Hex(0xf0d9a8), 192, 48), capHeight: 0.12f);
         LockBox.Targets(dumbbells, area, "DumbellBox", "EntranceWoodShelf", "DumbellBox", "OpenDumbellBox");
         var balls = LockBox.Build(shelf, "BalanceBallBox", new(-4.12f, 6.11f, 5.776f), new(0.75f, 0.68f, 0.6f), ViewYaw,
-            Color4.Hex(0x9b6b3c), look.Wood, Sign("BALL", Color4.Hex(0x6b4526), Color4.Hex(0xf0d9a8), 160, 48));
+            Color4.Hex(0x9b6b3c), look.Wood, Sign("BALL", Color4.Hex(0x6b4526), Color4.Hex(0xf0d9a8), 160, 48), capHeight: 0.12f);
         LockBox.Targets(balls, area, "BalanceBallBox", "EntranceWoodShelf", "BalanceBallBox", "OpenBalanceBallBox");
         // Odds and ends that make it a shelf.
         Box(shelf, "FoldedTowels", new(-4.05f, 5.92f, 6.85f), new(0.7f, 0.4f, 0.6f), Color4.Hex(0xe8e4dc));

@@ -4,7 +4,8 @@ using static NightGym.Scenes.Gym.GymParts;
 
 namespace NightGym.Scenes.Gym;
 
-/// <summary>A closed box with a hinged lid: "{name}" (body), "{name}LidHinge"/"{name}Lid", "{name}Dials".</summary>
+/// <summary>A closed box with a hinged lid: "{name}" (body), "{name}LidHinge"/"{name}Lid", "{name}Dials"; a box that
+/// holds something gets a capped lid deep enough to cover it.</summary>
 /// <remarks>The lid rests at its hinge's origin with no rotation, so a lid pose is a plain local pose under the
 /// hinge, which sits on the back top edge. The box is built facing a viewer with the given yaw: its front
 /// faces that viewer.</remarks>
@@ -23,7 +24,7 @@ internal static class LockBox
     }
 
     public static Parts Build(SceneObject parent, string name, Vector3 center, Vector3 size, float viewerYaw, Color4 color,
-        Picture? picture = null, Picture? front = null, float lidThickness = 0.06f)
+        Picture? picture = null, Picture? front = null, float lidThickness = 0.06f, float capHeight = 0)
     {
         var body = Group(parent, name, center, new Vector3(0, viewerYaw, 0));
         var (w, h, d) = (size.X, size.Y, size.Z);
@@ -37,7 +38,18 @@ internal static class LockBox
         var dials = Group(body, name + "Dials", new Vector3(0, 0, -d / 2 - 0.01f));
         var hinge = Group(body, name + "LidHinge", new Vector3(0, h / 2, d / 2));
         var lid = Group(hinge, name + "Lid");
-        Box(lid, name + "LidPlate", new Vector3(0, lidThickness / 2, -d / 2), new Vector3(w + 0.02f, lidThickness, d + 0.02f), color.Scaled(0.85f), picture);
+        Box(lid, name + "LidPlate", new Vector3(0, capHeight + lidThickness / 2, -d / 2), new Vector3(w + 0.02f, lidThickness, d + 0.02f),
+            color.Scaled(0.85f), picture);
+        if (capHeight > 0)
+        {
+            // The lid is a shallow cap: its rim stands round what lies on the box, so nothing shows while it is shut.
+            var rim = color.Scaled(0.8f);
+            var (t, y) = (0.02f, capHeight / 2);
+            Box(lid, name + "LidRimFront", new Vector3(0, y, -d - 0.01f + t / 2), new Vector3(w + 0.02f, capHeight, t), rim, picture);
+            Box(lid, name + "LidRimBack", new Vector3(0, y, 0.01f - t / 2), new Vector3(w + 0.02f, capHeight, t), rim, picture);
+            Box(lid, name + "LidRimLeft", new Vector3(-w / 2 - 0.01f + t / 2, y, -d / 2), new Vector3(t, capHeight, d + 0.02f), rim, picture);
+            Box(lid, name + "LidRimRight", new Vector3(w / 2 + 0.01f - t / 2, y, -d / 2), new Vector3(t, capHeight, d + 0.02f), rim, picture);
+        }
         return new Parts(body, lid, dials, center, size, viewerYaw);
     }
 

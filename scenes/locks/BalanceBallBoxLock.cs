@@ -24,6 +24,8 @@ internal static class BalanceBallBoxLock
     public static void Build(SceneObject gym)
     {
         var body = gym.Unique("BalanceBallBox");
+        var face = gym.Unique("BalanceBallBoxFace").GetComponent<MeshRenderer>()!;
+        (face.Picture, face.Color) = (Face(), Color4.White);
         var anchor = gym.Unique("BalanceBallBoxDials");
         var dials = new InputBalanceBallBox[Balls.Length];
         var answers = new int[Balls.Length];
@@ -44,6 +46,22 @@ internal static class BalanceBallBoxLock
         var lid = gym.Unique("BalanceBallBoxLid").AddComponent<OpenBalanceBallBox>();
         lid.OpenPositionName = OpenView;
         lid.OpenRotate = new Vector3(-105, 0, 0);
+    }
+
+    /// <summary>A plain ball over each switch, in the switch's colour: the switches stand for the balls.</summary>
+    private static Picture Face()
+    {
+        // The face is 0.675 x 0.544 of the box front; the switches are 0.22 apart, 0.06 above its middle.
+        var (w, h) = (LockArt.Size, 412);
+        var p = new Picture(w, h, Color4.Hex(0x6b4526)) { Name = "ball-box-face" };
+        p.RectOutline(8, 8, w - 16, h - 16, 6, Color4.Hex(0xf0d9a8));
+        for (var i = 0; i < Balls.Length; i++)
+        {
+            var cx = w / 2f + (i - 1) * 0.22f / 0.675f * w;
+            var cy = (0.272f - 0.185f) / 0.544f * h;
+            p.Circle(cx, cy, 0.038f / 0.675f * w, Color4.Hex(0xf0d9a8)).Circle(cx, cy, 0.032f / 0.675f * w, Balls[i].Color);
+        }
+        return p;
     }
 
     /// <summary>The balls' skins: the clue itself.</summary>

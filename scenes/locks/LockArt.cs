@@ -10,7 +10,7 @@ internal static class LockArt
     public static readonly Color4 Ink = Color4.Hex(0x1d2733);
 
     /// <summary>Three bands round a ball or across a switch; each width a share of the height.</summary>
-    public static readonly float[] StripeWidths = [0, 0.02f, 0.055f, 0.11f];
+    public static readonly float[] StripeWidths = [0, 0.022f, 0.06f, 0.12f];
 
     public static readonly float[] StripeCentres = [0.3f, 0.5f, 0.7f];
 
