@@ -154,6 +154,7 @@ internal static class EntranceArea
         // A flap over the tray, hinged at the back: the tray's contents show only while the lock holds it up.
         var flap = Group(Group(open, "MetalBoxSlideCoverHinge", new(-4.45f, 4.39f, 3.69f)), "MetalBoxSlideCoverLid");
         Box(flap, "MetalBoxSlideCover", new(0.2f, 0, 0), new(0.4f, 0.02f, 0.5f), steel.Scaled(0.8f), look.Metal);
+        Box(flap, "MetalBoxSlideCoverLip", new(0.39f, -0.025f, 0), new(0.02f, 0.05f, 0.5f), steel.Scaled(0.8f), look.Metal);
         Group(open, "InclineBenchBoxDials", new(-4.43f, 4.62f, 3.185f), new Vector3(0, ViewYaw, 0));
         Ball(open, "InclineBenchStatusNG", new(-4.42f, 4.9f, 3.5f), 0.06f, Color4.Hex(0xff3b30)).GetComponent<MeshRenderer>()!.Unlit = true;
         var okLamp = Ball(open, "InclineBenchStatusOK", new(-4.42f, 4.9f, 3.6f), 0.06f, Color4.Hex(0x34ff6a));

@@ -24,7 +24,7 @@ internal static class DumbellBoxLock
         var dials = new InputDumbellBox[2];
         for (var i = 0; i < dials.Length; i++)
         {
-            dials[i] = Dials.Make<InputDumbellBox>(anchor, "DumbellBoxWheel" + i, new Vector3(-0.16f + i * 0.17f, -0.1f, 0),
+            dials[i] = Dials.Make<InputDumbellBox>(anchor, "DumbellBoxWheel" + i, new Vector3(-0.16f + i * 0.17f, -0.07f, 0),
                 new Vector2(0.15f, 0.2f), View, digits, Color4.Hex(0x3a2616));
         }
         var judge = gym.Unique("DumbellBox").AddComponent<JudgeDumbellBox>();

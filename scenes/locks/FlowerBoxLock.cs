@@ -28,7 +28,7 @@ internal static class FlowerBoxLock
         var dials = new InputFlowerBox[Counts.Length];
         for (var i = 0; i < dials.Length; i++)
         {
-            dials[i] = Dials.Make<InputFlowerBox>(anchor, "FlowerBoxWheel" + i, new Vector3((i - 1.5f) * 0.17f, 0.03f, 0),
+            dials[i] = Dials.Make<InputFlowerBox>(anchor, "FlowerBoxWheel" + i, new Vector3((i - 1.5f) * 0.17f, 0.045f, 0),
                 new Vector2(0.12f, 0.14f), View, digits, Color4.Hex(0x6b5a40));
         }
         var judge = gym.Unique("FlowerBox").AddComponent<JudgeFlowerBox>();
@@ -65,15 +65,15 @@ internal static class FlowerBoxLock
     /// <summary>The four kinds in a row over the wheels' window.</summary>
     private static Picture Face()
     {
-        // The face is 0.74 x 0.47 of the box front: flowers centred 0.17 above its middle, wheels 0.03 above it.
+        // The face is 0.74 x 0.47 of the box front: flowers centred 0.185 above its middle, wheels 0.045 above it.
         var (w, h) = (LockArt.Size, 325);
         var p = new Picture(w, h, Color4.Hex(0xf3ead8)) { Name = "flower-box-face" };
         p.RectOutline(6, 6, w - 12, h - 12, 6, Color4.Hex(0x8a6d3b));
         for (var i = 0; i < FlowerArt.Kinds.Length; i++)
         {
             var cx = w / 2f + (i - 1.5f) * 0.17f / 0.74f * w;
-            FlowerArt.Draw(p, FlowerArt.Kinds[i], cx, (0.235f - 0.17f) / 0.47f * h, 0.05f / 0.47f * h);
+            FlowerArt.Draw(p, FlowerArt.Kinds[i], cx, (0.235f - 0.185f) / 0.47f * h, 0.045f / 0.47f * h);
         }
-        return p.Rect(40, (0.235f - 0.115f) / 0.47f * h, w - 80, 0.17f / 0.47f * h, Color4.Hex(0x4a3b26));
+        return p.Rect(40, (0.235f - 0.13f) / 0.47f * h, w - 80, 0.17f / 0.47f * h, Color4.Hex(0x4a3b26));
     }
 }
