@@ -231,9 +231,9 @@ internal static class HallArea
         }
         // Morning or afternoon, in words and in letters, in a window under the 12 that the hour hand stops short of.
         var pm = hour >= 12;
-        p.Rect(c - 70, c - 142, 140, 50, Color4.Hex(pm ? 0x24324au : 0xfff2c2u));
-        p.RectOutline(c - 70, c - 142, 140, 50, 4, ink);
-        p.Text(pm ? "午後 PM" : "午前 AM", c - 70, c - 142, 140, 50, 32, pm ? Color4.White : ink);
+        p.Rect(c - 68, c - 150, 136, 54, Color4.Hex(pm ? 0x24324au : 0xfff2c2u));
+        p.RectOutline(c - 68, c - 150, 136, 54, 4, ink);
+        p.Text(pm ? "午後 PM" : "午前 AM", c - 68, c - 150, 136, 54, 36, pm ? Color4.White : ink);
         var h = (hour % 12 + minute / 60f) * MathF.PI / 6;
         var m = minute * MathF.PI / 30;
         p.Line(c, c, c + MathF.Sin(h) * 118, c - MathF.Cos(h) * 118, 22, Color4.Hex(0x111111));

@@ -88,7 +88,10 @@ internal static class WorldMapBoard
             }
         }
         p.Rect(0, 0, PixelsWide, 52, Color4.Hex(0x0f2233));
-        p.Text("4か国のタイマーがすべて OK になると PC の電源が入れられます", 0, 4, PixelsWide, 44, 30, Ink);
+        p.Text("WORLD TIMER  世界のタイマー", 0, 4, PixelsWide, 44, 30, Ink);
+        // The rule sits low on the right, clear of the banner above and the back arrow in the middle.
+        p.Rect(566, 440, 440, 84, Color4.Hex(0x0f2233));
+        p.Text("4か国のタイマーがすべてOKになると\nPCの電源が入れられます", 566, 440, 440, 84, 24, Ink);
         foreach (var (_, _, city, plate) in Countries)
         {
             var at = Project(city);
