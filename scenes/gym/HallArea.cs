@@ -183,10 +183,11 @@ internal static class HallArea
         foreach (var (name, x, color) in new (string, float, uint)[] { ("PinkBall", -1.9f, 0xf08fb3), ("YellowBall", 1.7f, 0xf4d03f), ("BlueBall", 5.3f, 0x7ec8f0) })
         {
             // Small enough for its close-up to show it whole; the locks dress it in its stripes.
-            Ball(balls, name, new(x, 2.5f, 36.5f), 2.2f, Color4.Hex(color));
-            Cyl(balls, name + "Ring", new(x, 1.42f, 36.5f), 1.3f, 0.14f, Color4.Hex(0x2b2e33));
+            // On a stand, a little above its close-up's eye: the whole ball shows between the banner and the back arrow.
+            Ball(balls, name, new(x, 2.75f, 36.5f), 1.8f, Color4.Hex(color));
+            Cyl(balls, name + "Ring", new(x, 1.62f, 36.5f), 1.0f, 0.55f, Color4.Hex(0x2b2e33));
             // Reaching up over the ball keeps the target's middle clear of the back arrow.
-            Zoom(hall, "To" + name, new(x, 3.3f, 36.5f), new(2.3f, 3.9f, 2.3f), "BalanceBalls", name);
+            Zoom(hall, "To" + name, new(x, 3.2f, 36.5f), new(1.9f, 2.4f, 1.9f), "BalanceBalls", name);
         }
         Span(balls, "BallRack", new(-3.7f, 0, 35.3f), new(7.1f, 1.35f, 37.7f), GymLook.DarkWood, look.Wood, 2);
         Zoom(hall, "ToBalanceBalls", new(1.7f, 2.2f, 36.5f), new(10.8f, 4.4f, 3.1f), "FitnessArea", "BalanceBalls");
