@@ -49,7 +49,7 @@ internal static class StaffRoomPanelBoxLock
         Box(flap, "StaffRoomPanelBoxFlapPlate", new Vector3(0, -h / 2 + 0.02f, -0.006f), new Vector3(0.58f, h - 0.02f, 0.012f),
             Color4.Hex(0xb4bcc2));
         Decal(flap, "StaffRoomPanelBoxFlapLabel", new Vector3(0, -0.2f, -0.013f), 0.4f, 0.13f, 0,
-            Sign("暗証キー", Color4.Hex(0xb4bcc2), LockArt.Ink, 256, 80));
+            Sign("暗証キー", Color4.Hex(0xb4bcc2), LockArt.Ink, LockArt.Size, 160));
         var lid = flap.AddComponent<OpenStaffRoomPanelBox>();
         lid.OpenPositionName = View;
         lid.OpenRotate = new Vector3(-100, 0, 0);
