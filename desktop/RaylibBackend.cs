@@ -26,6 +26,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private int _frameCap;
     private double _lastShown;
     private GameHost? _rendered;
+    private string? _glyphsFor;
     private double _lastFrameEnd;
 
     public RaylibBackend(GameSettings settings, int width, int height, Log log)
@@ -72,7 +73,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Multisampled = false;
         }
         _font = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "ipaexg.ttf"), log);
-        _font.EnsureLoaded();
+        // Baked at the first frame of each scene, with every character the scene's texts and pictures need.
         _pictures = new PictureCache(_font);
         // Visibility sets are exact only when each pixel is one sample.
         _scene = new SceneRenderer(_pictures, log, useVisibility: !Multisampled);
@@ -148,6 +149,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         _area = CurrentArea();
         _rendered = host;
         _audio.Update();
+        RequireSceneGlyphs(host);
         // Both asked every frame: each keeps what it saw for its next answer.
         var scene = _scene.NeedsRedraw(host, _area);
         var ui = _ui.NeedsRedraw(host, _area);
@@ -157,6 +159,45 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             return;
         }
         Compose(host, scene);
+    }
+
+    /// <summary>Once per scene: notes the characters of every text and picture in it, then bakes the font once.</summary>
+    /// <remarks>Text that appears later (typed, or put up by the game) still rebakes when it brings new characters.</remarks>
+    private void RequireSceneGlyphs(GameHost host)
+    {
+        if (host.SceneName == _glyphsFor)
+        {
+            return;
+        }
+        _glyphsFor = host.SceneName;
+        var all = host.View.Components;
+        for (var i = 0; i < all.Count; i++)
+        {
+            switch (all[i])
+            {
+                case Text text:
+                    _font.Require(text.Value);
+                    break;
+                case InputField field:
+                    _font.Require(field.Placeholder);
+                    break;
+                case MeshRenderer { Picture: { } picture }:
+                    RequirePicture(picture);
+                    break;
+                case Platform.Image { Picture: { } picture }:
+                    RequirePicture(picture);
+                    break;
+            }
+        }
+        _font.EnsureLoaded();
+    }
+
+    private void RequirePicture(Picture picture)
+    {
+        foreach (var text in picture.Texts())
+        {
+            _font.Require(text);
+        }
     }
 
     /// <summary>The scene drawn (or its kept picture), then the UI.</summary>

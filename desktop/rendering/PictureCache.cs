@@ -81,11 +81,15 @@ internal sealed unsafe class PictureCache : IDisposable
     {
         var image = Rasterize(picture);
         opaque = IsOpaque(image);
+        if (picture.Smooth)
+        {
+            // Made here rather than by the driver: a software rasteriser would first finish every draw queued this frame.
+            MipChain.Build(ref image);
+        }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (picture.Smooth)
         {
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         }
         else

@@ -1,0 +1,65 @@
+using Raylib_cs;
+
+namespace NightGym.Desktop;
+
+/// <summary>A texture's smaller levels, each the 2×2 average of the one above, down to one pixel.</summary>
+internal static unsafe class MipChain
+{
+    /// <summary>Replaces an RGBA image's data with itself followed by its levels, as raylib uploads them.</summary>
+    public static void Build(ref Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Mipmaps != 1)
+        {
+            return;
+        }
+        var w = image.Width;
+        var h = image.Height;
+        var levels = 1;
+        var total = (long)w * h * 4;
+        for (int lw = w, lh = h; lw > 1 || lh > 1; levels++)
+        {
+            lw = Math.Max(1, lw / 2);
+            lh = Math.Max(1, lh / 2);
+            total += (long)lw * lh * 4;
+        }
+        var data = (byte*)Raylib.MemAlloc((uint)total);
+        Buffer.MemoryCopy(image.Data, data, total, (long)w * h * 4);
+        var source = data;
+        for (var level = 1; level < levels; level++)
+        {
+            var nw = Math.Max(1, w / 2);
+            var nh = Math.Max(1, h / 2);
+            var target = source + (long)w * h * 4;
+            Halve(source, w, h, target, nw, nh);
+            source = target;
+            w = nw;
+            h = nh;
+        }
+        Raylib.MemFree(image.Data);
+        image.Data = data;
+        image.Mipmaps = levels;
+    }
+
+    private static void Halve(byte* source, int sw, int sh, byte* target, int tw, int th)
+    {
+        for (var y = 0; y < th; y++)
+        {
+            var y0 = Math.Min(2 * y, sh - 1);
+            var y1 = Math.Min(2 * y + 1, sh - 1);
+            for (var x = 0; x < tw; x++)
+            {
+                var x0 = Math.Min(2 * x, sw - 1);
+                var x1 = Math.Min(2 * x + 1, sw - 1);
+                var a = source + ((long)y0 * sw + x0) * 4;
+                var b = source + ((long)y0 * sw + x1) * 4;
+                var c = source + ((long)y1 * sw + x0) * 4;
+                var d = source + ((long)y1 * sw + x1) * 4;
+                var t = target + ((long)y * tw + x) * 4;
+                for (var k = 0; k < 4; k++)
+                {
+                    t[k] = (byte)((a[k] + b[k] + c[k] + d[k] + 2) >> 2);
+                }
+            }
+        }
+    }
+}
