@@ -84,6 +84,41 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(changed > samples / 3, $"only {changed} of {samples} sampled pixels changed: the click did not turn the view");
     }
 
+    [DisplayFact]
+    public void TheCameraScreenShowsTheGymAsItIsNow()
+    {
+        // The second feed looks at the balance balls; taking them away must show on the screen, and only in the feeds.
+        var script = Path.Combine(_temp, "feeds.txt");
+        File.WriteAllText(script, "wait 3\nflag isTurnOnPC 1\nflag isOpenDisplayPassword 1\nreload\nwait 5\n"
+            + "viewpoint CameraScreen01And02\nwait 5\nshot with.png\nhide BalanceBalls\nwait 5\nshot without.png\n");
+        var (exitCode, output) = RunApp("--scene", GameScene.Name, "--script", script, "--data-dir", _temp);
+        Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
+        var with = PngPixels.All(File.ReadAllBytes(Path.Combine(_temp, "with.png")));
+        var without = PngPixels.All(File.ReadAllBytes(Path.Combine(_temp, "without.png")));
+
+        // The feed of camera 2 fills about x 485-815, y 350-535 of that view; the wall left of the screen is still.
+        var colours = new HashSet<(byte, byte, byte)>();
+        var (feedChanged, wallChanged) = (0, 0);
+        for (var y = 360; y < 530; y += 6)
+        {
+            for (var x = 490; x < 810; x += 6)
+            {
+                colours.Add(with(x, y));
+                feedChanged += Differs(with(x, y), without(x, y)) ? 1 : 0;
+            }
+            for (var x = 60; x < 400; x += 6)
+            {
+                wallChanged += Differs(with(x, y), without(x, y)) ? 1 : 0;
+            }
+        }
+        Assert.True(colours.Count > 40, $"the feed shows only {colours.Count} colours: no picture of the gym");
+        Assert.True(feedChanged > 30, $"only {feedChanged} feed pixels changed when the balls went away");
+        Assert.Equal(0, wallChanged);
+
+        static bool Differs((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
+            Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 30;
+    }
+
     [Fact]
     public void HelpPrintsTheOptionsWithoutOpeningAWindow()
     {
