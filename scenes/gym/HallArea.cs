@@ -332,6 +332,7 @@ internal static class HallArea
             Span(tm, "UprightR", new(x + 0.65f, 0.6f, 38.2f), new(x + 0.8f, 4.6f, 38.4f), Color4.Hex(0x7d868e));
             Box(tm, "Console", new(x, 4.8f, 38.3f), new(1.8f, 0.7f, 0.4f), GymLook.Black, euler: new Vector3(-20, 0, 0));
         }
+        DormantHit(Group(hall, "TreadmillRemark"), new Vector3(9.6f, 2.4f, 36f), new Vector3(3.4f, 4.8f, 5.2f));
         var poster = new Picture(192, 256, Color4.Hex(0x1d2733)) { Name = "poster-water" }
             .Circle(96, 90, 50, Color4.Hex(0x4a90d9)).Text("水分補給を\n忘れずに！", 0, 160, 192, 90, 28, Color4.White);
         Decal(hall, "PosterWater", new(-4.49f, 7f, 15f), 2.2f, 2.9f, -90, poster);

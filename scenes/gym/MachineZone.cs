@@ -31,6 +31,8 @@ internal static class MachineZone
         dark.Max = new Vector3(45f, 25f, 55f);
         dark.Level = 0.07f;
         dark.Feather = 2.8f;
+        // While dark the opening answers with a remark instead of letting the player walk in blind.
+        DormantHit(Group(dark.Object, "DarkThreshold"), new Vector3(15.0f, 6.5f, 30.4f), new Vector3(0.2f, 13f, 28.8f));
 
         var off = Group(zone, "OffLamp");
         var on = Group(zone, "OnLamp").Hide();
@@ -80,6 +82,8 @@ internal static class MachineZone
         MachineKit.Pulley(biceps, "CurlBasePulley", new(-1.15f, 0.4f, 1.0f), 0.3f);
         MachineKit.Tube(biceps, "CurlCableBack", new(-1.15f, 0.3f, 1.1f), new(-1.3f, 0.3f, 2.1f), 0.035f, MachineKit.Cable);
         kit.Stack(biceps, new(-1.3f, 0, 1.8f), look, "アームカール");
+        // Its weight tower, left of the sight line to the US timer.
+        DormantHit(Group(zone, "StackRemarkCurl"), new Vector3(25.3f, 4.4f, 34.8f), new Vector3(0.7f, 3.6f, 1.0f));
 
         // Assisted dip and chin: the sight line to the UK timer passes left of the left post, so nothing reaches out there.
         var dip = Group(zone, "AssistedDipMachine", new(20.8f, 0, 37.6f));
@@ -109,6 +113,7 @@ internal static class MachineZone
         MachineKit.Tube(dip, "StepLegL", new(-0.6f, 0.2f, -0.9f), new(-0.6f, 1.1f, -0.9f), 0.12f, MachineKit.Frame);
         MachineKit.Tube(dip, "StepLegR", new(0.6f, 0.2f, -0.9f), new(0.6f, 1.1f, -0.9f), 0.12f, MachineKit.Frame);
         kit.Stack(dip, new(1.7f, 0, 1.1f), look, "補助 重量");
+        DormantHit(Group(zone, "DipRemark"), new Vector3(20.8f, 5f, 37.6f), new Vector3(2.2f, 4f, 2.6f));
 
         // Seated facing -Z, shifted to its left: the sight line to the ab machine's side crosses the right rear
         // at chest height, and the one to the China timer passes just over the back pad.

@@ -92,14 +92,26 @@ internal static class WashroomArea
 
     private static void Fixtures(SceneObject area, GymLook look)
     {
-        // Stalls along the courtyard side.
-        for (var i = 0; i < 3; i++)
+        // Stalls along the courtyard side; the last one is a shower, still steaming behind its frosted door.
+        for (var i = 0; i < 2; i++)
         {
             var x = 17.5f + i * 3.4f;
             Span(area, "StallDoor", new(x, 0.5f, 5.0f), new(x + 3f, 8f, 5.15f), Color4.Hex(0x8aa0ad));
             Span(area, "StallPost", new(x + 3f, 0, 5.0f), new(x + 3.25f, 8.5f, 5.4f), Color4.Hex(0x6d8290));
             Ball(area, "StallLock", new(x + 2.7f, 4f, 5.2f), 0.12f, Color4.Hex(0xd64541));
         }
+        var shower = Group(area, "ShowerBooth");
+        Span(shower, "ShowerDoor", new(24.3f, 0.5f, 5.0f), new(27.3f, 8f, 5.1f), new Color4(0.86f, 0.9f, 0.93f, 0.55f));
+        Span(shower, "ShowerFrame", new(27.3f, 0, 5.0f), new(27.55f, 8.5f, 5.4f), Color4.Hex(0x6d8290));
+        Span(shower, "ShowerHandle", new(26.7f, 3.6f, 5.1f), new(26.8f, 4.6f, 5.2f), Color4.Hex(0xd0d4d8));
+        // Steam clinging to the glass, glowing faintly in the washroom light.
+        foreach (var (x, y, d) in new[] { (25f, 5.5f, 1.6f), (26.2f, 6.6f, 1.9f), (25.6f, 3.8f, 1.4f), (26.6f, 4.6f, 1.2f), (24.8f, 7.2f, 1.3f), (25.9f, 7.6f, 1.5f) })
+        {
+            Ball(shower, "Steam", new(x, y, 5.2f), d, new Color4(0.97f, 0.98f, 1f, 0.2f), scale: new Vector3(d, d, 0.3f))
+                .GetComponent<MeshRenderer>()!.Unlit = true;
+        }
+        Decal(shower, "ShowerSign", new(25.8f, 8.6f, 5.12f), 1.4f, 0.4f, 180, Sign("シャワー", Color4.Hex(0x2c3e50), Color4.White, 192, 56));
+        DormantHit(shower, new Vector3(25.8f, 5.6f, 5.2f), new Vector3(3f, 5f, 0.4f));
         Span(area, "TowelDispenser", new(25.6f, 6f, 12.55f), new(26.4f, 7.4f, 12.7f), Color4.Hex(0xdfe3e6));
         Cyl(area, "Bin", new(25.3f, 1.0f, 11.8f), 1.0f, 2f, Color4.Hex(0x9aa1a8));
         Cyl(area, "FloorDrain", new(23f, 0.005f, 9f), 0.5f, 0.01f, Color4.Hex(0x5d6266));

@@ -1,6 +1,7 @@
 using NightGym.Game.Items;
 using NightGym.Game.Progress;
 using NightGym.Game.Puzzles;
+using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
 using NightGym.Scenes.Ui;
@@ -21,6 +22,69 @@ public static class MachinePlacement
         Exchange(gym, ui, "HanddryerTouch", "HandDryer", ProgressKeys.WetBill, ProgressKeys.Bill, ProgressKeys.IsDryWetBill);
         Exchange(gym, ui, "IndertBillToUseItem", "InsertBill", ProgressKeys.Bill, ProgressKeys.PetBottle, ProgressKeys.IsInsertBill);
         CourtyardDoor(gym, ui);
+        var messages = MessageUi.Create(gym.Host);
+        Remarks(gym, messages);
+        Diary(ui, messages);
+        AbBackSide(gym);
+    }
+
+    /// <summary>The things a player will try that do nothing but deserve an answer, by view.</summary>
+    private static void Remarks(SceneObject gym, MessageUi messages)
+    {
+        var shower = gym.Unique("ShowerBooth").AddComponent<TapMessageShow>();
+        shower.EnableCameraPositionName = "WasherBasin";
+        shower.MessagePanel = messages.Panel;
+        shower.MessageWindow = messages.Window;
+        shower.MessageFlg = "Shower";
+
+        Remark(gym, messages, "DarkThreshold", "MachineArea", "真っ暗で奥へは進めない。\nどこかで明かりをつけられないだろうか。");
+        Remark(gym, messages, "PosterWater", "FitnessArea", "「水分補給を忘れずに！」\n……そういえば喉が渇いてきた。");
+        Remark(gym, messages, "PosterCheer", "FitnessArea", "「今日もがんばろう！」\n閉じ込められている今は、笑えない。");
+        Remark(gym, messages, "TreadmillRemark", "FitnessArea", "ランニングマシンだ。\n電源が落ちていて、ベルトは動かない。");
+        Remark(gym, messages, "VenderWindow", "Vender", "冷たい飲み物の自動販売機だ。\nお札があれば買えそうだ。");
+        Remark(gym, messages, "ExitSign", "EntranceDoor", "非常口の案内だ。\nでも、その扉には鍵がかかっている。");
+        Remark(gym, messages, "DoorSticker", "EntranceDoor", "営業時間のステッカーだ。\n「営業時間 7:00-23:00」");
+        Remark(gym, messages, "DipRemark", "AssistedDipMachine", "アシスト付きのディップ・チンニングマシンだ。\n今は体を鍛えている場合じゃない。");
+        Remark(gym, messages, "StackRemarkCurl", "BicepsCurlMachine", "アームカールのマシンだ。\nウエイトのピンはしっかり刺さっている。");
+    }
+
+    private static void Remark(SceneObject gym, MessageUi messages, string part, string view, string text)
+    {
+        var target = gym.Unique(part);
+        if (target.GetComponent<BoxCollider>() == null)
+        {
+            // A flat sign: a thin box over its face.
+            Build.Hit(target, null, new System.Numerics.Vector3(1, 1, 0.1f)).Enabled = false;
+        }
+        var remark = target.AddComponent<TapMessageShow>();
+        remark.EnableCameraPositionName = view;
+        remark.MessagePanel = messages.Panel;
+        remark.MessageWindow = messages.AddWindow("Remark" + part, text);
+    }
+
+    /// <summary>The diary's picture talks first; its close button closes the diary's pages.</summary>
+    private static void Diary(GameUiRefs ui, MessageUi messages)
+    {
+        var detail = ui.Details[ProgressKeys.Diary];
+        var open = detail.AddComponent<OpenDiary>();
+        open.DiaryMonologuePanel = messages.MonologuePanel;
+        open.DiaryMonologue_JP = messages.Monologue;
+        open.ItemImageCloseButton = ui.DetailCloseButton;
+        var button = detail.GetComponent<Button>()!;
+        button.RemoveAllListeners();
+        button.AddListener(open.OnClick);
+    }
+
+    /// <summary>The back of the ab machine opens to a look only after the PC's password: each approach to the
+    /// machine asks again.</summary>
+    private static void AbBackSide(SceneObject gym)
+    {
+        var toBack = gym.Unique("ToAbBackSide");
+        var control = gym.Unique("ToAbBackExtensionMachine").AddComponent<AbBackSideControl>();
+        control.AbBackSide = toBack;
+        gym.Unique("ToAbBackExtensionMachine").AddComponent<EventTrigger>().AddPointerClick(control.OnClick);
+        toBack.GetComponent<TapCameraMove>()!.Enabled = false;
+        toBack.GetComponent<BoxCollider>()!.Enabled = false;
     }
 
     private static void CourtyardDoor(SceneObject gym, GameUiRefs ui)

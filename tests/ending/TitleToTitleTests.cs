@@ -108,8 +108,10 @@ public sealed class TitleToTitleTests : IDisposable
     {
         Start();
         NewGameIntoTheGym();
-        PickUp("AbBackSide", ProgressKeys.BoxingGlobe);
-        PickUp("AlcoholBucket", ProgressKeys.AlcoholTowel);
+        // The one change a new game can make without a lock: the electric panel's cover comes off.
+        Walk("ErectoricPanelZoom");
+        Click(Host.Find("Gym")!.Unique("TakeAwayCover"));
+        Assert.False(Host.Find("Gym")!.Unique("ErectoricPanel").ActiveSelf);
 
         // The app is closed and opened again.
         Start();
@@ -128,11 +130,8 @@ public sealed class TitleToTitleTests : IDisposable
         _app.Step();
         Settle();
         Assert.Equal("GameScene", Host.SceneName);
-        foreach (var item in new[] { ProgressKeys.BoxingGlobe, ProgressKeys.AlcoholTowel })
-        {
-            Assert.True(Ui("InventoryCanvas", item).ActiveSelf, $"{item} is not in the bar");
-            Assert.False(Host.Find("Gym")!.Unique("O_" + item).ActiveSelf, $"{item} is still lying in the gym");
-        }
+        Assert.False(Host.Find("Gym")!.Unique("ErectoricPanel").ActiveSelf);
+        Assert.True(Host.Find("Gym")!.Unique("UnderErectoricPanel").ActiveSelf);
     }
 
     private void PickUp(string view, string item)

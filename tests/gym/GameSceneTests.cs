@@ -1,4 +1,5 @@
 using NightGym.Game.Audio;
+using NightGym.Game.Items;
 using NightGym.Game.Progress;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
@@ -22,12 +23,12 @@ public sealed class GameSceneTests : IDisposable
         "OpenMetalBox", "InclineBenchBoxOpenCollider", "DumbellBoxOpenCollider", "BalanceBallBoxOpenCollider",
         "BalanceBoxOpenCollider", "FlowerBoxOpenCollider", "ErectoricPanelBoxOpenCollider", "StaffRoomDoorOpenCollider",
         "OpenCourtyardDoor", "SandbagBroken", "CameraScreen", "EntranceDoorKeyHoleToZoom", "UnderErectoricPanel",
-        "FloorPhotoStand",
+        "FloorPhotoStand", "ToAbBackSide",
     ];
 
     private static readonly string[] DoorsOnly = ["StaffRoomDoorOpenCollider", "OpenCourtyardDoor"];
 
-    private static readonly string[] GoneLater = ["MetalBoxLid", "NormalBag", "ErectoricPanel"];
+    private static readonly string[] GoneLater = ["MetalBoxLid", "NormalBag", "ErectoricPanel", "DarkArea"];
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "gym-tests-" + Guid.NewGuid().ToString("N"));
 
@@ -74,6 +75,23 @@ public sealed class GameSceneTests : IDisposable
         ["OpenErectoricPanelZoom"] = "electric panel dial lock",
         ["UnderErectoricPanel"] = "taking the electric panel cover away",
         ["ErectoricPanelInput"] = "taking the electric panel cover away",
+        ["MachineAreaLeft"] = "electric panel dial lock (the machine area is dark)",
+        ["MachineAreaCenter"] = "electric panel dial lock (the machine area is dark)",
+        ["MachineAreaRight"] = "electric panel dial lock (the machine area is dark)",
+        ["AbBackExtensionMachine"] = "electric panel dial lock (the machine area is dark)",
+        ["AlcoholBucket"] = "electric panel dial lock (the machine area is dark)",
+        ["AssistedDipMachine"] = "electric panel dial lock (the machine area is dark)",
+        ["BicepsCurlMachine"] = "electric panel dial lock (the machine area is dark)",
+        ["InnerOuterThighMachine2"] = "electric panel dial lock (the machine area is dark)",
+        ["DumbellAndPlant"] = "electric panel dial lock (the machine area is dark)",
+        ["DumbellRack"] = "electric panel dial lock (the machine area is dark)",
+        ["Plant"] = "electric panel dial lock (the machine area is dark)",
+        ["SandBag"] = "electric panel dial lock (the machine area is dark)",
+        ["ChinaTimer"] = "electric panel dial lock (the machine area is dark)",
+        ["FranceTimer"] = "electric panel dial lock (the machine area is dark)",
+        ["UKTimer"] = "electric panel dial lock (the machine area is dark)",
+        ["USTimer"] = "electric panel dial lock (the machine area is dark)",
+        ["AbBackSide"] = "PC password",
         ["OpenSandBag"] = "boxing glove on the sand bag",
         ["StaffRoom"] = "staff room door dial lock",
         ["DisplayInput"] = "staff room door dial lock",
@@ -159,7 +177,7 @@ public sealed class GameSceneTests : IDisposable
     public void EveryTargetIsOnScreenAndFirstUnderThePointer()
     {
         var fresh = Load();
-        var problems = Unreachable(fresh, fresh.Host.FindAll<TapCameraMove>().Where(m => m.Object.ActiveInHierarchy).ToList());
+        var problems = Unreachable(fresh, fresh.Host.FindAll<TapCameraMove>().Where(m => m.IsActiveAndEnabled).ToList());
         var later = Load();
         Progress(later.Host, everything: true);
         var revealed = later.Host.FindAll<TapCameraMove>()
@@ -262,6 +280,11 @@ public sealed class GameSceneTests : IDisposable
 
     private static void GoTo(HeadlessHost headless, string view)
     {
+        // A remark's window takes every click until it is closed.
+        foreach (var window in headless.Host.FindAll<TapMessageClose>().Where(w => w.Object.ActiveSelf))
+        {
+            headless.ClickUi(window.Object);
+        }
         CameraManager.Instance.ChangeCameraPosition(view);
         headless.Step();
     }
@@ -273,6 +296,8 @@ public sealed class GameSceneTests : IDisposable
         {
             Named(host, name).SetActive(true);
         }
+        // The lights of the machine area are on in both.
+        Named(host, "DarkArea").SetActive(false);
         if (!everything)
         {
             return;
@@ -281,6 +306,9 @@ public sealed class GameSceneTests : IDisposable
         {
             Named(host, name).SetActive(false);
         }
+        // The PC's password lets the player round the ab machine.
+        host.Store.SetInt(ProgressKeys.IsOpenDisplayPassword, 1);
+        host.FindFirst<AbBackSideControl>()!.OnClick();
         // The unlocked PC stops zooming to its password input.
         var display = Named(host, "PCDisplay");
         display.GetComponent<TapCameraMove>()!.Enabled = false;

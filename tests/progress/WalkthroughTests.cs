@@ -30,13 +30,6 @@ public sealed class WalkthroughTests : IDisposable
     {
         _game = new HeadlessHost(SceneCatalog.Create(), _dir).Load("GameScene");
 
-        PickUp("AbBackSide", ProgressKeys.BoxingGlobe);
-        PickUp("AlcoholBucket", ProgressKeys.AlcoholTowel);
-        UseOn("LockerLeftAbove", ProgressKeys.AlcoholTowel, "SplitedProtein");
-
-        UseOn("SandBag", ProgressKeys.BoxingGlobe, "NormalBag", endsAt: "OpenSandBag");
-        PickUp("OpenSandBag", ProgressKeys.Towel);
-
         Open("BalanceBallBox", endsAt: "OpenBalanceBallBox");
         PickUp("OpenBalanceBallBox", ProgressKeys.ScrewDriver);
         UseOn("MetalBox", ProgressKeys.ScrewDriver, "MetalBoxLid", endsAt: "OpenMetalBox");
@@ -50,6 +43,9 @@ public sealed class WalkthroughTests : IDisposable
         Assert.True(_game.Click(Gym.Unique("TakeAwayCover")), "the panel's cover is not on screen");
         CheckReload();
         Open("ErectoricPanelBox", endsAt: "MachineArea");
+        // The machine area is lit now.
+        PickUp("AlcoholBucket", ProgressKeys.AlcoholTowel);
+        UseOn("LockerLeftAbove", ProgressKeys.AlcoholTowel, "SplitedProtein");
         Open("DumbellBox", endsAt: "OpenDumbellBox");
         PickUp("OpenDumbellBox", ProgressKeys.BlackLight);
         UseOn("LockerRightUnder", ProgressKeys.BlackLight, "RightUnderToUseItem");
@@ -64,6 +60,10 @@ public sealed class WalkthroughTests : IDisposable
         SwitchOnPc();
         Open("DisplayPassword", endsAt: "CemraScreen");
         GoTo("Camera1");
+        // The PC's camera showed the glove behind the ab machine, which can be rounded now.
+        PickUp("AbBackSide", ProgressKeys.BoxingGlobe);
+        UseOn("SandBag", ProgressKeys.BoxingGlobe, "NormalBag", endsAt: "OpenSandBag");
+        PickUp("OpenSandBag", ProgressKeys.Towel);
 
         Open("FlowerBox", endsAt: "OpenFlowerBox");
         PickUp("OpenFlowerBox", ProgressKeys.CourtyardKey);

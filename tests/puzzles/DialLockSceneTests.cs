@@ -225,6 +225,11 @@ public sealed class DialLockSceneTests : IDisposable
             Assert.False(dial.Object.GetComponent<BoxCollider>()!.Enabled, $"{dial.Object.Name} is live at {back}");
             Game.ClickAt(point.Value.X, point.Value.Y);
             Assert.True(dial.Index == (before + 1) % dial.Objects.Length, $"{dial.Object.Name} answered at {back}");
+            // What the click met there may have made a remark; its window would take the next click.
+            foreach (var window in Game.Host.FindAll<TapMessageClose>().Where(w => w.Object.ActiveSelf))
+            {
+                Game.ClickUi(window.Object);
+            }
         }
     }
 
