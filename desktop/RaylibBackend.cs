@@ -28,10 +28,17 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private GameHost? _rendered;
     private string? _glyphsFor;
     private double _lastFrameEnd;
+    private readonly GameSettings _settings;
+    private readonly WindowSettings _window;
+    private readonly List<RectF> _clickable = new();
+    private bool _marking;
+    private bool _hand;
 
     public RaylibBackend(GameSettings settings, int width, int height, Log log)
     {
         _log = log;
+        _settings = settings;
+        _window = WindowSettings.Load(settings.DataDir, log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Msaa)
@@ -61,6 +68,10 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         }
         Raylib.SetWindowMinSize(320, 180);
         MouseButtonQueue.Install(log);
+        if (_window.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
         // Escape belongs to the game (menus), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.Fps);
@@ -104,6 +115,28 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>A frame that changes nothing is not shown again; this often one is anyway, in case the window lost its contents.</summary>
     public const double RefreshSeconds = 1.0;
 
+    /// <summary>Held, it marks everything that can be clicked in the view.</summary>
+    public const Key MarkKey = Key.Tab;
+
+    /// <summary>The hand over anything a click would act on now, the arrow elsewhere.</summary>
+    private void UpdateCursor(GameHost host)
+    {
+        var hand = Raylib.IsCursorOnScreen() && host.Pointer.ActsAt(host.Input.PointerX, host.Input.PointerY);
+        if (hand != _hand)
+        {
+            _hand = hand;
+            Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
+    }
+
+    /// <summary>F11 and Alt+Enter: the window fills the screen without borders, or comes back; the choice is remembered.</summary>
+    private void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        _window.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        _window.Save(_settings.DataDir, _log);
+    }
+
     /// <summary>Changes the frame cap; 0 runs as fast as the machine can.</summary>
     public void SetFrameCap(int fps)
     {
@@ -134,6 +167,11 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         {
             Script?.Advance(Host, input);
         }
+        var alt = input.IsKeyHeld(Key.LeftAlt) || input.IsKeyHeld(Key.RightAlt);
+        if (input.IsKeyPressed(Key.F11) || (alt && input.IsKeyPressed(Key.Enter)))
+        {
+            ToggleFullscreen();
+        }
         if (input.IsKeyPressed(Key.F12) && Host != null)
         {
             var name = "night-gym-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture) + ".png";
@@ -150,10 +188,14 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         _rendered = host;
         _audio.Update();
         RequireSceneGlyphs(host);
+        UpdateCursor(host);
         // Both asked every frame: each keeps what it saw for its next answer.
         var scene = _scene.NeedsRedraw(host, _area);
         var ui = _ui.NeedsRedraw(host, _area);
-        if (!scene && !ui && Raylib.GetTime() - _lastShown < RefreshSeconds)
+        var marking = host.Input.IsKeyHeld(MarkKey);
+        var marksChanged = marking != _marking;
+        _marking = marking;
+        if (!scene && !ui && !marksChanged && Raylib.GetTime() - _lastShown < RefreshSeconds)
         {
             _skipped = true;
             return;
@@ -250,9 +292,14 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
         }
-        // After the frame's screenshots were read, so the note is seen but never saved.
+        // After the frame's screenshots were read, so the note and the marks are seen but never saved.
         if (Host != null)
         {
+            if (_marking)
+            {
+                Host.Pointer.CollectClickable(_clickable);
+                UiRenderer.DrawMarks(_clickable, _area);
+            }
             _ui.DrawNote(Host.Note, _area);
         }
         Raylib.EndDrawing();

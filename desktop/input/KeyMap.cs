@@ -54,6 +54,8 @@ internal static class KeyMap
                 Key.RightControl => KeyboardKey.RightControl,
                 Key.LeftShift => KeyboardKey.LeftShift,
                 Key.RightShift => KeyboardKey.RightShift,
+                Key.LeftAlt => KeyboardKey.LeftAlt,
+                Key.RightAlt => KeyboardKey.RightAlt,
                 >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
                 >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Zero + (key - Key.Digit0),
                 >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (key - Key.F1),

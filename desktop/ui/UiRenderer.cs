@@ -130,6 +130,27 @@ internal sealed class UiRenderer
         }
     }
 
+    /// <summary>A bright frame around each clickable place, so a player can see what the view offers.</summary>
+    public static void DrawMarks(List<RectF> rects, Letterbox area)
+    {
+        var canvas = new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        foreach (var r in rects)
+        {
+            var x0 = Math.Max(r.X, canvas.X);
+            var y0 = Math.Max(r.Y, canvas.Y);
+            var x1 = Math.Min(r.X + r.W, canvas.W);
+            var y1 = Math.Min(r.Y + r.H, canvas.H);
+            if (x1 <= x0 || y1 <= y0)
+            {
+                continue;
+            }
+            var w = area.ToWindow(new RectF(x0, y0, x1 - x0, y1 - y0));
+            var rect = new Rectangle(w.X, w.Y, w.W, w.H);
+            Raylib.DrawRectangleRec(rect, new Color(255, 214, 64, 40));
+            Raylib.DrawRectangleLinesEx(rect, 3, new Color(255, 214, 64, 230));
+        }
+    }
+
     /// <summary>The host's short note, in a dark strip near the top of the game area.</summary>
     public void DrawNote(ScreenNote note, Letterbox area)
     {

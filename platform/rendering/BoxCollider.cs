@@ -53,4 +53,21 @@ public sealed class BoxCollider : Component
 
     /// <summary>The box's centre in world space.</summary>
     public Vector3 WorldCenter => Vector3.Transform(Center, Object.WorldMatrix);
+
+    /// <summary>The canvas rectangle the box covers as the camera sees it, or null when part of it lies behind the camera.</summary>
+    public RectF? ScreenRect(Camera camera)
+    {
+        var world = Object.WorldMatrix;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = Center + Size * new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
+            if (camera.WorldToCanvas(Vector3.Transform(corner, world)) is not { } p)
+            {
+                return null;
+            }
+            (minX, minY, maxX, maxY) = (Math.Min(minX, p.X), Math.Min(minY, p.Y), Math.Max(maxX, p.X), Math.Max(maxY, p.Y));
+        }
+        return new RectF(minX, minY, maxX - minX, maxY - minY);
+    }
 }

@@ -56,6 +56,9 @@ public static class GameScene
         manager.UnderCursor = under;
         SoundPlayer.Build(host);
         var ui = GameUi.Create(host);
+        var keys = cameraObject.AddComponent<KeyboardControls>();
+        (keys.LeftCursor, keys.RightCursor, keys.UnderCursor) = (left, right, under);
+        keys.ItemSlots = host.Find("InventoryCanvas/ItemBar")!.Children.ToArray();
         ItemPlacement.Place(host, world, ui);
         Locks.Locks.Build(world, ui);
         MachinePlacement.Place(world, ui);

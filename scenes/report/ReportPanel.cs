@@ -42,6 +42,7 @@ public static class ReportPanel
 
         var send = EndLook.Pill(c, "SendButton", Anchor.Bottom, 250, 62, EndLook.Accent, "送信する", Color4.White, marginX: 145, marginY: 40);
         var cancel = EndLook.Pill(c, "SendQuitButton", Anchor.Bottom, 250, 62, EndLook.Quiet, "キャンセル", EndLook.Ink, marginX: -145, marginY: 40);
+        cancel.Object.AddComponent<EscapeButton>();
 
         var sent = Build.Panel(c, "ReportCloseConfirmation", Anchor.Center, 700, 300, marginY: -50);
         Build.Label(sent, "Title", Anchor.Top, 700, 60, "送信しました", 40, EndLook.Accent, marginY: 60);
@@ -52,6 +53,7 @@ public static class ReportPanel
         Build.Label(failed, "Body", Anchor.Top, 700, 90, "通信の状態を確かめて、もう一度お試しください。\n書いた内容は、次に開いたときも残っています。", 22, EndLook.Ink,
             marginY: 140).LineSpacing = 1.5f;
         var close = EndLook.Pill(c, "CloseReportButton", Anchor.Bottom, 250, 62, EndLook.Accent, "閉じる", Color4.White, marginY: 40);
+        close.Object.AddComponent<EscapeButton>();
 
         var menu = canvas.AddComponent<ShowReportMenu>();
         (menu.ReportPanel, menu.ReportConfirmation, menu.ReportField, menu.SendButton, menu.SendQuitButton) =

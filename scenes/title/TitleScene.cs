@@ -39,6 +39,7 @@ public static class TitleScene
         var errorPanel = Backdrop(canvas, "NetworkErrorPanel");
         var errorText = Card(errorPanel, "NetworkErrorText", NetworkErrorWording);
         var errorClose = DialogButton(errorPanel, "CloseNetworkErrorButton", "閉じる", 0);
+        errorClose.Object.AddComponent<EscapeButton>();
 
         var start = newGame.Object.AddComponent<StartNewGame>();
         start.ConfirmationPanel = confirmation;

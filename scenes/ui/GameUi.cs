@@ -94,6 +94,7 @@ public static class GameUi
         var close = Build.Button(canvas, "ItemImageCloseButton", Anchor.TopRight, 64, 64, Color4.White, CloseIcon(),
             marginX: 300, marginY: 66);
         close.AddListener(() => CloseOpenDetail(refs));
+        close.Object.AddComponent<EscapeButton>();
         close.Object.SetActive(false);
         refs.DetailCloseButton = close.Object;
         foreach (var item in ProgressKeys.ItemNames)

@@ -63,6 +63,7 @@ public static class MenuUi
         title.AddListener(title.Object.AddComponent<BackToTitle>().OnClick);
         refs.TitleEntry = title.Object;
         var close = AddEntry(refs, "BackToGameButton", "ゲームに戻る");
+        close.Object.AddComponent<EscapeButton>();
         var back = close.Object.AddComponent<BackToGame>();
         back.MenuPanel = panel.Object;
         close.AddListener(back.OnClick);
@@ -104,6 +105,7 @@ public static class MenuUi
         Build.Label(question.Object, "Text", Anchor.Top, 700, 170, HintQuestion, 30, Ink, marginY: 40);
         var yes = DialogButton(canvas, "YesButton", "はい", -130, 110);
         var no = DialogButton(canvas, "NoButton", "いいえ", 130, 110);
+        no.Object.AddComponent<EscapeButton>();
 
         var edge = Build.Image(canvas, "HintEdge", Anchor.Center, 1040, 300, Color4.Hex(0x131924, 0.97f), marginY: -40);
         edge.CornerRadius = 20;
@@ -111,6 +113,7 @@ public static class MenuUi
         var text = Build.Label(edge.Object, "HintText", Anchor.Center, 970, 240, "", 26, Ink);
         text.Align = TextAlign.MiddleLeft;
         var closeText = DialogButton(canvas, "CloseHintText", "閉じる", 0, 160);
+        closeText.Object.AddComponent<EscapeButton>();
 
         var ads = host.CreateObject("RewardAds");
         var reward = ads.AddComponent<ShowRewardAds>();

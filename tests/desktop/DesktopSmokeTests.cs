@@ -119,6 +119,50 @@ public sealed class DesktopSmokeTests : IDisposable
             Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 30;
     }
 
+    [DisplayFact(syntheticInput: true)]
+    public void LeftTurnsTheViewAndF11FillsTheScreenAndComesBack()
+    {
+        var script = Path.Combine(_temp, "keys.txt");
+        File.WriteAllText(script, "wait 3\nshot a.png\nwait 40\nshot b.png\nwait 40\nshot c.png\nwait 40\nshot d.png\n");
+        string Shot(string name) => Path.Combine(_temp, name);
+        void WaitFor(string name)
+        {
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!File.Exists(Shot(name)) && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(20);
+            }
+        }
+
+        var (exitCode, output) = RunApp(["--scene", GameScene.Name, "--script", script, "--data-dir", _temp, "--width", "640", "--height", "360"], () =>
+        {
+            WaitFor("a.png");
+            XTest.InstantKey(0xFF51);
+            WaitFor("b.png");
+            XTest.InstantKey(0xFFC8);
+            WaitFor("c.png");
+            XTest.InstantKey(0xFFC8);
+        });
+
+        Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
+        var sizes = new[] { "a.png", "b.png", "c.png", "d.png" }.Select(n => PngPixels.Size(File.ReadAllBytes(Shot(n)))).ToArray();
+        Assert.Equal([(640, 360), (640, 360), (1280, 720), (640, 360)], sizes);
+        var a = PngPixels.All(File.ReadAllBytes(Shot("a.png")));
+        var b = PngPixels.All(File.ReadAllBytes(Shot("b.png")));
+        var changed = 0;
+        for (var y = 20; y < 360; y += 20)
+        {
+            for (var x = 20; x < 640; x += 20)
+            {
+                var (r1, g1, b1) = a(x, y);
+                var (r2, g2, b2) = b(x, y);
+                changed += Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 30 ? 1 : 0;
+            }
+        }
+        Assert.True(changed > 100, $"← changed only {changed} sampled pixels");
+        Assert.Contains("\"Fullscreen\":false", File.ReadAllText(Path.Combine(_temp, "window.json")));
+    }
+
     [Fact]
     public void HelpPrintsTheOptionsWithoutOpeningAWindow()
     {

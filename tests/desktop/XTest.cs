@@ -44,6 +44,29 @@ internal static partial class XTest
         }
     }
 
+    /// <summary>Presses and releases a key at once, by its X keysym (0xFF51 is ←, 0xFFC8 is F11).</summary>
+    public static void InstantKey(ulong keysym)
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        try
+        {
+            var code = XKeysymToKeycode(display, keysym);
+            XTestFakeKeyEvent(display, code, 1, 0);
+            XTestFakeKeyEvent(display, code, 0, 0);
+            XFlush(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    [LibraryImport(X11)]
+    private static partial byte XKeysymToKeycode(IntPtr display, ulong keysym);
+
+    [LibraryImport(Xtst)]
+    private static partial int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, ulong delay);
+
     [LibraryImport(X11)]
     private static partial IntPtr XOpenDisplay(IntPtr name);
 

@@ -25,8 +25,6 @@ public class SceneReferenceTests
         ["TapItemUseAndGet.Water"] = c => c.Object.Name != "WasherBasin",
         // The effects switch never touches the music.
         ["VolumeControl.BGM"] = c => c.Object.Name == "SoundEffectButton",
-        // Only the washbasin runs water.
-        ["TapItemUseAndGet.Water"] = c => c.Object.Name != "WasherBasin",
         // The PC opens no box: its display shows the cameras instead.
         ["JudgeDisplayPassword.OpenCollider"] = _ => true,
         // A working field, found when the report panel first shows.

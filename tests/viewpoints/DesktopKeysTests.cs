@@ -1,0 +1,94 @@
+using NightGym.Game.Items;
+using NightGym.Game.Progress;
+using NightGym.Game.Viewpoints;
+using NightGym.Platform;
+using NightGym.Scenes;
+using NightGym.Scenes.Kit;
+using NightGym.Tests.Menu;
+
+namespace NightGym.Tests.Viewpoints;
+
+/// <summary>The desktop's keys and hover go the way of a click, in the real game scene.</summary>
+public sealed class DesktopKeysTests
+{
+    private static string View => CameraManager.Instance.CurrentPositionName!;
+
+    [Theory]
+    [InlineData(Key.Left, "EntranceDoor", "StaffRoomDoor")]
+    [InlineData(Key.Right, "EntranceDoor", "FitnessArea")]
+    [InlineData(Key.Down, "EntranceWoodShelf", "EntranceDoor")]
+    [InlineData(Key.Backspace, "EntranceWoodShelf", "EntranceDoor")]
+    public void ArrowKeysAndBackspaceMoveAsTheArrowsDoWithTheSameSound(Key key, string from, string to)
+    {
+        using var run = GymRun.Start();
+        var host = run.Host;
+        SceneCatalog.ApplyStartViewpoint(host.Host, from);
+        host.Step();
+        host.Sounds.Clear();
+        host.PressKey(key);
+        Assert.Equal(to, View);
+        var byKey = host.Sounds.OneShots.ToArray();
+
+        SceneCatalog.ApplyStartViewpoint(host.Host, from);
+        host.Step();
+        host.Sounds.Clear();
+        var arrow = key switch { Key.Left => "LeftCursor", Key.Right => "RightCursor", _ => "UnderCursor" };
+        run.Click(run.Ui("ArrowCanvas", arrow));
+        Assert.Equal(to, View);
+        Assert.Equal(host.Sounds.OneShots.ToArray(), byKey);
+        Assert.NotEmpty(byKey);
+    }
+
+    [Fact]
+    public void TheFadePanelStopsKeysAsItStopsClicks()
+    {
+        using var run = GymRun.Start();
+        run.Host.Host.FindFirst<AnimationPanelControl>(includeHidden: true)!.ShowAnimationPanel();
+        run.Host.Step(5);
+        run.Host.PressKey(Key.Left);
+        Assert.Equal(CameraManager.StartPositionName, View);
+        Assert.False(run.Host.Host.Pointer.ActsAt(run.Ui("ArrowCanvas", "LeftCursor").WorldRect.CenterX, run.Ui("ArrowCanvas", "LeftCursor").WorldRect.CenterY));
+    }
+
+    [Fact]
+    public void NumberKeysPickTheirSlotsAndEscapeClosesTheTopmostPanel()
+    {
+        using var run = GymRun.Start(seed: s => s.SetInt(ProgressKeys.Has(ProgressKeys.LeverSwitch), 1));
+        var host = run.Host;
+        host.PressKey(Key.Digit1);
+        Assert.Null(TapNonActiveItemImage.SelectedObject);
+        host.PressKey(Key.Digit2);
+        Assert.True(run.Ui("InventoryCanvas", ProgressKeys.LeverSwitch + "_Selected").IsShown());
+
+        run.Click(run.Menu("MenuButton"));
+        Assert.True(run.Menu("MenuPanel").IsShown());
+        host.PressKey(Key.Escape);
+        Assert.False(run.Menu("MenuPanel").IsShown());
+
+        // The selected icon opens the item's large picture; Escape closes it too.
+        run.Click(run.Ui("InventoryCanvas", ProgressKeys.LeverSwitch + "_Selected"));
+        Assert.True(run.Ui("ItemDetailCanvas", "ItemImageCloseButton").IsShown());
+        host.PressKey(Key.Escape);
+        Assert.False(run.Ui("ItemDetailCanvas", "ItemImageCloseButton").IsShown());
+    }
+
+    [Fact]
+    public void HoverAndMarksFindExactlyWhatAClickWouldActOn()
+    {
+        using var run = GymRun.Start(seed: s => s.SetInt(ProgressKeys.Has(ProgressKeys.LeverSwitch), 1));
+        var host = run.Host.Host;
+        var marks = new List<RectF>();
+        host.Pointer.CollectClickable(marks);
+        var arrow = run.Ui("ArrowCanvas", "LeftCursor").WorldRect;
+        var icon = run.Ui("InventoryCanvas", ProgressKeys.LeverSwitch).WorldRect;
+        var shelf = run.Host.ScreenPointOf(host.Find("Gym")!.Unique("ToEntranceWoodShelf"))!.Value;
+        Assert.Contains(arrow, marks);
+        Assert.Contains(icon, marks);
+        Assert.Contains(marks, m => m.Contains(shelf.X, shelf.Y));
+        // Every mark is a place where a click acts, and the empty slot beside the icon is not one.
+        Assert.All(marks, m => Assert.True(host.Pointer.ActsAt(m.CenterX, m.CenterY), $"{m} is marked but a click there does nothing"));
+        Assert.True(host.Pointer.ActsAt(shelf.X, shelf.Y));
+        var empty = run.Ui("InventoryCanvas", "Slot01").WorldRect;
+        Assert.False(host.Pointer.ActsAt(empty.CenterX, empty.CenterY));
+    }
+}
