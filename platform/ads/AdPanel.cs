@@ -45,6 +45,7 @@ public sealed class AdPanel : Component
         closeImage.CornerRadius = 12;
         Label(close, "Label", Anchor.Center, 180, 60, "× 閉じる", 28, Color4.White);
         _close = close.AddComponent<Button>();
+        close.AddComponent<EscapeButton>();
         _close.AddListener(OnClose);
         _close.Interactable = !ad.CloseOnlyAfterCountdown;
         UpdateCountdown();

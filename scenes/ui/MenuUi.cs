@@ -40,6 +40,7 @@ public static class MenuUi
         Build.Label(card.Object, "Title", Anchor.Top, EntryWidth, CardTitle, "メニュー", 36, Ink, marginY: 12);
         refs.Entries = Build.Panel(card.Object, "Entries", Anchor.Top, EntryWidth, 600 - CardTitle - CardPadding, 0, CardTitle + 8);
 
+        button.Object.AddComponent<OpenMenuOnEscape>();
         var show = button.Object.AddComponent<ShowMenuItem>();
         show.MenuPanel = panel.Object;
         button.AddListener(show.OnClick);

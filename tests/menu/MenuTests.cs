@@ -100,6 +100,23 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void EscapeOpensTheMenuAndStepsBackOutOneDialogAtATime()
+    {
+        using var run = GymRun.Start();
+        var menu = run.Menu("MenuPanel");
+        run.Host.PressKey(Key.Escape);
+        Assert.True(menu.IsShown());
+        run.Click(run.Menu("HintButton"));
+        run.Host.PressKey(Key.Escape); // the question's No: back to the menu, not a second menu press
+        Assert.True(menu.IsShown());
+        Assert.False(run.Hint("HintPanel").IsShown());
+        run.Host.PressKey(Key.Escape);
+        Assert.False(menu.IsShown());
+        run.Host.PressKey(Key.Escape);
+        Assert.True(menu.IsShown());
+    }
+
+    [Fact]
     public void TitleEntryFadesToTheTitle()
     {
         using var run = GymRun.Start();
