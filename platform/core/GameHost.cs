@@ -269,6 +269,26 @@ public sealed class GameHost : IDisposable
     public void RunFrame(float dt)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        // Everything a frame writes is saved once, at its end.
+        Store.BeginBatch();
+        try
+        {
+            RunFrameBody(dt);
+        }
+        finally
+        {
+            Store.EndBatch();
+        }
+        Backend.Render(this);
+        foreach (var path in _screenshotRequests)
+        {
+            Backend.SaveScreenshot(path);
+        }
+        _screenshotRequests.Clear();
+    }
+
+    private void RunFrameBody(float dt)
+    {
         Time.Advance(dt);
         Input.BeginFrame();
         Backend.PollInput(Input);
@@ -295,12 +315,6 @@ public sealed class GameHost : IDisposable
             _pendingScene = null;
             LoadSceneNow(scene);
         }
-        Backend.Render(this);
-        foreach (var path in _screenshotRequests)
-        {
-            Backend.SaveScreenshot(path);
-        }
-        _screenshotRequests.Clear();
     }
 
     /// <summary>Saves the frame being drawn as a PNG; a bare file name goes into the screenshot folder.</summary>

@@ -2,8 +2,10 @@ using System.Text.Json;
 
 namespace NightGym.Platform;
 
-/// <summary>32-bit integers by string key, written through to one file on every change.</summary>
+/// <summary>32-bit integers by string key, written through to one file on every change, or once at the end of a batch.</summary>
 /// <remarks>
+/// The host runs each frame as one batch: the writes of one event (an item's flag cleared and the world's
+/// flag set) reach the disk in one save at the end of the frame, so no crash can keep one without the other.
 /// Each write goes to a temporary file of this process that is flushed to disk and renamed over the old
 /// one, and the folder is flushed after the rename, so a crash or a power cut at any moment leaves either
 /// the old or the new content. The folder is locked for this process: a second game on the same folder
@@ -26,6 +28,8 @@ public sealed class PersistentStore : IDisposable
     private bool _locked;
     private bool _failing;
     private bool _disposed;
+    private int _batchDepth;
+    private bool _unsaved;
 
     /// <param name="folder">Folder of the store file; null keeps values in memory only.</param>
     public PersistentStore(string? folder, Log log)
@@ -80,13 +84,30 @@ public sealed class PersistentStore : IDisposable
             return;
         }
         _values[key] = value;
-        Save();
+        SaveOrHold();
     }
 
     public void DeleteAll()
     {
         _values.Clear();
-        Save();
+        SaveOrHold();
+    }
+
+    /// <summary>Holds the saves of the changes that follow until the matching <see cref="EndBatch"/>.</summary>
+    public void BeginBatch() => _batchDepth++;
+
+    /// <summary>Ends a batch; the outermost one saves what changed during it, in one write.</summary>
+    public void EndBatch()
+    {
+        if (_batchDepth == 0)
+        {
+            return;
+        }
+        _batchDepth--;
+        if (_batchDepth == 0 && _unsaved)
+        {
+            Save();
+        }
     }
 
     /// <summary>A copy of all values, for tests and tools.</summary>
@@ -100,6 +121,12 @@ public sealed class PersistentStore : IDisposable
             return;
         }
         _disposed = true;
+        // A batch cut short (the app closing mid-frame) still saves what it holds.
+        _batchDepth = 0;
+        if (_unsaved)
+        {
+            Save();
+        }
         if (_locked)
         {
             DataFolderLock.Release(_folder!);
@@ -202,8 +229,19 @@ public sealed class PersistentStore : IDisposable
         }
     }
 
+    private void SaveOrHold()
+    {
+        if (_batchDepth > 0)
+        {
+            _unsaved = true;
+            return;
+        }
+        Save();
+    }
+
     private void Save()
     {
+        _unsaved = false;
         if (_path == null || State is StoreState.HeldByOtherGame or StoreState.FileLeftAlone)
         {
             return;

@@ -12,7 +12,7 @@ public sealed class MessageUi
     public const int MessageOrder = 30;
 
     /// <summary>The diary's monologue, then its text.</summary>
-    public const string DiaryMonologue = "誰かの日記のようだ。表紙に「オーナー」と書いてある。\n……悪いけれど、少し読ませてもらおう。";
+    public const string DiaryMonologue = "このジムのオーナーの日記のようだ。\n……悪いけれど、少し読ませてもらおう。";
 
     public const string DiaryText =
         "10月3日\n" +
@@ -94,7 +94,9 @@ public sealed class MessageUi
         var pages = Build.Image(_canvas, "DiaryPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Hex(0x000000, 0.6f));
         var paper = Build.Image(pages.Object, "Paper", Anchor.Center, 900, 470, Color4.White, DiaryPaper(), marginY: -20);
         paper.BlocksClicks = false;
-        var text = Build.Label(paper.Object, "DiaryText_JP", Anchor.Center, 800, 380, DiaryText, 28, Color4.Hex(0x2b2118), TextAlign.MiddleLeft);
+        // Right of the page's margin line.
+        var text = Build.Label(paper.Object, "DiaryText_JP", Anchor.Center, 760, 380, DiaryText, 28, Color4.Hex(0x2b2118), TextAlign.MiddleLeft,
+            marginX: 40);
         var close = Build.Button(pages.Object, "DiaryCloseButton", Anchor.Bottom, 220, 64, Color4.Hex(0x2c3440), marginY: 110);
         close.Object.GetComponent<Image>()!.CornerRadius = 12;
         Build.Label(close.Object, "Label", Anchor.Center, 220, 64, "日記を閉じる", 26, Color4.White);
@@ -117,14 +119,8 @@ public sealed class MessageUi
         });
     }
 
-    /// <summary>A lined page of the diary.</summary>
-    private static Picture DiaryPaper()
-    {
-        var p = new Picture(900, 470, Color4.Hex(0xf6efdc)) { Name = "diary-page" };
-        for (var y = 70; y < 450; y += 48)
-        {
-            p.Rect(40, y, 820, 2, Color4.Hex(0xc9d6e3));
-        }
-        return p.Rect(90, 0, 3, 470, Color4.Hex(0xe3a3a3)).RectOutline(0, 0, 900, 470, 6, Color4.Hex(0x8a6b45));
-    }
+    /// <summary>A page of the diary with its margin line.</summary>
+    private static Picture DiaryPaper() => new Picture(900, 470, Color4.Hex(0xf6efdc)) { Name = "diary-page" }
+        .Rect(70, 0, 3, 470, Color4.Hex(0xe3a3a3))
+        .RectOutline(0, 0, 900, 470, 6, Color4.Hex(0x8a6b45));
 }
