@@ -77,6 +77,7 @@ public static class RatingForm
 
         var later = Pill(panel, "Later", -120, Color4.Hex(0xe6dfd1), "あとで", Ink);
         later.AddListener(() => Close(0));
+        later.Object.AddComponent<EscapeButton>();
         send = Pill(panel, "Send", 120, Accent, "送信する", Color4.White);
         send.Interactable = false;
         send.AddListener(() =>
@@ -91,6 +92,7 @@ public static class RatingForm
             send.Object.SetActive(false);
             var close = Pill(panel, "Close", 0, Accent, "閉じる", Color4.White);
             close.AddListener(() => Close(rating));
+            close.Object.AddComponent<EscapeButton>();
         });
 
         Label(panel, "Note", Anchor.Bottom, 580, 28, "ストアの代わりの評価フォームです。評価はこのパソコンの外へは送られません。", 15, Muted, 16);

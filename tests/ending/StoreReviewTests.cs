@@ -122,9 +122,10 @@ public class StoreReviewTests
         Assert.Equal(4, local.LastRating);
         Assert.Equal(0, h.Host.Lifecycle.SequenceCount);
 
+        // Escape is "later".
         h.Press("ReviewYesButton");
         h.Step(3);
-        h.Press("Later");
+        h.PressKey(Key.Escape);
         h.Step(2);
         Assert.Null(h.Host.Find(RatingForm.ObjectName));
         Assert.Equal(4, local.LastRating);
