@@ -1,0 +1,344 @@
+using System.Text.RegularExpressions;
+using NightGym.Game.Hints;
+using NightGym.Game.Items;
+using NightGym.Game.Progress;
+using NightGym.Game.Puzzles;
+using NightGym.Game.Viewpoints;
+using NightGym.Platform;
+using NightGym.Scenes;
+using NightGym.Scenes.Interval;
+using NightGym.Scenes.Kit;
+
+namespace NightGym.Tests.Progress;
+
+/// <summary>The whole escape of a new game, by clicks alone: the opening messages, then every goal of the hints'
+/// decision list in its order, each lock opened by its dials with the answer the puzzle document gives. Before
+/// each goal the hints must be asking for it; after it the game scene is loaded again from the store and must look
+/// the same. The game ends in the ending scene.</summary>
+public sealed class EscapeTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("escape").FullName;
+    private readonly Dictionary<string, (string View, int[] Answer)> _answers = PuzzleDocument.Answers();
+    private HeadlessHost _game = null!;
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    private GameHost Host => _game.Host;
+
+    private SceneObject Gym => Host.Find("Gym")!;
+
+    private string? View => CameraManager.Instance.CurrentPositionName;
+
+    [Fact]
+    public void ANewGameIsPlayedFromTheOpeningMessagesToTheEndingByClicksAlone()
+    {
+        _game = new HeadlessHost(SceneCatalog.Create(), _dir).Load(IntervalScene.Name);
+        var messages = Host.Find("Canvas/MessageButton")!;
+        for (var i = 0; i < 3; i++)
+        {
+            _game.ClickUi(messages);
+        }
+        _game.StepSeconds(1.1f);
+        Assert.Equal("GameScene", Host.SceneName);
+        Assert.Empty(_game.Store.Snapshot());
+
+        Goal(1, () => Open("BalanceBallBox", endsAt: "OpenBalanceBallBox"));
+        Goal(2, () => PickUp("OpenBalanceBallBox", ProgressKeys.ScrewDriver));
+        Goal(3, () => UseOn("MetalBox", ProgressKeys.ScrewDriver, "MetalBoxLid", endsAt: "OpenMetalBox"));
+        Goal(4, () => Open("InclineBenchBox", endsAt: "OpenMetalBoxSlide"));
+        Goal(5, () => PickUp("InclineBoxInside", ProgressKeys.LeverSwitch));
+        Goal(6, () => UseOn("LeverPanel", ProgressKeys.LeverSwitch, "LeverSocket"));
+        Goal(7, () =>
+        {
+            GoTo("LeverPanel");
+            Click("PushLowerSwitch");
+            Assert.Equal("ShutterCamera", View);
+            Wait(6.7f);
+            Assert.Equal("EntranceDoor", View);
+            Assert.Equal(PushLeverSwitch.DownPose, Gym.Unique("Shutter").LocalPosition);
+        });
+        Goal(8, () =>
+        {
+            GoTo("ErectoricPanelZoom");
+            Click("TakeAwayCover");
+            Open("ErectoricPanelBox", endsAt: "MachineArea");
+            Assert.False(Gym.Unique("DarkArea").ActiveSelf);
+        });
+        Goal(9, () => Open("DumbellBox", endsAt: "OpenDumbellBox"));
+        Goal(10, () => PickUp("OpenDumbellBox", ProgressKeys.BlackLight));
+        Goal(11, () => PickUp("AlcoholBucket", ProgressKeys.AlcoholTowel));
+        Goal(12, () => UseOn("LockerLeftAbove", ProgressKeys.AlcoholTowel, "SplitedProtein"));
+        Goal(13, () => UseOn("LockerRightUnder", ProgressKeys.BlackLight, "RightUnderToUseItem"));
+        Goal(14, () => Open("StaffRoomPanelBox", endsAt: "StaffRoom"));
+        Goal(15, () =>
+        {
+            // Each timer's scene visits the world map and comes back to the timer.
+            foreach (var timer in new[] { "USTimer", "UKTimer", "FranceTimer", "ChinaTimer" })
+            {
+                Open(timer, endsAt: timer, seconds: 4.8f);
+            }
+        });
+        Goal(16, () =>
+        {
+            GoTo("WorldMap");
+            Click("WorldMapSwitch");
+            Wait(2.5f);
+            Assert.Equal("DisplayInput", View);
+        });
+        Goal(17, () => Open("DisplayPassword", endsAt: "CemraScreen"));
+        Goal(18, () =>
+        {
+            // The camera feeds show where the glove lies: behind the ab machine, which can be rounded now.
+            GoTo("Camera1");
+            PickUp("AbBackSide", ProgressKeys.BoxingGlobe);
+        });
+        Goal(19, () => UseOn("SandBag", ProgressKeys.BoxingGlobe, "NormalBag", endsAt: "OpenSandBag"));
+        Goal(20, () => PickUp("OpenSandBag", ProgressKeys.Towel));
+        Goal(21, () => Exchange("WasherBasinZoom", ProgressKeys.Towel, "WasherBasin", 3.8f));
+        Goal(22, () => UseOn("Plant", ProgressKeys.WetTowel, "Miki"));
+        Goal(23, () => Open("FlowerBox", endsAt: "OpenFlowerBox"));
+        Goal(24, () => PickUp("OpenFlowerBox", ProgressKeys.CourtyardKey));
+        Goal(25, () =>
+        {
+            GoTo("CourtyardKeyhole");
+            Select(ProgressKeys.CourtyardKey);
+            Click("CourtyardDoorKeyHole");
+            Wait(0.6f);
+            Assert.Equal("CourtyardDoor", View);
+        });
+        Goal(26, () => PickUp("Courtyard", ProgressKeys.WetBill));
+        Goal(27, () => Exchange("HandDryer", ProgressKeys.WetBill, "HanddryerTouch", 3f));
+        Goal(28, () => Exchange("InsertBill", ProgressKeys.Bill, "IndertBillToUseItem", 3.1f));
+        Goal(29, () =>
+        {
+            UseOn("Balance", ProgressKeys.PetBottle, "BalanceNor");
+            Open("BalanceBox", endsAt: "OpenBalanceBox");
+        });
+        Goal(30, () => PickUp("OpenBalanceBox", ProgressKeys.Diary));
+        Goal(31, () =>
+        {
+            ReadTheDiary();
+            GoTo("Picture");
+            Select(ProgressKeys.BoxingGlobe);
+            Click("WallUnderPicture");
+            Wait(2.7f);
+            Assert.True(Gym.Unique("FloorPhotoStand").ActiveSelf);
+        });
+        Goal(32, () => PickUp("FloorPicture", ProgressKeys.EntranceKey));
+
+        Assert.Equal(33, CurrentGoal());
+        GoTo("EntranceDoorKeyHole");
+        Select(ProgressKeys.EntranceKey);
+        Click("EntranceDoorKeyHoleToUseItem");
+        Assert.Equal(0, _game.Store.GetInt(ProgressKeys.IsGoingOnGame, -1));
+        Wait(4.1f);
+        Assert.Equal("EndScene", Host.SceneName);
+    }
+
+    /// <summary>The hints ask for this goal; once it is done they ask for the next, and a reload shows the same gym.</summary>
+    private void Goal(int number, Action play)
+    {
+        try
+        {
+            Assert.Equal(number, CurrentGoal());
+            play();
+            CloseRemarks();
+            var before = Snapshot();
+            _game.Load("GameScene");
+            Assert.Equal(before, Snapshot());
+            Assert.True(CurrentGoal() > number, "it is still asked for after it was played");
+        }
+        catch (Exception e) when (e is not GoalFailed)
+        {
+            // The goal a broken chain stops at, named first.
+            throw new GoalFailed($"goal {number} ({HintGoals.Number(number).Key}): {e.Message}", e);
+        }
+    }
+
+    private sealed class GoalFailed(string message, Exception inner) : Exception(message, inner);
+
+    private int CurrentGoal() => Host.FindAll<ShowHint>().Single().CurrentGoal().Number;
+
+    private void Wait(float seconds) => _game.StepSeconds(seconds);
+
+    private void Click(string name) => Assert.True(_game.Click(Gym.Unique(name)), $"{name} is not on screen at {View}");
+
+    private void Select(string item) => _game.ClickUi(Host.Find("InventoryCanvas")!.Unique(item));
+
+    private void PickUp(string view, string item)
+    {
+        GoTo(view);
+        Click("O_" + item);
+        Assert.False(Gym.Unique("O_" + item).ActiveSelf, $"{item} was not picked up");
+    }
+
+    private void UseOn(string view, string item, string target, string? endsAt = null)
+    {
+        GoTo(view);
+        Select(item);
+        Click(target);
+        // Long enough for the sand bag's sequence and its fade.
+        Wait(4.2f);
+        Assert.Equal(endsAt ?? view, View);
+        Assert.False(Gym.Unique(target).ActiveSelf, $"{target} is still there");
+    }
+
+    /// <summary>A machine that takes the item and gives another; its panel shows what came out until clicked.</summary>
+    private void Exchange(string view, string item, string machine, float seconds)
+    {
+        GoTo(view);
+        Select(item);
+        Click(machine);
+        Wait(seconds + 0.6f);
+        var panel = Host.Find("ItemDetailCanvas")!.Unique("ReceivedItemPanel");
+        Assert.True(panel.ActiveSelf, $"{machine} gave nothing");
+        _game.ClickUi(panel);
+    }
+
+    /// <summary>Opens a lock by clicking each of its dials round to its answer, then waits for the camera move.</summary>
+    private void Open(string lockName, string endsAt, float seconds = 2.5f)
+    {
+        var (view, answer) = _answers[lockName];
+        GoTo(view);
+        var judge = Host.FindAll<Component>().Single(c => c.GetType().Name == "Judge" + lockName);
+        var dials = (DialInput[])judge.GetType().GetFields().Single(f => f.FieldType.IsAssignableTo(typeof(DialInput[]))).GetValue(judge)!;
+        Assert.Equal(answer.Length, dials.Length);
+        for (var i = 0; i < dials.Length; i++)
+        {
+            for (var n = 0; n < answer[i]; n++)
+            {
+                Assert.True(_game.Click(dials[i].Object), $"dial {i} of {lockName} is not on screen at {view}");
+            }
+        }
+        Wait(seconds);
+        Assert.Equal(endsAt, View);
+    }
+
+    /// <summary>The diary's picture, its owner's thought, its page, and the picture put away.</summary>
+    private void ReadTheDiary()
+    {
+        var details = Host.Find("ItemDetailCanvas")!;
+        var messages = Host.Find("MessageCanvas")!;
+        Select(ProgressKeys.Diary);
+        _game.ClickUi(Host.Find("InventoryCanvas")!.Unique(ProgressKeys.Diary + "_Selected"));
+        var picture = details.Unique(ProgressKeys.Diary + "_Detail");
+        _game.ClickUi(picture);
+        _game.ClickUi(messages.Unique("DiaryMonologuePanel"));
+        Assert.True(messages.Unique("DiaryText_JP").ActiveInHierarchy);
+        _game.ClickUi(messages.Unique("DiaryCloseButton"));
+        _game.ClickUi(picture);
+        Assert.False(picture.ActiveSelf);
+    }
+
+    private void CloseRemarks()
+    {
+        foreach (var window in Host.FindAll<TapMessageClose>().Where(w => w.Object.ActiveSelf))
+        {
+            _game.ClickUi(window.Object);
+        }
+    }
+
+    /// <summary>Walks to a viewpoint by clicking arrows and look-closer targets along the shortest way.</summary>
+    private void GoTo(string view)
+    {
+        var manager = CameraManager.Instance;
+        var path = PathTo(view);
+        Assert.True(path != null, $"no way from {manager.CurrentPositionName} to {view}");
+        foreach (var step in path!)
+        {
+            Assert.True(_game.Click(step), $"{step.Name} is not on screen at {View}");
+        }
+        Assert.Equal(view, manager.CurrentPositionName);
+        _game.Step();
+    }
+
+    private List<SceneObject>? PathTo(string view)
+    {
+        var manager = CameraManager.Instance;
+        var moves = Host.FindAll<TapCameraMove>().Where(m => m.Object.ActiveInHierarchy).ToList();
+        var from = new Dictionary<string, (string Prev, SceneObject Click)>(StringComparer.Ordinal);
+        var queue = new Queue<string>([manager.CurrentPositionName!]);
+        var seen = new HashSet<string>(queue, StringComparer.Ordinal);
+        while (queue.TryDequeue(out var at))
+        {
+            if (at == view)
+            {
+                var path = new List<SceneObject>();
+                for (var v = at; from.TryGetValue(v, out var link); v = link.Prev)
+                {
+                    path.Insert(0, link.Click);
+                }
+                return path;
+            }
+            var links = manager.Viewpoints[at].MoveNames;
+            var next = new List<(string?, SceneObject)>
+            {
+                (links.Left, manager.LeftCursor!), (links.Right, manager.RightCursor!), (links.Under, manager.UnderCursor!),
+            };
+            next.AddRange(moves.Where(m => m.EnableCameraPositionName == at).Select(m => (m.MovePositionName, m.Object)));
+            foreach (var (to, click) in next)
+            {
+                if (to != null && seen.Add(to))
+                {
+                    from[to] = (at, click);
+                    queue.Enqueue(to);
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>What is drawn and what the bar holds. Dials start at their first picture on every load, and the
+    /// rain falls only while the player stands in the courtyard: neither is part of the world's state.</summary>
+    private string Snapshot()
+    {
+        var dialPictures = Host.FindAll<DialInput>().SelectMany(d => d.Objects).ToHashSet();
+        var rain = Gym.Unique("RainParticle");
+        var drawn = Host.FindAll<MeshRenderer>()
+            .Where(m => m.Object.ActiveInHierarchy && !dialPictures.Contains(m.Object) && m.Object.Parent != rain)
+            .Select(m => Path(m.Object)).Order(StringComparer.Ordinal);
+        var held = Host.FindAll<TapNonActiveItemImage>()
+            .Where(i => i.Object.ActiveSelf || i.ActiveItemImage!.ActiveSelf)
+            .Select(i => i.Object.Name).Order(StringComparer.Ordinal);
+        return "bar: " + string.Join(", ", held) + "\n" + string.Join("\n", drawn);
+    }
+
+    private static string Path(SceneObject o) => o.Parent == null ? o.Name : Path(o.Parent) + "/" + o.Name;
+
+    /// <summary>The answer table of docs/puzzles.md: each lock's view from the summary table, its dials' positions
+    /// from the "Answer:" line under its own heading.</summary>
+    private static class PuzzleDocument
+    {
+        public static Dictionary<string, (string View, int[] Answer)> Answers()
+        {
+            var doc = File.ReadAllText(System.IO.Path.Combine(RepoRoot(), "docs", "puzzles.md"));
+            var views = Regex.Matches(doc, @"^\| (?<n>\d+) \| [^|]+\| ""(?<view>\w+)"" \|", RegexOptions.Multiline)
+                .ToDictionary(m => m.Groups["n"].Value, m => m.Groups["view"].Value);
+            var answers = new Dictionary<string, (string, int[])>(StringComparer.Ordinal);
+            foreach (Match section in Regex.Matches(doc, @"^#{2,3} (?<n>\d+)\. [^\n]*\((?<lock>\w+)\)\n(?<body>.*?)(?=^#{2,3} |\z)",
+                RegexOptions.Multiline | RegexOptions.Singleline))
+            {
+                var answer = Regex.Match(section.Groups["body"].Value, @"Answer: \[(?<digits>[\d, ]+)\]");
+                Assert.True(answer.Success, $"no answer for {section.Groups["lock"].Value}");
+                answers[section.Groups["lock"].Value] = (views[section.Groups["n"].Value],
+                    answer.Groups["digits"].Value.Split(',').Select(d => int.Parse(d.Trim())).ToArray());
+            }
+            Assert.Equal(12, answers.Count);
+            return answers;
+        }
+
+        private static string RepoRoot()
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !File.Exists(System.IO.Path.Combine(dir.FullName, "NightGym.slnx")))
+            {
+                dir = dir.Parent;
+            }
+            return dir?.FullName ?? throw new InvalidOperationException("the repository root was not found");
+        }
+    }
+}
