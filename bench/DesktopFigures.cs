@@ -2,6 +2,7 @@ using System.Diagnostics;
 using NightGym.Desktop;
 using NightGym.Platform;
 using NightGym.Scenes;
+using NightGym.Scenes.Gym;
 
 namespace NightGym.Bench;
 
@@ -30,7 +31,7 @@ internal static class DesktopFigures
                 Network = new NetworkStatus(true),
             });
             backend.Host = host;
-            host.LoadScene(SceneCatalog.FirstScene);
+            host.LoadScene(GameScene.Name);
             backend.SetFrameCap(0);
             var frames = quick ? 60 : 200;
 

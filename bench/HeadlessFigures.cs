@@ -20,14 +20,25 @@ internal static class HeadlessFigures
             var current = CameraManager.Instance.CurrentPositionName;
             var repeats = quick ? 7 : 21;
             var sink = 0;
-            var bare = Time(repeats, 20_000, () => sink += Compare(names, current));
-            var tick = Time(repeats, 20_000, host.Lifecycle.RunTicks);
+            // Taken in turns, so both see the same machine: the ratio is the median of the pairs.
+            var bares = new Samples();
+            var ticks = new Samples();
+            var ratios = new Samples();
+            for (var r = 0; r < repeats; r++)
+            {
+                var bare = Time(3, 20_000, () => sink += Compare(names, current));
+                var tick = Time(3, 20_000, host.Lifecycle.RunTicks);
+                bares.Add(bare);
+                ticks.Add(tick);
+                ratios.Add(tick / bare);
+            }
             var frame = Time(repeats, 2_000, () => headless.Step());
             GC.KeepAlive(sink);
 
             Figure.Note($"headless game scene: {host.Lifecycle.AllComponents.Count} components, {names.Length} tap targets");
-            Figure.Ratio("headless tick (all ticking components)", tick * 1000, "us", tick / bare, "bare tap-target compares", 2);
-            Figure.Note($"bare compares {bare * 1e6:0} ns; whole headless frame {frame * 1000:0.00} us");
+            Figure.Ratio("headless tick (all ticking components)", ticks.Median * 1000, "us", ratios.Median, "bare tap-target compares", 2);
+            var bareMedian = bares.Median;
+            Figure.Note($"bare compares {bareMedian * 1e6:0} ns; whole headless frame {frame * 1000:0.00} us");
 
             const int frames = 2_000;
             var (bytes, gcs) = Allocations(frames, () => headless.Step());

@@ -80,6 +80,8 @@ internal sealed unsafe class LitShader : IDisposable
                 {
                     vec3 toLight = lightPosition[i] - fragPosition;
                     float dist = length(toLight);
+                    // Beyond its reach a light adds exactly nothing.
+                    if (dist >= lightRange[i]) continue;
                     float fade = clamp(1.0 - dist / lightRange[i], 0.0, 1.0);
                     fade *= fade;
                     vec3 pl = toLight / max(dist, 0.0001);
@@ -93,6 +95,8 @@ internal sealed unsafe class LitShader : IDisposable
                 {
                     vec3 q = max(zoneMin[i] - fragPosition, fragPosition - zoneMax[i]);
                     float depth = -max(max(q.x, q.y), q.z);
+                    // Outside the box a zone leaves the shade as it is.
+                    if (depth <= 0.0) continue;
                     float t = clamp(depth / max(zoneShade[i].y, 0.0001), 0.0, 1.0);
                     shade = min(shade, mix(1.0, zoneShade[i].x, t));
                 }

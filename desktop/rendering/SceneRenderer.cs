@@ -29,7 +29,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector3[] _zoneMaxs = new Vector3[LitShader.MaxDarkZones];
     private readonly Vector2[] _zoneShades = new Vector2[LitShader.MaxDarkZones];
     private readonly List<Transparent> _transparent = new();
-    private readonly TransparentOrder _order = new();
+    /// <summary>Made once: sorting with a comparer object would make a delegate of it every time.</summary>
+    private static readonly Comparison<Transparent> FarToNear = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     private readonly Vector3[] _lightWorld = new Vector3[LitShader.MaxPointLights];
     private readonly Vector3[] _lightPositions = new Vector3[LitShader.MaxPointLights];
     private readonly Vector3[] _lightColors = new Vector3[LitShader.MaxPointLights];
@@ -304,7 +305,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (_transparent.Count > 0)
         {
             // Far to near, so nearer glass blends over what lies behind it.
-            _transparent.Sort(_order);
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_transparent).Sort(FarToNear);
             Rlgl.DisableDepthMask();
             foreach (var t in _transparent)
             {
@@ -490,9 +491,4 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     private readonly record struct Transparent(int Index, float DistanceSquared);
-
-    private sealed class TransparentOrder : IComparer<Transparent>
-    {
-        public int Compare(Transparent a, Transparent b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
-    }
 }
