@@ -6,16 +6,18 @@ namespace NightGym.Scenes.Gym;
 /// <summary>The turn-left, turn-right and back arrows at the screen edges; buttons, so clicks stop there.</summary>
 internal static class ArrowButtons
 {
-    private const float Size = 84;
-    private const float Margin = 14;
+    private const float Size = ScreenLayout.ArrowSize;
+    private const float Margin = ScreenLayout.ArrowMargin;
 
     public static (SceneObject Left, SceneObject Right, SceneObject Under) Build(GameHost host)
     {
         var canvas = Kit.Build.Canvas(host, "ArrowCanvas", sortOrder: 5);
         var left = Kit.Build.Button(canvas, "LeftCursor", Anchor.Left, Size, Size, Color4.White, Chevron("left"), Margin).Object;
         var right = Kit.Build.Button(canvas, "RightCursor", Anchor.Right, Size, Size, Color4.White, Chevron("right"), Margin).Object;
-        // The back arrow stands just above the inventory bar.
-        var under = Kit.Build.Button(canvas, "UnderCursor", Anchor.Bottom, Size, Size, Color4.White, Chevron("back"), 0, GameUi.BarHeight + 8).Object;
+        // The back arrow sits in the bottom band's left corner, beside the item bar, never over the view.
+        var back = ScreenLayout.BackArrow;
+        var under = Kit.Build.Button(canvas, "UnderCursor", Anchor.BottomLeft, Size, Size, Color4.White, Chevron("back"),
+            back.X, ScreenLayout.Height - back.Bottom).Object;
         return (left, right, under);
     }
 

@@ -137,7 +137,7 @@ internal static class HallArea
         Zoom(hall, "ToBenchDetail", new(7.45f, 1.2f, 12.1f), new(2.1f, 1.2f, 0.8f), "Benches", "BenchDetail");
         FlatBench(benches, "FlatBenchWest", 3.5f, 18f, look);
         FlatBench(benches, "FlatBenchEast", 10.5f, 19.5f, look);
-        Zoom(hall, "ToBenches", new(7f, 1.6f, 17.95f), new(8.8f, 3.2f, 12.7f), "FitnessArea", "Benches");
+        Zoom(hall, "ToBenches", new(7f, 2.7f, 17.95f), new(8.8f, 1.0f, 12.7f), "FitnessArea", "Benches");
         Box(benches, "BenchMat", new(7f, 0.015f, 18f), new(10f, 0.03f, 14f), Color4.White, look.Rubber, new Vector2(3, 4));
     }
 

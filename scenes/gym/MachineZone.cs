@@ -144,7 +144,7 @@ internal static class MachineZone
         AbBench(zone, kit, look);
         Zoom(zone, "ToAbBackSide", new(31.3f, 0.6f, 43.05f), new(0.5f, 1.3f, 1.7f), "AbBackExtensionMachine", "AbBackSide");
 
-        Zoom(zone, "ToBicepsCurlMachine", new(23.6f, 2.4f, 33.8f), new(3.2f, 4.8f, 3.6f), "MachineAreaCenter", "BicepsCurlMachine");
+        Zoom(zone, "ToBicepsCurlMachine", new(23.6f, 3.65f, 33.8f), new(3.2f, 2.3f, 3.6f), "MachineAreaCenter", "BicepsCurlMachine");
         Zoom(zone, "ToAssistedDipMachine", new(20.8f, 3.5f, 37.8f), new(2.5f, 7f, 2.9f), "MachineAreaLeft", "AssistedDipMachine");
         Zoom(zone, "ToInnerOuterThighMachine2", new(24.6f, 2.6f, 38.6f), new(3f, 5.2f, 3f), "MachineAreaLeft", "InnerOuterThighMachine2", "MoveSound", new Vector3(0, 30, 0));
         Zoom(zone, "ToAbBackExtensionMachine", new(33.2f, 2.3f, 41.6f), new(2.2f, 4.6f, 5.2f), "MachineAreaLeft", "AbBackExtensionMachine");
@@ -282,7 +282,7 @@ internal static class MachineZone
             }
             Decal(rack, "RackWeights", new(17.5f, y - 0.05f, z + 0.375f), 3.0f, 0.09f, 180, strip);
         }
-        Zoom(zone, "ToDumbellRack", new(17.5f, 1.6f, 20f), new(3.5f, 3.2f, 1.5f), "DumbellAndPlant", "DumbellRack");
+        Zoom(zone, "ToDumbellRack", new(17.5f, 2.1f, 20f), new(3.5f, 2.2f, 1.5f), "DumbellAndPlant", "DumbellRack");
 
         var plant = Group(zone, "Plant");
         Cyl(plant, "Pot", new(20.25f, 1f, 17.2f), 1.4f, 2f, Color4.Hex(0xb5653d));
@@ -294,7 +294,7 @@ internal static class MachineZone
         // The watering target: a hit area over the plant, not a drawn part.
         DormantHit(Group(plant, "Miki"), new Vector3(20.25f, 2.9f, 17.2f), new Vector3(1.6f, 2.4f, 1.6f));
         Zoom(zone, "ToPlant", new(20.25f, 2.3f, 17.2f), new(1.7f, 4.6f, 1.7f), "DumbellAndPlant", "Plant");
-        Zoom(zone, "ToDumbellAndPlant", new(18.2f, 2.3f, 19f), new(5.6f, 4.6f, 4f), "MachineAreaRight", "DumbellAndPlant");
+        Zoom(zone, "ToDumbellAndPlant", new(18.2f, 2.8f, 19f), new(5.6f, 3.6f, 4f), "MachineAreaRight", "DumbellAndPlant");
     }
 
     private static void Foliage(SceneObject parent, bool flowers)
@@ -332,7 +332,7 @@ internal static class MachineZone
         Cyl(bag, "BagBottom", at + new Vector3(0, 3.72f, 0), 1.55f, 0.06f, GymLook.Black);
         Cyl(bag, "BagBandLow", at + new Vector3(0, 4.3f, 0), 1.62f, 0.12f, GymLook.Black);
         Seams(bag, at, 3.75f, 8.9f, seam);
-        DormantHit(bag, at + new Vector3(0, 6.3f, 0), new Vector3(1.7f, 5.3f, 1.7f));
+        DormantHit(bag, at + new Vector3(0, 7.05f, 0), new Vector3(1.7f, 1.4f, 1.7f));
         Zoom(bag, "ToSandBag", at + new Vector3(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "SandBag");
 
         var broken = Group(zone, "SandbagBroken").Hide();

@@ -111,7 +111,7 @@ internal static class WashroomArea
                 .GetComponent<MeshRenderer>()!.Unlit = true;
         }
         Decal(shower, "ShowerSign", new(25.8f, 8.6f, 5.12f), 1.4f, 0.4f, 180, Sign("シャワー", Color4.Hex(0x2c3e50), Color4.White, 192, 56));
-        DormantHit(shower, new Vector3(25.8f, 5.6f, 5.2f), new Vector3(3f, 5f, 0.4f));
+        DormantHit(shower, new Vector3(25.6f, 5.6f, 5.2f), new Vector3(2f, 2.4f, 0.4f));
         Span(area, "TowelDispenser", new(25.6f, 6f, 12.55f), new(26.4f, 7.4f, 12.7f), Color4.Hex(0xdfe3e6));
         Cyl(area, "Bin", new(25.3f, 1.0f, 11.8f), 1.0f, 2f, Color4.Hex(0x9aa1a8));
         Cyl(area, "FloorDrain", new(23f, 0.005f, 9f), 0.5f, 0.01f, Color4.Hex(0x5d6266));
