@@ -1,15 +1,13 @@
-using NightGym.Game.Items;
 using NightGym.Game.Progress;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes;
-using NightGym.Scenes.End;
 using NightGym.Scenes.Kit;
-using NightGym.Tests.Hints;
 
 namespace NightGym.Tests.Ending;
 
-/// <summary>The whole app on the headless host, from the title back to the title, with real clicks.</summary>
+/// <summary>The whole app on the headless host with real clicks: a game left half-played is taken up again after a
+/// restart. (The whole escape from title to title is played in the escape test.)</summary>
 public sealed class TitleToTitleTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("title-to-title").FullName;
@@ -57,50 +55,6 @@ public sealed class TitleToTitleTests : IDisposable
         }
         Settle();
         Assert.Equal("GameScene", Host.SceneName);
-    }
-
-    [Fact]
-    public void AFinishedEscapeEndsOnATitleWithNothingToContinue()
-    {
-        Start();
-        NewGameIntoTheGym();
-
-        // Every goal up to the entrance key, as the stored flags of a game continued at that point.
-        foreach (var step in EscapeChain.Steps[..^1])
-        {
-            foreach (var (key, value) in step)
-            {
-                _app.Store.SetInt(key, value);
-            }
-        }
-        _app.Load("GameScene");
-        PickUp("FloorPicture", ProgressKeys.EntranceKey);
-        Walk("EntranceDoorKeyHole");
-        _app.ClickUi(Ui("InventoryCanvas", ProgressKeys.EntranceKey));
-        Click(Host.Find("Gym")!.Unique("EntranceDoorKeyHoleToUseItem"));
-        _app.StepSeconds(1.1f);
-        Settle();
-        Assert.Equal(EndScene.Name, Host.SceneName);
-
-        _app.StepSeconds(4.6f);
-        var touch = Ui("Canvas", "TouchArea");
-        for (var tap = 1; tap <= 6; tap++)
-        {
-            Click(touch);
-        }
-        Assert.True(Ui("Canvas", "HappyEnd").ActiveInHierarchy);
-        _app.StepSeconds(0.3f);
-        Click(touch);
-        Settle();
-        Assert.Equal(ReviewScene.Name, Host.SceneName);
-
-        _app.StepSeconds(1.05f);
-        Click(Ui("Canvas", "NoButton"));
-        Click(Ui("Canvas", "GoBackToTitleButton"));
-        Settle();
-        Assert.Equal("TitleScene", Host.SceneName);
-        Assert.False(ContinueClickable);
-        Assert.Equal((0, 1), (_app.Store.GetInt(ProgressKeys.IsGoingOnGame), _app.Store.GetInt(ProgressKeys.IsOpenEntranceDoor)));
     }
 
     [Fact]

@@ -6,15 +6,17 @@ using NightGym.Game.Puzzles;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes;
+using NightGym.Scenes.End;
 using NightGym.Scenes.Interval;
 using NightGym.Scenes.Kit;
+using NightGym.Scenes.Title;
 
 namespace NightGym.Tests.Progress;
 
-/// <summary>The whole escape of a new game, by clicks alone: the opening messages, then every goal of the hints'
+/// <summary>The whole game, by clicks alone: new game on the title, the opening messages, then every goal of the hints'
 /// decision list in its order, each lock opened by its dials with the answer the puzzle document gives. Before
 /// each goal the hints must be asking for it; after it the game scene is loaded again from the store and must look
-/// the same. The game ends in the ending scene.</summary>
+/// the same. The ending's messages and the closing dialogue lead back to a title with nothing to continue.</summary>
 public sealed class EscapeTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("escape").FullName;
@@ -34,9 +36,13 @@ public sealed class EscapeTests : IDisposable
     private string? View => CameraManager.Instance.CurrentPositionName;
 
     [Fact]
-    public void ANewGameIsPlayedFromTheOpeningMessagesToTheEndingByClicksAlone()
+    public void ANewGameIsPlayedFromTheTitleThroughTheEndingBackToTheTitleByClicksAlone()
     {
-        _game = new HeadlessHost(SceneCatalog.Create(), _dir).Load(IntervalScene.Name);
+        _game = new HeadlessHost(SceneCatalog.Create(), _dir).Load(SceneCatalog.FirstScene);
+        Assert.Equal(TitleScene.Name, Host.SceneName);
+        _game.ClickUi(Host.Find("TitleCanvas/StartNewGameButton")!);
+        Settle();
+        Assert.Equal(IntervalScene.Name, Host.SceneName);
         var messages = Host.Find("Canvas/MessageButton")!;
         for (var i = 0; i < 3; i++)
         {
@@ -44,7 +50,8 @@ public sealed class EscapeTests : IDisposable
         }
         _game.StepSeconds(1.1f);
         Assert.Equal("GameScene", Host.SceneName);
-        Assert.Empty(_game.Store.Snapshot());
+        // A new game keeps only the title's own flags.
+        Assert.Equal([ProgressKeys.IsGoingOnGame, ProgressKeys.IsInitializeOnce], _game.Store.Snapshot().Keys.Order(StringComparer.Ordinal));
 
         Goal(1, () => Open("BalanceBallBox", endsAt: "OpenBalanceBallBox"));
         Goal(2, () => PickUp("OpenBalanceBallBox", ProgressKeys.ScrewDriver));
@@ -137,6 +144,37 @@ public sealed class EscapeTests : IDisposable
         Assert.Equal(0, _game.Store.GetInt(ProgressKeys.IsGoingOnGame, -1));
         Wait(4.1f);
         Assert.Equal("EndScene", Host.SceneName);
+
+        // The six messages after their opening wait, the morning picture, then the closing dialogue.
+        Settle();
+        Wait(4.6f);
+        var touch = Host.Find("Canvas/TouchArea")!;
+        for (var i = 0; i < 6; i++)
+        {
+            _game.ClickUi(touch);
+        }
+        Assert.True(Host.Find("Canvas/HappyEnd")!.ActiveSelf);
+        Wait(0.6f);
+        _game.ClickUi(touch);
+        Settle();
+        Assert.Equal(ReviewScene.Name, Host.SceneName);
+        Wait(1.05f);
+        _game.ClickUi(Host.Find("Canvas/Card/NoButton")!);
+        _game.ClickUi(Host.Find("Canvas/Card/GoBackToTitleButton")!);
+        Settle();
+        Assert.Equal(TitleScene.Name, Host.SceneName);
+        // Escaped: there is nothing to continue, and the world stays as the escape left it.
+        Assert.False(Host.Find("TitleCanvas/LoadGameButton")!.GetComponent<Button>()!.Interactable);
+        Assert.Equal(1, _game.Store.GetInt(ProgressKeys.IsOpenEntranceDoor));
+    }
+
+    /// <summary>Runs frames until a scene change under way has brought in its scene and faded it in.</summary>
+    private void Settle()
+    {
+        for (var i = 0; i < 900 && Host.Fader.IsBusy; i++)
+        {
+            _game.Step();
+        }
     }
 
     /// <summary>The hints ask for this goal; once it is done they ask for the next, and a reload shows the same gym.</summary>
