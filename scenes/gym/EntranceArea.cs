@@ -53,8 +53,12 @@ internal static class EntranceArea
         var lockPlate = Group(doors, "EntranceDoorLock");
         Span(lockPlate, "LockPlate", new(-4.58f, 2.6f, -2.17f), new(-4.5f, 3.6f, -1.69f), Color4.Hex(0xb8bec4), look.Metal);
         var keyhole = Group(lockPlate, "EntranceDoorKeyHoleToUseItem", new(-4.485f, 3.1f, -1.93f));
+        // A brass ring round the lock's cylinder, and the keyhole itself cut into the cylinder's face, on the
+        // room side where the close-up sees it.
         Cyl(keyhole, "KeyholeRing", Vector3.Zero, 0.2f, 0.03f, Color4.Hex(0xd4b24c), new Vector3(0, 0, 90));
-        Box(keyhole, "KeyholeSlot", new(-0.018f, -0.01f, 0), new(0.01f, 0.1f, 0.03f), GymLook.Black);
+        Cyl(keyhole, "KeyholeCylinder", new(0.018f, 0, 0), 0.13f, 0.01f, Color4.Hex(0x9c8135), new Vector3(0, 0, 90));
+        Cyl(keyhole, "KeyholeBore", new(0.024f, 0.018f, 0), 0.042f, 0.004f, GymLook.Black, new Vector3(0, 0, 90));
+        Box(keyhole, "KeyholeSlot", new(0.024f, -0.012f, 0), new(0.004f, 0.06f, 0.018f), GymLook.Black);
         DormantHit(keyhole, null, new Vector3(0.1f, 0.4f, 0.4f));
         // Shown only once the entrance key is held.
         Zoom(doors, "EntranceDoorKeyHoleToZoom", new(-4.5f, 3.1f, -1.93f), new(0.3f, 1.4f, 1.2f),
@@ -125,11 +129,16 @@ internal static class EntranceArea
         Span(box, "MetalBoxBottom", new(-4.45f, 3.95f, 2.8f), new(-4.05f, 4f, 4f), steel, look.Metal);
         Span(box, "MetalBoxSideSouth", new(-4.45f, 4f, 2.8f), new(-4.05f, 5.1f, 2.85f), steel, look.Metal);
         Span(box, "MetalBoxSideNorth", new(-4.45f, 4f, 3.95f), new(-4.05f, 5.1f, 4f), steel, look.Metal);
-        // The bracket on the side holds the bolt that the close-up looks at.
+        // The bracket on the box's side holds the bolt; its close-up looks back at the side from just beyond it, so
+        // the bolt sits near that view's middle with the bracket round it.
         var bolt = Group(box, "MetalBoxBolt");
-        Span(bolt, "BoltBracket", new(-4.36f, 4.74f, 4f), new(-4.1f, 4.94f, 4.12f), Color4.Hex(0x5a6168));
-        Cyl(bolt, "BoltHead", new(-4.22f, 4.84f, 4.15f), 0.1f, 0.06f, Color4.Hex(0xc7a64a), new Vector3(90, 0, 0));
-        Zoom(area, "ToBoltZoom", new(-4.22f, 4.84f, 4.08f), new(0.42f, 0.4f, 0.3f), "MetalBox", "BoltZoom", "RenchSuond");
+        Span(bolt, "BoltBracket", new(-4.36f, 4.72f, 4f), new(-4.12f, 4.96f, 4.03f), Color4.Hex(0x5a6168));
+        Cyl(bolt, "BoltWasher", new(-4.25f, 4.84f, 4.035f), 0.11f, 0.01f, Color4.Hex(0x9aa1a8), new Vector3(90, 0, 0));
+        Cyl(bolt, "BoltHead", new(-4.25f, 4.84f, 4.06f), 0.085f, 0.04f, Color4.Hex(0xc7a64a), new Vector3(90, 0, 0));
+        Decal(bolt, "BoltHeadFace", new(-4.25f, 4.84f, 4.081f), 0.07f, 0.07f, 180,
+            new Picture(64, 64, Color4.Clear) { Name = "bolt-face" }.Circle(32, 32, 30, Color4.Hex(0xd8b85a))
+                .Line(14, 32, 50, 32, 7, Color4.Hex(0x5a4a20)).Line(32, 14, 32, 50, 7, Color4.Hex(0x5a4a20)));
+        Zoom(area, "ToBoltZoom", new(-4.24f, 4.84f, 4.05f), new(0.42f, 0.4f, 0.2f), "MetalBox", "BoltZoom", "RenchSuond");
 
         var lid = Group(box, "MetalBoxLid");
         Span(lid, "MetalBoxLidPlate", new(-4.05f, 3.95f, 2.8f), new(-4f, 5.15f, 4f), Color4.Hex(0x98a1a9), look.Metal);

@@ -356,6 +356,20 @@ internal static class MachineZone
             Box(broken, "TornFlap", center, new(0.5f, length, 0.05f), leather.Scaled(0.9f + (i % 3) * 0.06f),
                 euler: new Vector3(-flare, deg, (i % 2 == 0 ? 6 : -8)));
         }
+        // The gash the last punch tore on the side facing the bag's close-up, the towel hanging out of it.
+        var gash = new Picture(192, 256, Color4.Clear) { Name = "bag-gash" };
+        var edge = new[] { (96f, 10f), (120f, 60f), (100f, 110f), (132f, 160f), (104f, 208f), (92f, 248f) };
+        for (var i = 1; i < edge.Length; i++)
+        {
+            gash.Line(edge[i - 1].Item1, edge[i - 1].Item2, edge[i].Item1, edge[i].Item2, 54, Color4.Hex(0x5a1414));
+        }
+        for (var i = 1; i < edge.Length; i++)
+        {
+            gash.Line(edge[i - 1].Item1, edge[i - 1].Item2, edge[i].Item1, edge[i].Item2, 34, Color4.Hex(0x140a06));
+        }
+        gash.Circle(98, 222, 12, sand).Circle(112, 234, 9, sand).Circle(90, 240, 7, sand.Scaled(0.9f));
+        var towards = MathF.PI * 315 / 180;
+        Decal(broken, "Gash", at + new Vector3(MathF.Sin(towards) * 0.81f, 6.35f, MathF.Cos(towards) * 0.81f), 0.75f, 1.0f, 135, gash);
         // Slits higher up where the seams gave, dark with the lining behind.
         foreach (var (deg, y, roll, length) in new[] { (290f, 6.3f, 18f, 0.7f), (335f, 6.9f, -12f, 0.5f), (10f, 6.0f, 30f, 0.45f) })
         {

@@ -20,7 +20,7 @@ public static class ItemPlacement
         (ProgressKeys.BlackLight, "OpenDumbellBox", new(-4.1f, 4.505f, 6.03f), new(0, 20, 0), 0.5f, 0.5f),
         (ProgressKeys.AlcoholTowel, "AlcoholBucket", new(30.45f, 3.12f, 28.3f), new(0, 15, 0), 0.42f, 1f),
         (ProgressKeys.BoxingGlobe, "AbBackSide", new(31.75f, 1.0f, 42.85f), new(0, 60, 0), 0.7f, 1f),
-        (ProgressKeys.Towel, "OpenSandBag", new(20.85f, 5.5f, 28.0f), new(0, 45, -55), 0.9f, 1f),
+        (ProgressKeys.Towel, "OpenSandBag", new(20.5f, 5.95f, 27.7f), new(0, 45, -60), 0.9f, 1f),
         (ProgressKeys.CourtyardKey, "OpenFlowerBox", new(-1.45f, 5.105f, -14.4f), new(0, 160, 0), 0.36f, 0.5f),
         (ProgressKeys.WetBill, "Courtyard", new(27.6f, 1.81f, -3.3f), new(0, 75, 0), 1.4f, 1f),
         (ProgressKeys.Diary, "OpenBalanceBox", new(2.6f, 3.735f, -3.92f), new(0, 0, 0), 0.3f, 0.5f),
