@@ -130,15 +130,15 @@ internal static class EntranceArea
         Span(box, "MetalBoxSideSouth", new(-4.45f, 4f, 2.8f), new(-4.05f, 5.1f, 2.85f), steel, look.Metal);
         Span(box, "MetalBoxSideNorth", new(-4.45f, 4f, 3.95f), new(-4.05f, 5.1f, 4f), steel, look.Metal);
         // The bracket on the box's side holds the bolt; its close-up looks back at the side from just beyond it, so
-        // the bolt sits near that view's middle with the bracket round it.
+        // the bolt sits near that view's middle with the bracket round it. Its target stands clear of the lid's.
         var bolt = Group(box, "MetalBoxBolt");
-        Span(bolt, "BoltBracket", new(-4.36f, 4.72f, 4f), new(-4.12f, 4.96f, 4.03f), Color4.Hex(0x5a6168));
-        Cyl(bolt, "BoltWasher", new(-4.25f, 4.84f, 4.035f), 0.11f, 0.01f, Color4.Hex(0x9aa1a8), new Vector3(90, 0, 0));
-        Cyl(bolt, "BoltHead", new(-4.25f, 4.84f, 4.06f), 0.085f, 0.04f, Color4.Hex(0xc7a64a), new Vector3(90, 0, 0));
-        Decal(bolt, "BoltHeadFace", new(-4.25f, 4.84f, 4.081f), 0.07f, 0.07f, 180,
+        Span(bolt, "BoltBracket", new(-4.36f, 4.72f, 4f), new(-4.12f, 4.96f, 4.07f), Color4.Hex(0x5a6168));
+        Cyl(bolt, "BoltWasher", new(-4.25f, 4.84f, 4.075f), 0.11f, 0.01f, Color4.Hex(0x9aa1a8), new Vector3(90, 0, 0));
+        Cyl(bolt, "BoltHead", new(-4.25f, 4.84f, 4.1f), 0.085f, 0.04f, Color4.Hex(0xc7a64a), new Vector3(90, 0, 0));
+        Decal(bolt, "BoltHeadFace", new(-4.25f, 4.84f, 4.121f), 0.07f, 0.07f, 180,
             new Picture(64, 64, Color4.Clear) { Name = "bolt-face" }.Circle(32, 32, 30, Color4.Hex(0xd8b85a))
                 .Line(14, 32, 50, 32, 7, Color4.Hex(0x5a4a20)).Line(32, 14, 32, 50, 7, Color4.Hex(0x5a4a20)));
-        Zoom(area, "ToBoltZoom", new(-4.24f, 4.84f, 4.05f), new(0.42f, 0.4f, 0.2f), "MetalBox", "BoltZoom", "RenchSuond");
+        Zoom(area, "ToBoltZoom", new(-4.2f, 4.84f, 4.12f), new(0.4f, 0.4f, 0.2f), "MetalBox", "BoltZoom", "RenchSuond");
 
         var lid = Group(box, "MetalBoxLid");
         Span(lid, "MetalBoxLidPlate", new(-4.05f, 3.95f, 2.8f), new(-4f, 5.15f, 4f), Color4.Hex(0x98a1a9), look.Metal);
