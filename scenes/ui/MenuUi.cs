@@ -17,7 +17,7 @@ public static class MenuUi
     public const int MenuOrder = 30, HintOrder = 40;
 
     /// <summary>The menu button stands beside the item bar, at the bottom right.</summary>
-    public const float ButtonWidth = 100, ButtonHeight = 84, ButtonMargin = 10;
+    public const float ButtonWidth = 100, ButtonHeight = 84;
 
     private const float EntryWidth = 420, EntryHeight = 64, EntryGap = 12, CardPadding = 36, CardTitle = 70;
 
@@ -28,8 +28,10 @@ public static class MenuUi
     {
         var refs = new MenuRefs();
         var canvas = Build.Canvas(host, "MenuCanvas", MenuOrder);
-        var button = Build.Button(canvas, "MenuButton", Anchor.BottomRight, ButtonWidth, ButtonHeight, Color4.Hex(0x0b0d12, 0.72f),
-            MenuIcon(), ButtonMargin, ButtonMargin);
+        // Centred in the bottom band's right corner, which the layout keeps for it.
+        var spot = ScreenLayout.MenuButton;
+        var button = Build.Button(canvas, "MenuButton", Anchor.TopLeft, ButtonWidth, ButtonHeight, Color4.Hex(0x0b0d12, 0.72f),
+            MenuIcon(), spot.X + (spot.W - ButtonWidth) / 2, spot.Y + (spot.H - ButtonHeight) / 2);
         Build.Label(button.Object, "Label", Anchor.Bottom, ButtonWidth, 26, "メニュー", 18, Ink, marginY: 4);
         refs.MenuButton = button.Object;
 

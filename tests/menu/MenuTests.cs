@@ -2,6 +2,7 @@ using NightGym.Game.Audio;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Tests.Menu;
 
@@ -115,6 +116,23 @@ public sealed class MenuTests
         run.Host.PressKey(Key.Escape);
         Assert.True(menu.IsShown());
     }
+
+    [Fact]
+    public void TheBannerAndTheMenuButtonStandInTheFramesPlacesForThem()
+    {
+        using var run = GymRun.Start();
+        run.Host.StepSeconds(AdService.DefaultLoadSeconds);
+        var banner = run.Host.Host.Ads.Banner!;
+        Assert.True(banner.IsShown);
+        Assert.Equal(ScreenLayout.Banner, banner.Rect);
+        Assert.True(Within(run.Menu("MenuButton").WorldRect, ScreenLayout.MenuButton));
+        Assert.True(Within(run.Ui("InventoryCanvas", "ItemBar").WorldRect, ScreenLayout.Bottom));
+        var (button, bar) = (run.Menu("MenuButton").WorldRect, run.Ui("InventoryCanvas", "ItemBar").WorldRect);
+        Assert.True(button.X >= bar.Right || button.Right <= bar.X, "the menu button covers the item bar");
+    }
+
+    private static bool Within(RectF inner, RectF outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
 
     [Fact]
     public void TitleEntryFadesToTheTitle()
