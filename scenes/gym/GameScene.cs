@@ -64,8 +64,8 @@ public static class GameScene
         MachinePlacement.Place(world, ui);
         Ambience(host, world, [left, right, under]);
         MenuUi.Create(host);
-        // The ending's paintings take a moment; they are made in the background while the gym is played.
-        End.EndArt.Prepare();
+        // The ending's paintings take a moment: they are made in the background once the way out is in hand.
+        host.CreateObject("PrepareEndingArt").AddComponent<End.PrepareEndingArt>();
         host.CreateObject("BannerAds").AddComponent<ShowBannerAds>();
     }
 
