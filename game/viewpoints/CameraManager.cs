@@ -119,9 +119,9 @@ public sealed partial class CameraManager : Component
         Add(d, "Benches", new(-4.15f, 8f, 10f), new(20f, 40f, 0f), null, null, "FitnessArea");
         Add(d, "BenchDetail", new(7.45f, 1.5f, 10f), new(0f, 0f, 0f), null, null, "Benches");
         Add(d, "BalanceBalls", new(1.7f, 7f, 22f), new(0f, 0f, 0f), null, null, "FitnessArea");
-        Add(d, "YellowBall", new(1.7f, 2.5f, 34f), new(0f, 0f, 0f), null, null, "BalanceBalls");
-        Add(d, "BlueBall", new(5.3f, 2.5f, 34f), new(0f, 0f, 0f), null, null, "BalanceBalls");
-        Add(d, "PinkBall", new(-1.9f, 2.5f, 34f), new(0f, 0f, 0f), null, null, "BalanceBalls");
+        Add(d, "YellowBall", new(1.7f, 2.45f, 33.5f), new(0f, 0f, 0f), null, null, "BalanceBalls");
+        Add(d, "BlueBall", new(5.3f, 2.45f, 33.5f), new(0f, 0f, 0f), null, null, "BalanceBalls");
+        Add(d, "PinkBall", new(-1.9f, 2.45f, 33.5f), new(0f, 0f, 0f), null, null, "BalanceBalls");
         Add(d, "Locker", new(15f, 7f, 25f), new(0f, -90f, 0f), null, null, "FitnessArea");
         Add(d, "LockerLeftAbove", new(-2.15f, 6.33f, 21.58f), new(30f, -90f, 0f), null, null, "Locker");
         Add(d, "LockerLeftUnder", new(-2.15f, 1.1f, 21.58f), new(30f, -90f, 0f), null, null, "Locker");
@@ -150,7 +150,7 @@ public sealed partial class CameraManager : Component
         Add(d, "DumbellAndPlant", new(18.9f, 4f, 28f), new(0f, 180f, 0f), null, null, "MachineAreaRight");
         Add(d, "DumbellRack", new(17.5f, 3.5f, 23f), new(7f, 180f, 0f), null, null, "DumbellAndPlant");
         Add(d, "Plant", new(20.25f, 4.13f, 21.13f), new(25f, 180f, 0f), null, null, "DumbellAndPlant");
-        Add(d, "AlcoholBucket", new(29.2f, 3.3f, 28.42f), new(10f, 90f, 0f), null, null, "MachineAreaCenter");
+        Add(d, "AlcoholBucket", new(29.2f, 3.3f, 28.42f), new(19f, 90f, 0f), null, null, "MachineAreaCenter");
         Add(d, "AbBackExtensionMachine", new(20.9f, 6f, 35.37f), new(10f, 65f, 0f), null, null, "MachineAreaLeft");
         Add(d, "AbBackSide", new(29f, 3.8f, 42.5f), new(40f, 80f, 0f), null, null, "AbBackExtensionMachine");
         Add(d, "BicepsCurlMachine", new(18f, 5f, 33.5f), new(0f, 90f, 0f), null, null, "MachineAreaCenter");
