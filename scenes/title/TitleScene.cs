@@ -30,6 +30,8 @@ public static class TitleScene
 
         var newGame = MenuButton(canvas, "StartNewGameButton", "はじめから", 80);
         var loadGame = MenuButton(canvas, "LoadGameButton", "つづきから", 170);
+        var dim = loadGame.Object.AddComponent<DimLabelWhenDisabled>();
+        (dim.UsableColor, dim.UnusableColor) = (Ink, Ink.WithAlpha(0.35f));
 
         var confirmation = Backdrop(canvas, "ConfirmationPanel");
         var confirmationText = Card(confirmation, "ConfirmationText", ConfirmationWording);
