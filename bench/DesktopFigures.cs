@@ -13,6 +13,9 @@ internal static class DesktopFigures
     public static readonly string[] BusiestViews = ["DumbellRack", "FranceTimer", "StaffRoomPanel", "BalanceBallBox", "Camera4"];
 
     private const string IdleView = "EntranceDoor";
+
+    /// <summary>The PC's camera screen, with the live security pictures in sight once it is shown.</summary>
+    private const string LiveView = "CemraScreen";
     private const float Step = 1f / 60f;
 
     public static void Run(bool quick)
@@ -32,6 +35,15 @@ internal static class DesktopFigures
             });
             backend.Host = host;
             host.LoadScene(GameScene.Name);
+            // The screen shows its live pictures once the PC is unlocked; shown here as if it were.
+            if (FindByName(host.Roots, "CameraScreen") is { } liveScreen)
+            {
+                liveScreen.SetActive(true);
+            }
+            else
+            {
+                Figure.Note("no camera screen found: the live view figures show the view without it");
+            }
             backend.SetFrameCap(0);
             var frames = quick ? 60 : 200;
 
@@ -48,7 +60,7 @@ internal static class DesktopFigures
             }
             Figure.Note($"empty frame (clear and show): median {empty.Median:0.000} ms, p99 {empty.P99:0.000} ms");
 
-            foreach (var view in BusiestViews.Prepend(IdleView))
+            foreach (var view in BusiestViews.Prepend(LiveView).Prepend(IdleView))
             {
                 GoTo(host, backend, view);
                 var still = Frames(host, backend, frames, redraw: false);
@@ -75,13 +87,33 @@ internal static class DesktopFigures
             Figure.Amount("full redraw: GCs over the run", fullGcs, "GC", 0);
 
             var seconds = quick ? 3 : 10;
-            var cpu = IdleCpu(host, backend, settings.Fps, seconds);
-            Figure.Amount($"still view {IdleView}: CPU over {seconds} s at {settings.Fps} fps", cpu * 100, "%", 10);
+            foreach (var view in new[] { IdleView, LiveView })
+            {
+                GoTo(host, backend, view);
+                var cpu = IdleCpu(host, backend, settings.Fps, seconds);
+                Figure.Amount($"still view {view}: CPU over {seconds} s at {settings.Fps} fps", cpu * 100, "%", 10);
+            }
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    private static SceneObject? FindByName(IReadOnlyList<SceneObject> objects, string name)
+    {
+        foreach (var o in objects)
+        {
+            if (o.Name == name)
+            {
+                return o;
+            }
+            if (FindByName(o.Children, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 
     private static void GoTo(GameHost host, RaylibBackend backend, string view)
@@ -123,6 +155,13 @@ internal static class DesktopFigures
     private static double IdleCpu(GameHost host, RaylibBackend backend, int fps, int seconds)
     {
         backend.SetFrameCap(fps);
+        // A second at the cap first, so the measured run starts from a settled frame loop.
+        var settle = Stopwatch.StartNew();
+        while (settle.Elapsed.TotalSeconds < 1)
+        {
+            host.RunFrame(1f / fps);
+            backend.Present();
+        }
         var process = Process.GetCurrentProcess();
         process.Refresh();
         var cpuBefore = process.TotalProcessorTime;

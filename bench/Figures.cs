@@ -8,6 +8,10 @@ internal static class Figures
         var quick = args.Contains("--quick");
         Figure.Note($"Release build: {!System.Diagnostics.Debugger.IsAttached && IsOptimised()}; ratios are taken in this one run");
         HeadlessFigures.Run(quick);
+        if (args.Contains("--headless"))
+        {
+            return 0;
+        }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Figure.Note("no display: the window's figures need one (xvfb-run -a -s \"-screen 0 1280x720x24\")");

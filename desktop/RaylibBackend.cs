@@ -28,6 +28,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private GameHost? _rendered;
     private string? _glyphsFor;
     private double _lastFrameEnd;
+    private int _windowState = -1;
     private readonly GameSettings _settings;
     private readonly WindowSettings _window;
     private readonly List<RectF> _clickable = new();
@@ -113,7 +114,8 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     public bool Multisampled { get; }
 
     /// <summary>A frame that changes nothing is not shown again; this often one is anyway, in case the window lost its contents.</summary>
-    public const double RefreshSeconds = 1.0;
+    /// <remarks>Also at once when the window gains or loses focus or comes back from being minimised.</remarks>
+    public const double RefreshSeconds = 5.0;
 
     /// <summary>Held, it marks everything that can be clicked in the view.</summary>
     public const Key MarkKey = Key.Tab;
@@ -195,7 +197,10 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         var marking = host.Input.IsKeyHeld(MarkKey);
         var marksChanged = marking != _marking;
         _marking = marking;
-        if (!scene && !ui && !marksChanged && Raylib.GetTime() - _lastShown < RefreshSeconds)
+        var windowState = (Raylib.IsWindowFocused() ? 1 : 0) | (Raylib.IsWindowMinimized() ? 2 : 0);
+        var windowChanged = windowState != _windowState;
+        _windowState = windowState;
+        if (!scene && !ui && !marksChanged && !windowChanged && Raylib.GetTime() - _lastShown < RefreshSeconds)
         {
             _skipped = true;
             return;

@@ -141,7 +141,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             h.AddIdentity(mesh.LiveView);
         }
         _frame = h.Value;
-        return _force || _frame != _drawn || LiveViewInSight(camera);
+        return _force || _frame != _drawn;
     }
 
     /// <summary>Of the meshes the last drawing's visibility set kept, the largest that hides what is behind it.</summary>
@@ -158,24 +158,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
         return best;
-    }
-
-    /// <summary>A live picture in the main camera's sight changes every frame.</summary>
-    private bool LiveViewInSight(Platform.Camera? camera)
-    {
-        if (camera == null)
-        {
-            return false;
-        }
-        var frustum = new Frustum(camera.Object.Position, camera.Object.Rotation, camera.FieldOfView, Platform.Camera.Aspect, camera.Near, camera.Far);
-        for (var i = 0; i < _shown.Count; i++)
-        {
-            if (_shown[i].LiveView != null && frustum.Intersects(_placed[i].Center, _placed[i].Radius))
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     public void Render(GameHost host, Letterbox area, int windowHeight)
@@ -227,7 +209,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws every live view that a shown mesh in the main camera's sight displays, into its own texture.</summary>
-    /// <remarks>Each one is drawn only when the main view is, and a live view in sight makes every frame a redraw.</remarks>
+    /// <remarks>Each one is drawn whenever the main view is. A live picture shows this same scene, so the hash that
+    /// decides the main view's redraw (every mesh shown anywhere, its place and look, the lights) decides its redraw too.</remarks>
     private void RenderLiveViews(Platform.Camera camera)
     {
         _liveViews.BeginFrame();
