@@ -163,6 +163,44 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Contains("\"Fullscreen\":false", File.ReadAllText(Path.Combine(_temp, "window.json")));
     }
 
+    [DisplayFact]
+    public void ASecondGameOnTheSameFolderLeavesTheFirstsProgressIntact()
+    {
+        var data = Path.Combine(_temp, "data");
+        var first = Path.Combine(_temp, "first.txt");
+        var second = Path.Combine(_temp, "second.txt");
+        // The second game writes last: without the folder's lock its whole map would replace the first's.
+        File.WriteAllText(first, "wait 3\nflag hasTowel 1\nwait 300\n");
+        File.WriteAllText(second, "wait 3\nflag hasTowel 0\nflag hasBill 1\nwait 3\n");
+        var progress = Path.Combine(data, "progress.json");
+
+        (int, string) secondRun = default;
+        var (exitCode, output) = RunApp(["--scene", GameScene.Name, "--script", first, "--data-dir", data], () =>
+        {
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!(File.Exists(progress) && File.ReadAllText(progress).Contains("hasTowel")) && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(20);
+            }
+            secondRun = RunApp(["--scene", GameScene.Name, "--script", second, "--data-dir", data], null);
+        });
+
+        Assert.True(exitCode == 0, $"the first game exited with {exitCode}:\n{output}");
+        Assert.True(secondRun.Item1 == 0, $"the second game exited with {secondRun.Item1}:\n{secondRun.Item2}");
+        Assert.Contains("in use by another game", secondRun.Item2);
+        Assert.Equal("{\"hasTowel\":1}", File.ReadAllText(progress));
+    }
+
+    [DisplayFact]
+    public void ADataFolderThatCannotBeMadeLetsTheGameStartWithOneError()
+    {
+        var blocker = Path.Combine(_temp, "a-file");
+        File.WriteAllText(blocker, "");
+        var (exitCode, output) = RunApp("--scene", GameScene.Name, "--frames", "5", "--data-dir", Path.Combine(blocker, "data"));
+        Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
+        Assert.Single(output.Split('\n'), l => l.StartsWith("error:", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void HelpPrintsTheOptionsWithoutOpeningAWindow()
     {
