@@ -21,7 +21,7 @@ public sealed class AdPanel : Component
         _left = ad.CountdownSeconds;
         var root = Object;
         var backdrop = root.CreateChild("Backdrop").Anchored(Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-        backdrop.AddComponent<Image>().Color = new Color4(0.04f, 0.05f, 0.07f, 0.97f);
+        backdrop.AddComponent<Image>().Color = new Color4(0.04f, 0.05f, 0.07f, 1f);
 
         var card = backdrop.CreateChild("Card").Anchored(Anchor.Center, 760, 420);
         var cardImage = card.AddComponent<Image>();
