@@ -14,6 +14,10 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup() => _host = new HeadlessHost(SceneCatalog.Create()).Load("GameScene");
 
+    /// <summary>Ends the run, so another benchmark in the same process can build its host.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
     [Benchmark]
     public void GameSceneFrame() => _host.Step();
 }
