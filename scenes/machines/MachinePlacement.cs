@@ -44,6 +44,9 @@ public static class MachinePlacement
         Remark(gym, messages, "VenderWindow", "Vender", "冷たい飲み物の自動販売機だ。\nお札があれば買えそうだ。");
         Remark(gym, messages, "ExitSign", "EntranceDoor", "非常口の案内だ。\nでも、その扉には鍵がかかっている。");
         Remark(gym, messages, "DoorSticker", "EntranceDoor", "営業時間のステッカーだ。\n「営業時間 7:00-23:00」");
+        Remark(gym, messages, "LockerSign", "FitnessArea", "ロッカーだ。\n棚ごとに何か置いてあるようだ。");
+        Remark(gym, messages, "WashroomSign", "CourtyardDoor", "洗面所だ。\n奥に手洗い場と、シャワーがあるらしい。");
+        Remark(gym, messages, "StaffRoomSign", "StaffRoomDoor", "スタッフルームだ。\n関係者以外立入禁止、と言われても……。");
         Remark(gym, messages, "DipRemark", "AssistedDipMachine", "アシスト付きのディップ・チンニングマシンだ。\n今は体を鍛えている場合じゃない。");
         Remark(gym, messages, "StackRemarkCurl", "BicepsCurlMachine", "アームカールのマシンだ。\nウエイトのピンはしっかり刺さっている。");
     }
