@@ -3,5 +3,19 @@ using Raylib_cs;
 
 namespace NightGym.Desktop;
 
-/// <summary>Where a shown mesh stands, worked out once per change of the scene: its GL transform and bounding sphere.</summary>
-internal readonly record struct Placed(Matrix4x4 Transform, Vector3 Center, float Radius, bool Mirrored, Mesh Mesh);
+/// <summary>Where a shown mesh stands, worked out once per change of the scene: its GL transform and bounding sphere,
+/// and its world matrix and inverse for asking how near a point comes to it.</summary>
+internal readonly record struct Placed(Matrix4x4 Transform, Vector3 Center, float Radius, bool Mirrored, Mesh Mesh,
+    Matrix4x4 World, Matrix4x4 Inverse, bool Invertible)
+{
+    /// <summary>The squared distance from a point to the unit cube the mesh's primitive fits in, in world units.</summary>
+    public float DistanceSquaredTo(Vector3 point)
+    {
+        if (!Invertible)
+        {
+            return 0;
+        }
+        var local = Vector3.Clamp(Vector3.Transform(point, Inverse), new Vector3(-0.5f), new Vector3(0.5f));
+        return Vector3.DistanceSquared(Vector3.Transform(local, World), point);
+    }
+}

@@ -46,6 +46,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Frustum _frustum;
     private int _lightCount;
     private int _lightMask = -1;
+    private int _zoneMask = -1;
+    private readonly Vector3[] _zoneWorldMins = new Vector3[LitShader.MaxDarkZones];
+    private readonly Vector3[] _zoneWorldMaxs = new Vector3[LitShader.MaxDarkZones];
+    private readonly Vector3[] _meshZoneMins = new Vector3[LitShader.MaxDarkZones];
+    private readonly Vector3[] _meshZoneMaxs = new Vector3[LitShader.MaxDarkZones];
+    private readonly Vector2[] _meshZoneShades = new Vector2[LitShader.MaxDarkZones];
     private long _seenVersion = -1;
     private ulong _geometry;
     private ulong _frame;
@@ -202,6 +208,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         _lastLighting = host.View.Lighting;
         GatherLights();
+        GatherDarkZones();
         RenderLiveViews(camera);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         DrawnLastFrame = DrawMeshes(_lastLighting ?? DefaultLighting, camera, camPosition, projection, view, set);
@@ -261,7 +268,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         _shader.SetScene(lighting, Handedness.ToGl(camPosition), camera.Background);
         _lightMask = -1;
-        SetDarkZones();
+        _zoneMask = -1;
 
         var drawn = 0;
         _transparent.Clear();
@@ -360,12 +367,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var mesh = _shown[i];
             var world = mesh.Object.WorldMatrix;
+            var invertible = Matrix4x4.Invert(world, out var inverse);
             _placed[i] = new Placed(
                 Handedness.ToRaylib(Handedness.MirrorZ(world)),
                 world.Translation,
                 PrimitiveMeshes.BoundingRadius(mesh.Shape) * MaxAxisScale(world),
                 world.GetDeterminant() < 0,
-                _meshes.Get(mesh.Shape));
+                _meshes.Get(mesh.Shape),
+                world,
+                inverse,
+                invertible);
             h.AddIdentity(mesh);
             h.Add((int)mesh.Shape);
             h.Add(world);
@@ -391,10 +402,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void SetDarkZones()
+    /// <summary>This frame's dark zones in GL space for the shader, and in game space for the per-mesh test.</summary>
+    private void GatherDarkZones()
     {
-        var count = _zones.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _zones.Count; i++)
         {
             var zone = _zones[i];
             // Mirroring Z swaps which corner is the lower one along Z.
@@ -403,8 +414,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _zoneMins[i] = Vector3.Min(a, b);
             _zoneMaxs[i] = Vector3.Max(a, b);
             _zoneShades[i] = new Vector2(zone.Level, zone.Feather);
+            _zoneWorldMins[i] = Vector3.Min(zone.Min, zone.Max);
+            _zoneWorldMaxs[i] = Vector3.Max(zone.Min, zone.Max);
         }
-        _shader.SetDarkZones(_zoneMins.AsSpan(0, count), _zoneMaxs.AsSpan(0, count), _zoneShades.AsSpan(0, count));
+    }
+
+    /// <summary>Passes the shader only the dark zones whose box the mesh reaches into; outside its box a zone changes nothing.</summary>
+    private void SetZonesFor(in Placed p)
+    {
+        var mask = 0;
+        var count = 0;
+        for (var i = 0; i < _zones.Count; i++)
+        {
+            var outside = Vector3.Max(Vector3.Max(_zoneWorldMins[i] - p.Center, p.Center - _zoneWorldMaxs[i]), Vector3.Zero);
+            var reach = p.Radius + 0.01f;
+            if (outside.LengthSquared() < reach * reach)
+            {
+                mask |= 1 << i;
+                _meshZoneMins[count] = _zoneMins[i];
+                _meshZoneMaxs[count] = _zoneMaxs[i];
+                _meshZoneShades[count] = _zoneShades[i];
+                count++;
+            }
+        }
+        if (mask == _zoneMask)
+        {
+            return;
+        }
+        _zoneMask = mask;
+        _shader.SetDarkZones(_meshZoneMins.AsSpan(0, count), _meshZoneMaxs.AsSpan(0, count), _meshZoneShades.AsSpan(0, count));
     }
 
     /// <summary>Passes the shader only the point lights whose reach touches the mesh; the others would add nothing.</summary>
@@ -415,7 +453,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < _lightCount; i++)
         {
             var reach = _lightRanges[i] + p.Radius;
-            if (Vector3.DistanceSquared(_lightWorld[i], p.Center) < reach * reach)
+            // The sphere first, then the mesh's own box: a long wall's sphere takes in lights its surface never meets.
+            // A hair of margin, as the GPU works out the same distances in its own rounding.
+            var range = _lightRanges[i] * 1.001f + 0.001f;
+            if (Vector3.DistanceSquared(_lightWorld[i], p.Center) < reach * reach && p.DistanceSquaredTo(_lightWorld[i]) < range * range)
             {
                 mask |= 1 << i;
                 _meshLightPositions[count] = _lightPositions[i];
@@ -450,6 +491,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToColor(mesh.Color);
         _shader.SetMesh(tiling, mesh.Unlit);
         SetLightsFor(in p);
+        SetZonesFor(in p);
         // A mirrored object (negative scale) turns its triangles inside out; cull the other side then.
         Rlgl.SetCullFace(p.Mirrored ? 0 : 1);
         Raylib.DrawMesh(p.Mesh, _material, p.Transform);
