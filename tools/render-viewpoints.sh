@@ -16,12 +16,16 @@ else
   mapfile -t views < <(grep -oE 'Add\(d, "[A-Za-z0-9]+"' "$root/game/viewpoints/CameraManager.cs" | sed -E 's/.*"(.*)"/\1/')
 fi
 
+# A throwaway data folder, so renders never touch a player's progress; NIGHTGYM_RENDER_DATA keeps one instead.
+data=${NIGHTGYM_RENDER_DATA:-$(mktemp -d)}
+[ -n "${NIGHTGYM_RENDER_DATA:-}" ] || trap 'rm -rf "$data"' EXIT
+
 dotnet build "$root/desktop" -v quiet -nologo >/dev/null
 failed=0
 for view in "${views[@]}"; do
   if ! xvfb-run -a -s "-screen 0 1280x720x24" \
       dotnet run --no-build --project "$root/desktop" -- --scene GameScene --viewpoint "$view" --frames 5 \
-      --screenshot "$out/$view.png" >/dev/null 2>&1; then
+      --data-dir "$data" --screenshot "$out/$view.png" >/dev/null 2>&1; then
     echo "failed: $view" >&2
     failed=$((failed + 1))
   fi
