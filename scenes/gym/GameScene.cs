@@ -24,7 +24,9 @@ namespace NightGym.Scenes.Gym;
 /// Objects other code taps carry a hit area that starts switched off ("NormalBag", "Miki", "BalanceNor",
 /// "WasherBasin", "HanddryerTouch", "IndertBillToUseItem", "RightUnderToUseItem", "SplitedProtein",
 /// "EntranceDoorKeyHoleToUseItem", "CourtyardDoorKeyHole", "MetalBoxLid", "LeverSocket",
-/// "WorldMapSwitch", "WallUnderPicture"); the tap handler added to them switches it by viewpoint.
+/// "WorldMapSwitch", "WallUnderPicture", the panel cover's "TakeAwayCover" and "TurnOverCover", the shutter's
+/// "PushUpperSwitch" and "PushLowerSwitch", and the remarks' "ShowerBooth", "DarkThreshold" and the like); the tap
+/// handler added to them switches it by viewpoint.
 /// </remarks>
 public static class GameScene
 {
