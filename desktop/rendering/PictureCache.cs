@@ -12,7 +12,8 @@ internal sealed unsafe class PictureCache : IDisposable
     private const int IdleFrames = 600;
 
     private readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Picture> _stale = new();
+    // Sized up front, so releasing idle textures does not allocate in a frame.
+    private readonly List<Picture> _stale = new(256);
     private readonly List<TextLine> _lines = new();
     private readonly FontAtlas _font;
     private long _frame;
