@@ -17,6 +17,7 @@ internal static class Program
                 return Figures.Run(args.Skip(1).ToArray());
             case StartProbe.GameMode:
             case StartProbe.BareMode:
+            case StartProbe.GymMode:
                 return StartProbe.RunChild(args[0]);
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

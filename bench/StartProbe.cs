@@ -3,6 +3,7 @@ using System.Globalization;
 using NightGym.Desktop;
 using NightGym.Platform;
 using NightGym.Scenes;
+using NightGym.Scenes.Gym;
 
 namespace NightGym.Bench;
 
@@ -11,13 +12,16 @@ internal static class StartProbe
 {
     public const string GameMode = "start-game";
     public const string BareMode = "start-bare";
+    public const string GymMode = "start-gym";
     private const string ShownLine = "first frame shown";
 
     public static void Run(int runs)
     {
         var game = new Samples();
+        var gym = new Samples();
         var bare = new Samples();
         var gameRss = new Samples();
+        var gymRss = new Samples();
         var bareRss = new Samples();
         // One throwaway run of each warms the disk cache, so the first measured run is not the odd one out.
         Launch(GameMode);
@@ -30,10 +34,15 @@ internal static class StartProbe
             var (bt, br) = Launch(BareMode);
             bare.Add(bt);
             bareRss.Add(br);
+            var (yt, yr) = Launch(GymMode);
+            gym.Add(yt);
+            gymRss.Add(yr);
         }
         Figure.Ratio("start to first frame (median)", game.Median, "ms", game.Median / bare.Median, "bare window, same font", 1.5);
         Figure.Ratio("peak RSS at the first frame (median)", gameRss.Median, "MiB", gameRss.Median / bareRss.Median, "bare window, same font", 1.2);
         Figure.Note($"bare window: {bare.Median:0} ms, {bareRss.Median:0} MiB");
+        Figure.Ratio("start straight into the gym (median)", gym.Median, "ms", gym.Median / bare.Median, "bare window, same font", 1.5);
+        Figure.Ratio("peak RSS, straight into the gym (median)", gymRss.Median, "MiB", gymRss.Median / bareRss.Median, "bare window, same font", 1.2);
     }
 
     /// <summary>Milliseconds from launch to the child's first shown frame, and its peak RSS in MiB.</summary>
@@ -76,14 +85,14 @@ internal static class StartProbe
         return (shownAt, rss);
     }
 
-    /// <summary>The child: opens its window, shows one frame, reports, exits.</summary>
+    /// <summary>The child: opens its window (the game at its first scene or straight in the gym, or the bare window), shows one frame, reports, exits.</summary>
     public static int RunChild(string mode)
     {
         var log = new Log(Console.Error);
         var data = Directory.CreateTempSubdirectory("night-gym-bench-").FullName;
         try
         {
-            if (mode == GameMode)
+            if (mode is GameMode or GymMode)
             {
                 // What the app does up to its first frame.
                 var settings = GameSettings.Load(AppContext.BaseDirectory, new Dictionary<string, string?>(), ["--data-dir", data], log);
@@ -97,7 +106,7 @@ internal static class StartProbe
                     Network = new NetworkStatus(true),
                 });
                 backend.Host = host;
-                host.LoadScene(SceneCatalog.FirstScene);
+                host.LoadScene(mode == GymMode ? GameScene.Name : SceneCatalog.FirstScene);
                 host.RunFrame(1f / settings.Fps);
                 backend.Present();
                 Report();
