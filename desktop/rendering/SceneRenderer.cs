@@ -58,6 +58,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private ulong _drawn;
     private bool _force = true;
     private Pose _drawnPose;
+    private Pose _poseBefore;
     private ulong _drawnGeometry;
 
     /// <param name="useVisibility">Draw only what a visibility pass found on screen; exact only without multisampling.</param>
@@ -189,11 +190,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var projection = Handedness.Perspective(camera.FieldOfView, Platform.Camera.Aspect, camera.Near, camera.Far);
         var view = Handedness.ViewMatrix(camPosition, camRotation);
 
-        // A set is used only at a pose held since the last drawing with nothing moved: a camera passing
-        // through or a shake never pays for a visibility pass.
+        // A set is used when nothing moved since the last drawing and the camera either holds its pose or
+        // jumped from one it held (a new viewpoint): a camera gliding or shaking never pays for a visibility pass.
         var pose = new Pose(camPosition, camRotation, camera.FieldOfView, camera.Near, camera.Far, viewport.Width, viewport.Height);
         VisibilitySet? set = null;
-        if (_useVisibility && !Exact && pose == _drawnPose && _geometry == _drawnGeometry)
+        if (_useVisibility && !Exact && _geometry == _drawnGeometry && (pose == _drawnPose || _drawnPose == _poseBefore))
         {
             set = _visibility.Find(pose, _geometry);
             if (set == null)
@@ -201,6 +202,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 set = _visibility.Run(pose, _geometry, projection, view, _frustum, _placed.AsSpan(0, _shown.Count), _isOccluder);
             }
         }
+        _poseBefore = _drawnPose;
         _drawnPose = pose;
         _drawnGeometry = _geometry;
         UsedVisibilityLastFrame = set != null;
