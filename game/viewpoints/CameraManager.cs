@@ -35,6 +35,14 @@ public sealed partial class CameraManager : Component
         Listen(RightCursor, OnClickRightCursor);
     }
 
+    protected override void Tick()
+    {
+        if (Instance == this)
+        {
+            TapCollider.UpdateAll(Host, CurrentPositionName);
+        }
+    }
+
     /// <summary>Jumps to a viewpoint; null does nothing.</summary>
     /// <remarks>A name outside the graph can only come from a misplaced scene value: it is logged once per
     /// call and ignored, so the camera, the current name and the arrows stay as they were.</remarks>

@@ -22,6 +22,29 @@ public class TapTargetTests
     }
 
     [Fact]
+    public void AHitAreaTurnedOffByAnotherComesBackAtItsViewpointUnlessTheTargetIsSwitchedOff()
+    {
+        using var s = NavigationScene.Start();
+        var hit = s.ToShelf.Object.GetComponent<BoxCollider>()!;
+        hit.Enabled = false;
+        s.Host.Step();
+        Assert.True(hit.Enabled);
+        // Elsewhere it stays off, even when turned on by hand.
+        var away = s.ToCourtyard.Object.GetComponent<BoxCollider>()!;
+        away.Enabled = true;
+        s.Host.Step();
+        Assert.False(away.Enabled);
+        s.ToShelf.SwitchOff();
+        s.Host.Step(5);
+        Assert.False(hit.Enabled);
+        hit.Enabled = true;
+        s.Host.Step();
+        Assert.True(hit.Enabled); // nothing of the target's own touches it any more
+        s.Click(s.Left);
+        Assert.True(hit.Enabled);
+    }
+
+    [Fact]
     public void ArrivingAtTheCourtyardShowsTheRainAndOtherMovesLeaveIt()
     {
         using var s = NavigationScene.Start();
