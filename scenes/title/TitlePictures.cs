@@ -25,7 +25,10 @@ internal static class TitlePictures
         // The building: a long low block with a sign band and tall glass.
         p.Rect(60, 170, 520, 160, Color4.Hex(0x141a26));
         p.Rect(60, 170, 520, 26, Color4.Hex(0x1d2533));
-        p.Rect(250, 176, 140, 14, Color4.Hex(0x2b3547));
+        p.Rect(180, 176, 100, 14, Color4.Hex(0x2b3547)).Rect(360, 176, 100, 14, Color4.Hex(0x2b3547));
+        // The exit sign stays lit in the band over the entrance, clear of the buttons drawn over the doors.
+        p.Circle(320, 183, 12, Color4.Hex(0x2fd27a, 0.08f));
+        p.Rect(304, 178, 32, 10, Color4.Hex(0x2fd27a, 0.9f));
         for (var i = 0; i < 7; i++)
         {
             var x = 80 + i * 70;
@@ -37,11 +40,9 @@ internal static class TitlePictures
             p.Rect(x + 2, 212, 50, 92, Color4.Hex(0x1a2a40, 0.55f));
             p.Line(x + 8, 300, x + 40, 216, 2, Color4.Hex(0x6f86a8, 0.25f));
         }
-        // The entrance: glass doors, a faint green exit sign above.
+        // The entrance: glass doors.
         p.Rect(290, 214, 60, 116, Color4.Hex(0x0b111c));
         p.Rect(292, 216, 27, 112, Color4.Hex(0x19314a, 0.7f)).Rect(321, 216, 27, 112, Color4.Hex(0x19314a, 0.7f));
-        p.Rect(304, 200, 32, 10, Color4.Hex(0x2fd27a, 0.9f));
-        p.Circle(320, 205, 26, Color4.Hex(0x2fd27a, 0.08f));
 
         // Street and kerb.
         p.Rect(0, 330, 640, 30, Color4.Hex(0x0a0d14));
