@@ -106,8 +106,8 @@ public static class MenuUi
         var question = Build.Image(canvas, "HintConfirmation", Anchor.Center, 760, 300, Color4.Hex(0x131924, 0.97f), marginY: -30);
         question.CornerRadius = 20;
         Build.Label(question.Object, "Text", Anchor.Top, 700, 170, HintQuestion, 30, Ink, marginY: 40);
-        var yes = DialogButton(canvas, "YesButton", "はい", -130, 110);
-        var no = DialogButton(canvas, "NoButton", "いいえ", 130, 110);
+        var yes = DialogButton(canvas, "YesButton", "はい", -130, 70);
+        var no = DialogButton(canvas, "NoButton", "いいえ", 130, 70);
         no.Object.AddComponent<EscapeButton>();
 
         var edge = Build.Image(canvas, "HintEdge", Anchor.Center, 1040, 300, Color4.Hex(0x131924, 0.97f), marginY: -40);
