@@ -66,7 +66,8 @@ internal static class BalanceBoxLock
             switch (pattern)
             {
                 case Pattern.Wave:
-                    p.Circle(x, 68, 8, Indigo).Circle(x, 68, 6, color).Circle(x, 68, 4, Indigo).Circle(x, 68, 2, color);
+                    Waves(p, x - 8, x + 8, 58, 7, 32, 4);
+                    Waves(p, x - 8, x + 8, 80, 7, 32, 4);
                     break;
                 case Pattern.Dots:
                     p.Circle(x, i % 2 == 0 ? 48 : 84, 6, Indigo);
@@ -103,6 +104,19 @@ internal static class BalanceBoxLock
         p.Circle(cx, cy, r * 0.25f, ground);
     }
 
+    /// <summary>A wavy line from <paramref name="x0"/> to <paramref name="x1"/> about the height <paramref name="y"/>;
+    /// its phase follows x, so neighbouring pieces join into one wave.</summary>
+    private static void Waves(Picture p, float x0, float x1, float y, float amplitude, float wavelength, float thickness)
+    {
+        const int steps = 8;
+        float At(float x) => y + amplitude * MathF.Sin(x * 2 * MathF.PI / wavelength);
+        for (var k = 0; k < steps; k++)
+        {
+            var (a, b) = (x0 + (x1 - x0) * k / steps, x0 + (x1 - x0) * (k + 1) / steps);
+            p.Line(a, At(a), b, At(b), thickness, Indigo);
+        }
+    }
+
     /// <summary>A key showing a cup of one pattern from the front.</summary>
     private static Picture CupKey(Pattern pattern)
     {
@@ -118,7 +132,7 @@ internal static class BalanceBoxLock
                 switch (pattern)
                 {
                     case Pattern.Wave:
-                        p.Circle(x, y, 26, Indigo).Circle(x, y, 19, Porcelain).Circle(x, y, 12, Indigo).Circle(x, y, 6, Porcelain);
+                        Waves(p, x - 36, x + 36, y, 16, 72, 12);
                         break;
                     case Pattern.Dots:
                         p.Circle(x + (row % 2) * 20, y, 15, Indigo);
