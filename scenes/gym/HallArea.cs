@@ -103,7 +103,7 @@ internal static class HallArea
         Box(things, "GymBagPocket", new(-3.39f, 0.85f, 22.4f), new(0.04f, 0.6f, 1.0f), Color4.Hex(0x26415c));
         Cyl(things, "WaterBottle", new(-3.75f, 0.8f, 20.4f), 0.3f, 1.0f, Color4.Hex(0xbfdcea));
         Cyl(things, "WaterBottleCap", new(-3.75f, 1.36f, 20.4f), 0.18f, 0.12f, Color4.Hex(0x2e86de));
-        Decal(things, "WaterBottleLabel", new(-3.595f, 0.8f, 20.4f), 0.2f, 0.3f, -90, Sign("天然水", Color4.Hex(0x2e86de), Color4.White, 48, 72));
+        Decal(things, "WaterBottleLabel", new(-3.595f, 0.8f, 20.4f), 0.2f, 0.3f, -90, Sign("天然水", Color4.Hex(0x2e86de), Color4.White, 344, 512));
         // Middle row: the shoe box gets its lid.
         Box(things, "ShoeBoxLid", new(-3.8f, 3.17f, 25f), new(1.04f, 0.06f, 1.44f), Color4.Hex(0xc4b290));
         // Upper right: a second, striped towel on the stack and a sports drink, both clear of the floor's mark.
@@ -111,7 +111,7 @@ internal static class HallArea
         Box(things, "TowelStripe", new(-3.9f, 6.09f, 28.6f), new(0.86f, 0.05f, 1.06f), Color4.White);
         Cyl(things, "DrinkBottle", new(-3.9f, 5.85f, 29.6f), 0.3f, 1.1f, Color4.Hex(0xf4f1ea));
         Cyl(things, "DrinkCap", new(-3.9f, 6.45f, 29.6f), 0.2f, 0.1f, Color4.Hex(0x2e86de));
-        Decal(things, "DrinkLabel", new(-3.745f, 5.8f, 29.6f), 0.2f, 0.4f, -90, Sign("スポーツ\nドリンク", Color4.Hex(0x2e86de), Color4.White, 48, 96));
+        Decal(things, "DrinkLabel", new(-3.745f, 5.8f, 29.6f), 0.2f, 0.4f, -90, Sign("スポーツ\nドリンク", Color4.Hex(0x2e86de), Color4.White, 256, 512));
         // Lower right: only a pair of sandals in the far corner, clear of the floor where the mark shows.
         Box(things, "SandalL", new(-4.05f, 0.34f, 29.5f), new(0.8f, 0.08f, 0.3f), Color4.Hex(0x1f3a5a));
         Box(things, "SandalR", new(-3.95f, 0.34f, 29.85f), new(0.8f, 0.08f, 0.3f), Color4.Hex(0x1f3a5a), euler: new Vector3(0, 8, 0));
@@ -234,7 +234,7 @@ internal static class HallArea
         var pm = hour >= 12;
         p.Rect(c - 68, c - 150, 136, 54, Color4.Hex(pm ? 0x24324au : 0xfff2c2u));
         p.RectOutline(c - 68, c - 150, 136, 54, 4, ink);
-        p.Text(pm ? "午後 PM" : "午前 AM", c - 68, c - 150, 136, 54, 36, pm ? Color4.White : ink);
+        p.Text(pm ? "午後 PM" : "午前 AM", c - 68, c - 150, 136, 54, 30, pm ? Color4.White : ink);
         var h = (hour % 12 + minute / 60f) * MathF.PI / 6;
         var m = minute * MathF.PI / 30;
         p.Line(c, c, c + MathF.Sin(h) * 118, c - MathF.Cos(h) * 118, 22, Color4.Hex(0x111111));
@@ -336,7 +336,7 @@ internal static class HallArea
         var poster = new Picture(192, 256, Color4.Hex(0x1d2733)) { Name = "poster-water" }
             .Circle(96, 90, 50, Color4.Hex(0x4a90d9)).Text("水分補給を\n忘れずに！", 0, 160, 192, 90, 28, Color4.White);
         Decal(hall, "PosterWater", new(-4.49f, 7f, 15f), 2.2f, 2.9f, -90, poster);
-        var cheer = new Picture(256, 96, Color4.Hex(0xe8a33d)) { Name = "poster-cheer" }.Text("今日もがんばろう！", 0, 0, 256, 96, 34, Color4.Hex(0x1d2733));
+        var cheer = new Picture(512, 192, Color4.Hex(0xe8a33d)) { Name = "poster-cheer" }.Text("今日もがんばろう！", 0, 0, 512, 192, 50, Color4.Hex(0x1d2733));
         Decal(hall, "PosterCheer", new(-4.49f, 9.5f, 35f), 4f, 1.5f, -90, cheer);
         Span(hall, "MirrorWall", new(-4.49f, 1f, 32f), new(-4.45f, 8.5f, 43.5f), Color4.Hex(0x9fb0ba));
         _ = look;
