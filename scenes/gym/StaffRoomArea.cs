@@ -172,9 +172,9 @@ internal static class StaffRoomArea
         // Lying on the floor in front of the desk.
         // Fallen off the desk, still showing the time here: a solved timer to compare the hall's Tokyo clock with.
         // A travel-size one, so its close-up from the floor shows it whole.
-        TimerModel.Build(room, "JapanTimer", new(-2.76f, 0.2f, -7.855f), new(60, -90, 0), Color4.Hex(0xf2f2f2), "JP", "日本", CityTimes.Tokyo.Digits)
+        TimerModel.Build(room, "JapanTimer", new(-2.46f, 0.2f, -7.855f), new(60, -90, 0), Color4.Hex(0xf2f2f2), "JP", "日本", CityTimes.Tokyo.Digits)
             .Timer.LocalScale = new(0.8f, 0.8f, 0.8f);
-        Zoom(room, "ToJapanTimer", new(-2.76f, 0.2f, -7.855f), new(1.3f, 0.8f, 0.5f), "StaffRoom", "JapanTimer", "MoveSound", new Vector3(60, -90, 0));
+        Zoom(room, "ToJapanTimer", new(-2.46f, 0.2f, -7.855f), new(1.3f, 0.8f, 0.5f), "StaffRoom", "JapanTimer", "MoveSound", new Vector3(60, -90, 0));
     }
 
     private static void Furniture(SceneObject room, GymLook look)
