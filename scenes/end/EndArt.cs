@@ -31,7 +31,7 @@ internal static class EndArt
         var picture = new Picture(Width, Height, Color4.Hex(0x0a1020), () => NightPixels.Value.Result) { Name = "end-night" };
         // The sign over the door and the plate beside it, in the gym's own lettering.
         picture.Text("ナイトジム", 470, 196, 340, 64, 52, Color4.Hex(0xffe6b0))
-            .Text("24H FITNESS", 470, 254, 340, 26, 20, Color4.Hex(0x9fb2c4))
+            .Text("FITNESS CLUB", 470, 254, 340, 26, 20, Color4.Hex(0x9fb2c4))
             .Text("本日の営業は\n終了しました", 742, 388, 96, 44, 14, Color4.Hex(0x3a3328), TextAlign.MiddleCenter);
         return picture;
     }

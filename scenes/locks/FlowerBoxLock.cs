@@ -53,7 +53,7 @@ internal static class FlowerBoxLock
             (FlowerArt.Kind.YellowStar, -0.1f, 3.15f),
             (FlowerArt.Kind.PurpleFour, -0.7f, 2.85f), (FlowerArt.Kind.PurpleFour, 0.55f, 3.25f), (FlowerArt.Kind.PurpleFour, -0.3f, 2.7f),
             (FlowerArt.Kind.PurpleFour, -0.25f, 3.5f),
-            (FlowerArt.Kind.BlueBell, 0.2f, 2.75f), (FlowerArt.Kind.BlueBell, 0.85f, 3.3f),
+            (FlowerArt.Kind.BlueBell, 0.2f, 2.75f), (FlowerArt.Kind.BlueBell, 0.4f, 3.8f),
         };
         var pictures = FlowerArt.Kinds.ToDictionary(k => k, FlowerArt.Single);
         foreach (var (kind, x, y) in places)

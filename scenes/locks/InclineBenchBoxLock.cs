@@ -21,7 +21,7 @@ internal static class InclineBenchBoxLock
     public static void Build(SceneObject gym)
     {
         var panel = gym.Unique("MetalBoxSwitchPanel").GetComponent<MeshRenderer>()!;
-        (panel.Picture, panel.Unlit) = (PanelFace(), true);
+        (panel.Picture, panel.Unlit, panel.Color) = (PanelFace(), true, Color4.White);
         gym.Unique("MetalBoxPlate").GetComponent<MeshRenderer>()!.Picture = InstructionPlate();
 
         var anchor = gym.Unique("InclineBenchBoxDials");
