@@ -8,7 +8,8 @@ namespace NightGym.Desktop;
 /// <remarks>One command per line: "wait FRAMES", "click X Y" (canvas pixels of the 1280x720 reference),
 /// "viewpoint NAME", "flag KEY VALUE" (writes the progress store), "show NAME"/"hide NAME" (the first object
 /// of that name), "reload" (loads the scene again), "type TEXT" (typed into the focused field; "\n" breaks the
-/// line), "hold KEY FRAMES" (a key held down through that many frames, "hold Space 3"), "shot FILE.png";
+/// line), "hold KEY FRAMES" (a key held down through that many frames, "hold Space 3"), "press KEY" (one press, "press Escape"), "shot FILE.png", "tap NAME" (a click on
+/// the centre of that UI element, or where that object's hit area is seen; "ROOT/NAME" looks only under that root);
 /// "#" starts a comment. Paths are relative to the script's folder.</remarks>
 internal sealed class ScriptedInput
 {
@@ -86,6 +87,14 @@ internal sealed class ScriptedInput
                     }
                     target.SetActive(step[0] == "show");
                     break;
+                case "tap" when step.Length == 2:
+                    if (TapPoint(host, step[1]) is not { } point)
+                    {
+                        _log.Error($"script: '{step[1]}' is not on screen");
+                        break;
+                    }
+                    input.AddClick(point.X, point.Y);
+                    return;
                 case "reload" when host.SceneName != null:
                     host.LoadScene(host.SceneName);
                     return;
@@ -97,6 +106,9 @@ internal sealed class ScriptedInput
                     (_heldKey, _heldFrames) = (key, heldFrames - 1);
                     input.SetHeld(key, true);
                     break;
+                case "press" when step.Length == 2 && Enum.TryParse<Key>(step[1], out var pressed):
+                    input.SetPressed(pressed);
+                    return;
                 case "shot" when step.Length == 2:
                     host.SaveScreenshot(Path.GetFullPath(Path.Combine(_folder, step[1])));
                     // The shot is of this frame: what follows waits for the next one.
@@ -104,6 +116,36 @@ internal sealed class ScriptedInput
                 default:
                     _log.Error($"script: cannot read '{string.Join(' ', step)}'");
                     break;
+            }
+        }
+    }
+
+    private static System.Numerics.Vector2? TapPoint(GameHost host, string name)
+    {
+        // "Root/Name" looks only under that root, for names the 3D world also uses.
+        var parts = name.Split('/');
+        var under = parts.Length == 1 ? host.Roots : host.Find(parts[0]) is { } root ? [root] : [];
+        var target = under.SelectMany(Descendants).FirstOrDefault(o => o.Name == parts[^1] && o.ActiveInHierarchy);
+        if (target == null)
+        {
+            return null;
+        }
+        if (target.HasRect)
+        {
+            var r = target.WorldRect;
+            return new(r.CenterX, r.CenterY);
+        }
+        return target.GetComponent<BoxCollider>() is { } box ? host.MainCamera?.WorldToCanvas(box.WorldCenter) : null;
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject root)
+    {
+        yield return root;
+        foreach (var child in root.Children)
+        {
+            foreach (var o in Descendants(child))
+            {
+                yield return o;
             }
         }
     }
