@@ -1,6 +1,7 @@
 using NightGym.Game.Ending;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
+using NightGym.Scenes.Sounds;
 
 namespace NightGym.Scenes.End;
 
@@ -23,6 +24,7 @@ public static class EndScene
     public static void Create(GameHost host)
     {
         EndArt.Prepare();
+        BackgroundMusic.Create(host, followSwitch: true);
         var cam = host.CreateObject("Main Camera");
         cam.AddComponent<Camera>().Background = Color4.Hex(0x0a1020);
         var canvas = Build.Canvas(host, "Canvas");

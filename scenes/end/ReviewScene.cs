@@ -3,6 +3,7 @@ using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
 using NightGym.Scenes.Report;
+using NightGym.Scenes.Sounds;
 
 namespace NightGym.Scenes.End;
 
@@ -16,6 +17,7 @@ public static class ReviewScene
     public static void Create(GameHost host)
     {
         EndArt.Prepare();
+        BackgroundMusic.Create(host, followSwitch: true);
         var cam = host.CreateObject("Main Camera");
         cam.AddComponent<Camera>().Background = Color4.Hex(0x24346e);
         var canvas = Build.Canvas(host, "Canvas");

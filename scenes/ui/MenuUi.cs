@@ -47,7 +47,7 @@ public static class MenuUi
         show.MenuPanel = panel.Object;
         button.AddListener(show.OnClick);
 
-        refs.Music = Music(host);
+        refs.Music = BackgroundMusic.Create(host, followSwitch: false);
         refs.HintEntry = AddEntry(refs, "HintButton", "ヒント").Object;
         var effects = AddEntry(refs, "SoundEffectButton", VolumeControl.EffectsOnLabel);
         var effectsSwitch = effects.Object.AddComponent<VolumeControl>();
@@ -151,17 +151,6 @@ public static class MenuUi
         }
         (refs.HintPanel, refs.HintConfirmation, refs.YesButton, refs.NoButton, refs.HintEdge, refs.CloseHintText, refs.RewardAds) =
             (panel.Object, question.Object, yes.Object, no.Object, edge.Object, closeText.Object, ads);
-    }
-
-    private static SceneObject Music(GameHost host)
-    {
-        var obj = host.CreateObject("BGM");
-        var source = obj.AddComponent<AudioSource>();
-        source.Clip = new AudioClip(SoundSynth.MusicName, SoundSynth.SampleRate, () => SoundSynth.Synthesize(SoundSynth.MusicName));
-        source.Loop = true;
-        source.Volume = 0.8f;
-        source.PlayOnStart = true;
-        return obj;
     }
 
     private static Button DialogButton(SceneObject canvas, string name, string label, float fromCentre, float belowCentre)
