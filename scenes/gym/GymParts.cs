@@ -78,6 +78,9 @@ internal static class GymParts
     /// <summary>A sign: a picture with one or more lines of text on a plate.</summary>
     public static Picture Sign(string text, Color4 background, Color4 ink, int width = 256, int height = 96, float size = 0)
     {
+        // Drawn at least 512 px along its long side, so close-ups read crisp; the proportions stay the caller's.
+        var scale = Math.Max(1, (int)MathF.Ceiling(512f / Math.Max(width, height)));
+        (width, height, size) = (width * scale, height * scale, size * scale);
         var lines = text.Split('\n');
         // Wide glyphs take about one em, narrow ones a little over half.
         var ems = lines.Max(l => l.Sum(c => c < 0x2000 ? 0.6f : 1.05f));
