@@ -21,11 +21,13 @@ internal static class CourtyardArea
     private static void Door(SceneObject area, GymLook look, SceneObject rain)
     {
         var frame = Color4.Hex(0x3d4650);
-        Span(area, "CourtyardDoorFrameSouth", new(15f, 0, 0.05f), new(15.3f, 8.1f, 0.2f), frame);
-        Span(area, "CourtyardDoorFrameNorth", new(15f, 0, 2.3f), new(15.3f, 8.1f, 2.45f), frame);
-        Span(area, "CourtyardDoorFrameTop", new(15f, 8f, 0.05f), new(15.3f, 8.2f, 2.45f), frame);
+        // The frame stands a little proud of the wall and into the opening, so no face of it shares a plane with
+        // the plaster (which flickered through it); the leaf reaches into the frame.
+        Span(area, "CourtyardDoorFrameSouth", new(14.95f, 0, 0.05f), new(15.35f, 8.1f, 0.22f), frame);
+        Span(area, "CourtyardDoorFrameNorth", new(14.95f, 0, 2.28f), new(15.35f, 8.1f, 2.45f), frame);
+        Span(area, "CourtyardDoorFrameTop", new(14.95f, 7.98f, 0.05f), new(15.35f, 8.2f, 2.45f), frame);
         var closed = Group(area, "CourtyardDoorLeaf");
-        Span(closed, "CourtyardDoorSlab", new(15.1f, 0, 0.2f), new(15.25f, 8f, 2.3f), Color4.Hex(0x6f5a46), look.Wood, 3);
+        Span(closed, "CourtyardDoorSlab", new(15.1f, 0, 0.18f), new(15.25f, 8f, 2.32f), Color4.Hex(0x6f5a46), look.Wood, 3);
         Span(closed, "CourtyardDoorWindow", new(15.08f, 5f, 0.6f), new(15.11f, 7.4f, 1.9f), new Color4(0.35f, 0.45f, 0.6f, 0.35f));
         Span(closed, "CourtyardDoorKnob", new(14.95f, 3.55f, 1.8f), new(15.1f, 3.75f, 2.1f), Color4.Hex(0xd0d4d8), look.Metal);
         Decal(closed, "CourtyardDoorSign", new(15.09f, 6.9f, 1.25f), 1.0f, 0.35f, Toward, Sign("中庭", Color4.Hex(0xf2f2f2), Color4.Hex(0x2e5d3a), 128, 48));
