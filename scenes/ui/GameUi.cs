@@ -119,6 +119,7 @@ public static class GameUi
         panel.Bill_Get = ReceivedPicture(received.Object, "Bill_Get", ProgressKeys.Bill);
         panel.PetBottle_Get = ReceivedPicture(received.Object, "PetBottle_Get", ProgressKeys.PetBottle);
         received.AddListener(panel.OnClick);
+        received.Object.AddComponent<EscapeButton>();
         received.Object.SetActive(false);
         refs.ReceivedPanel = panel;
     }

@@ -71,6 +71,8 @@ public sealed class MessageUi
         close.MessagePanel = Panel;
         close.MessageWindow = window.Object;
         window.AddListener(close.OnClick);
+        // Escape closes a remark as a click does, before it would open the menu.
+        window.Object.AddComponent<EscapeButton>();
         window.Object.SetActive(false);
         return window.Object;
     }
@@ -81,6 +83,7 @@ public sealed class MessageUi
         var monologue = Build.Button(_canvas, "DiaryMonologuePanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight,
             Color4.Hex(0x000000, 0.35f));
         monologue.PressedTint = Color4.White;
+        monologue.Object.AddComponent<EscapeButton>();
         var box = Build.Image(monologue.Object, "Box", Anchor.Bottom, 940, 150, Color4.Hex(0x0b0f18, 0.92f), marginY: 110);
         box.CornerRadius = 14;
         box.BlocksClicks = false;
@@ -104,6 +107,7 @@ public sealed class MessageUi
         check.DiaryPanel = pages.Object;
         check.DiaryText_JP = text.Object;
         close.AddListener(check.OnClick);
+        close.Object.AddComponent<EscapeButton>();
         text.Object.SetActive(false);
         pages.Object.SetActive(false);
         DiaryPanel = pages.Object;

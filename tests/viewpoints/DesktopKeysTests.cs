@@ -73,6 +73,33 @@ public sealed class DesktopKeysTests
     }
 
     [Fact]
+    public void EscapeClosesARemarkAndWalksTheDiaryBeforeItOpensTheMenu()
+    {
+        using var run = GymRun.Start(seed: s => s.SetInt(ProgressKeys.Has(ProgressKeys.Diary), 1));
+        var host = run.Host;
+        var messages = host.Host.Find("MessageCanvas")!;
+        SceneCatalog.ApplyStartViewpoint(host.Host, "WasherBasin");
+        host.Step();
+        run.Click(host.Host.Find("Gym")!.Unique("ShowerBooth"));
+        var window = messages.Unique("MessageWindow");
+        Assert.True(window.IsShown());
+        host.PressKey(Key.Escape);
+        Assert.False(window.IsShown());
+        Assert.False(run.Menu("MenuPanel").IsShown());
+
+        // From the owner's thought Escape goes on to the page, as a click does, then closes the page.
+        run.Click(run.Ui("InventoryCanvas", ProgressKeys.Diary));
+        run.Click(run.Ui("InventoryCanvas", ProgressKeys.Diary + "_Selected"));
+        run.Click(run.Ui("ItemDetailCanvas", ProgressKeys.Diary + "_Detail"));
+        Assert.True(messages.Unique("DiaryMonologuePanel").IsShown());
+        host.PressKey(Key.Escape);
+        Assert.True(messages.Unique("DiaryText_JP").IsShown());
+        host.PressKey(Key.Escape);
+        Assert.False(messages.Unique("DiaryPanel").IsShown());
+        Assert.False(run.Menu("MenuPanel").IsShown());
+    }
+
+    [Fact]
     public void HoverAndMarksFindExactlyWhatAClickWouldActOn()
     {
         using var run = GymRun.Start(seed: s => s.SetInt(ProgressKeys.Has(ProgressKeys.LeverSwitch), 1));
