@@ -29,7 +29,8 @@ public static class RatingForm
         var shade = root.CreateChild("Shade").Anchored(Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         shade.AddComponent<Image>().Color = Color4.Black.WithAlpha(0.6f);
 
-        var panel = root.CreateChild("Panel").Anchored(Anchor.Center, 620, 400);
+        // Tall enough to cover the accent band of the review card it opens over.
+        var panel = root.CreateChild("Panel").Anchored(Anchor.Center, 620, 440);
         var panelImage = panel.AddComponent<Image>();
         panelImage.Color = Color4.Hex(0xfbf7ef);
         panelImage.CornerRadius = 20;
