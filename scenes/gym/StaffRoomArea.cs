@@ -215,10 +215,11 @@ internal static class StaffRoomArea
             Box(table, "ChairLeg", new(x, 1.05f, -12.4f), new(0.15f, 2.1f, 0.15f), GymLook.DarkSteel);
         }
         Box(table, "Binder", new(5f, 3.95f, -10f), new(1.0f, 0.3f, 1.3f), Color4.Hex(0x2f5d8a));
-        Span(room, "Bookshelf", new(8f, 0, -5.4f), new(12.5f, 7f, -4.3f), GymLook.DarkWood, look.Wood, 2);
+        // Along the wall beside the doorway, not across it, so the open door shows the room.
+        Span(room, "Bookshelf", new(3.5f, 0, -5.4f), new(8f, 7f, -4.3f), GymLook.DarkWood, look.Wood, 2);
         for (var i = 0; i < 12; i++)
         {
-            Box(room, "File", new(8.4f + i * 0.35f, 5.8f, -5.5f), new(0.28f, 1.4f, 0.1f), Color4.Hex(i % 3 == 0 ? 0xa83232u : i % 3 == 1 ? 0x2f5d8au : 0xd4c4a8u));
+            Box(room, "File", new(3.9f + i * 0.35f, 5.8f, -5.5f), new(0.28f, 1.4f, 0.1f), Color4.Hex(i % 3 == 0 ? 0xa83232u : i % 3 == 1 ? 0x2f5d8au : 0xd4c4a8u));
         }
     }
 }

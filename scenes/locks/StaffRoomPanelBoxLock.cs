@@ -58,13 +58,14 @@ internal static class StaffRoomPanelBoxLock
         Marks(gym);
     }
 
-    /// <summary>The door standing open into the staff room, shown with the way in; it replaces the closed door.</summary>
+    /// <summary>The door standing open, folded back flat against the hall wall beside its frame, shown with the way
+    /// in; it replaces the closed door.</summary>
     private static void OpenDoor(SceneObject gym)
     {
         var way = gym.Unique("StaffRoomDoorOpenCollider");
         var closed = gym.Unique("StaffRoomDoorLeaf");
         // Children of the scaled way-in target would be scaled with it: hang the door beside it instead.
-        var open = Group(way.Parent!, "StaffRoomDoorOpenLeaf", new Vector3(9.65f, 0, -4.175f), new Vector3(0, -100, 0));
+        var open = Group(way.Parent!, "StaffRoomDoorOpenLeaf", new Vector3(9.65f, 0, -3.835f), new Vector3(0, 180, 0));
         Span(open, "OpenDoorSlab", new(0, 0, -0.075f), new(2.7f, 8.15f, 0.075f), Color4.Hex(0x5b6b78));
         Span(open, "OpenDoorHandle", new(2.05f, 3.9f, 0.075f), new(2.4f, 4.05f, 0.2f), Color4.Hex(0xd0d4d8));
         open.SetActive(false);
