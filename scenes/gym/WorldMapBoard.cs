@@ -29,7 +29,7 @@ internal static class WorldMapBoard
     private static readonly (string Key, string Label, Vector2 City, Vector2 Plate)[] Countries =
     [
         ("US", "アメリカ", new(-74f, 40.7f), new(170, 232)),
-        ("UK", "イギリス", new(-0.1f, 51.5f), new(392, 112)),
+        ("UK", "イギリス", new(-0.1f, 51.5f), new(392, 124)),
         ("France", "フランス", new(2.3f, 48.9f), new(420, 250)),
         ("China", "中国", new(116.4f, 39.9f), new(770, 330)),
     ];
