@@ -96,7 +96,7 @@ public sealed partial class CameraManager : Component
         Add(d, "EntranceWoodShelf", new(1.1f, 5.3f, 6.05f), new(0f, -90f, 0f), null, null, "EntranceDoor");
         Add(d, "OpenDumbellBox", new(-3.05f, 5.3f, 6.03f), new(48f, -90f, 0f), null, null, "EntranceWoodShelf");
         Add(d, "DumbellBox", new(-3.05f, 4.1f, 6.03f), new(0f, -90f, 0f), null, null, "EntranceWoodShelf");
-        Add(d, "OpenBalanceBallBox", new(-3.27f, 7.09f, 6f), new(48f, -90f, 0f), null, null, "EntranceWoodShelf");
+        Add(d, "OpenBalanceBallBox", new(-3.27f, 7.09f, 6f), new(40f, -90f, 0f), null, null, "EntranceWoodShelf");
         Add(d, "BalanceBallBox", new(-3.38f, 6.13f, 5.776f), new(0f, -90f, 0f), null, null, "EntranceWoodShelf");
         Add(d, "StaffRoomDoor", new(8.5f, 7f, 15f), new(0f, 180f, 0f), "CourtyardDoor", "EntranceDoor", null);
         Add(d, "OpenBalanceBox", new(2.597f, 4.4f, -3.35f), new(55f, 180f, 0f), null, null, "Logo");
