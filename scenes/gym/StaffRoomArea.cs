@@ -193,8 +193,9 @@ internal static class StaffRoomArea
             Color4.Hex(0xd9cbb0), look.Wood, flowers, 0.04f, capHeight: 0.1f);
         LockBox.Targets(box, room, "FlowerBox", "StaffRoom", "FlowerBox", "OpenFlowerBox");
         Span(room, "FilingCabinet", new(3f, 0, -15f), new(5.5f, 6.5f, -13.8f), Color4.Hex(0x8d949b), look.Metal);
-        Span(room, "Whiteboard", new(6.5f, 5f, -15f), new(12.5f, 9f, -14.93f), Color4.Hex(0xf4f6f7));
-        Decal(room, "WhiteboardText", new(9.5f, 7f, -14.92f), 5.6f, 3.6f, Toward,
+        // Far enough along the wall that the room's view from the door takes in the whole board, text and all.
+        Span(room, "Whiteboard", new(5.6f, 5.2f, -15f), new(10.2f, 8.8f, -14.93f), Color4.Hex(0xf4f6f7));
+        Decal(room, "WhiteboardText", new(7.9f, 7f, -14.92f), 4.4f, 2.75f, Toward,
             new Picture(320, 200, Color4.Hex(0xf4f6f7)) { Name = "whiteboard" }
                 .Text("本日の予定", 10, 10, 300, 40, 30, Color4.Hex(0x1f4e8c))
                 .Text("・マシン点検\n・タイマー電池交換\n・シャッター確認", 20, 60, 290, 130, 24, Color4.Hex(0x333333), TextAlign.UpperLeft));
