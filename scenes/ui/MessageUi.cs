@@ -95,12 +95,13 @@ public sealed class MessageUi
         Monologue = thought.Object;
 
         var pages = Build.Image(_canvas, "DiaryPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Hex(0x000000, 0.6f));
-        var paper = Build.Image(pages.Object, "Paper", Anchor.Center, 900, 470, Color4.White, DiaryPaper(), marginY: -20);
+        var paper = Build.Image(pages.Object, "Paper", Anchor.Center, 900, 470, Color4.White, DiaryPaper(), marginY: -56);
         paper.BlocksClicks = false;
         // Right of the page's margin line.
         var text = Build.Label(paper.Object, "DiaryText_JP", Anchor.Center, 760, 380, DiaryText, 28, Color4.Hex(0x2b2118), TextAlign.MiddleLeft,
             marginX: 40);
-        var close = Build.Button(pages.Object, "DiaryCloseButton", Anchor.Bottom, 220, 64, Color4.Hex(0x2c3440), marginY: 110);
+        // Under the page, clear of both the page and the item bar.
+        var close = Build.Button(pages.Object, "DiaryCloseButton", Anchor.Bottom, 220, 64, Color4.Hex(0x2c3440), marginY: 100);
         close.Object.GetComponent<Image>()!.CornerRadius = 12;
         Build.Label(close.Object, "Label", Anchor.Center, 220, 64, "日記を閉じる", 26, Color4.White);
         var check = close.Object.AddComponent<CheckDiary>();
