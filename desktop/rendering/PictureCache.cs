@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using NightGym.Platform;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -18,7 +19,12 @@ internal sealed unsafe class PictureCache : IDisposable
     private readonly FontAtlas _font;
     private long _frame;
 
-    public PictureCache(FontAtlas font) => _font = font;
+    public PictureCache(FontAtlas font)
+    {
+        _font = font;
+        // A native function is bound at its first call, which allocates: bound here, not in the frame that first releases a texture.
+        Marshal.Prelink(typeof(Raylib).GetMethod(nameof(Raylib.UnloadTexture))!);
+    }
 
     public int Count => _entries.Count;
 
