@@ -165,55 +165,7 @@ public sealed class WalkthroughTests : IDisposable
         CheckReload();
     }
 
-    /// <summary>Walks to a viewpoint by clicking arrows and look-closer targets along the shortest way.</summary>
-    private void GoTo(string view)
-    {
-        var manager = CameraManager.Instance;
-        var path = PathTo(view);
-        Assert.True(path != null, $"no way from {manager.CurrentPositionName} to {view}");
-        foreach (var step in path!)
-        {
-            Assert.True(_game.Click(step), $"{step.Name} is not on screen");
-        }
-        Assert.Equal(view, manager.CurrentPositionName);
-        _game.Step();
-    }
-
-    private List<SceneObject>? PathTo(string view)
-    {
-        var manager = CameraManager.Instance;
-        var moves = Host.FindAll<TapCameraMove>().Where(m => m.Object.ActiveInHierarchy).ToList();
-        var from = new Dictionary<string, (string Prev, SceneObject Click)>(StringComparer.Ordinal);
-        var queue = new Queue<string>([manager.CurrentPositionName!]);
-        var seen = new HashSet<string>(queue, StringComparer.Ordinal);
-        while (queue.TryDequeue(out var at))
-        {
-            if (at == view)
-            {
-                var path = new List<SceneObject>();
-                for (var v = at; from.TryGetValue(v, out var link); v = link.Prev)
-                {
-                    path.Insert(0, link.Click);
-                }
-                return path;
-            }
-            var links = manager.Viewpoints[at].MoveNames;
-            var next = new List<(string?, SceneObject)>
-            {
-                (links.Left, manager.LeftCursor!), (links.Right, manager.RightCursor!), (links.Under, manager.UnderCursor!),
-            };
-            next.AddRange(moves.Where(m => m.EnableCameraPositionName == at).Select(m => (m.MovePositionName, m.Object)));
-            foreach (var (to, click) in next)
-            {
-                if (to != null && seen.Add(to))
-                {
-                    from[to] = (at, click);
-                    queue.Enqueue(to);
-                }
-            }
-        }
-        return null;
-    }
+    private void GoTo(string view) => ClickWalk.GoTo(_game, view);
 
     /// <summary>Loads the game scene again and compares what is drawn and what the bar holds.</summary>
     private void CheckReload()
