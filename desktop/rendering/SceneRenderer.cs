@@ -260,13 +260,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int DrawMeshes(Lighting lighting, Platform.Camera camera, Vector3 camPosition, Matrix4x4 projection, Matrix4x4 view, VisibilitySet? set)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.SetMatrixModelView(view);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
+        GlPass.Begin3D(projection, view);
 
         _shader.SetScene(lighting, Handedness.ToGl(camPosition), camera.Background);
         _lightMask = -1;
@@ -307,15 +301,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(1);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        // Back to raylib's 2D state, as EndMode3D leaves it.
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        GlPass.End3D();
         return drawn;
     }
 

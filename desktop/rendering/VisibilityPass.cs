@@ -86,13 +86,7 @@ internal sealed unsafe class VisibilityPass : IDisposable
         Rlgl.DisableColorBlend();
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.Viewport(0, 0, pose.Width, pose.Height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.SetMatrixModelView(view);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
+        GlPass.Begin3D(projection, view);
         for (var i = 0; i < placed.Length; i++)
         {
             ref readonly var p = ref placed[i];
@@ -106,14 +100,7 @@ internal sealed unsafe class VisibilityPass : IDisposable
             Rlgl.SetCullFace(p.Mirrored ? 0 : 1);
             Raylib.DrawMesh(p.Mesh, _material, p.Transform);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(1);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        GlPass.End3D();
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
 
