@@ -3,6 +3,7 @@ using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes;
 using NightGym.Scenes.Kit;
+using NightGym.Tests.Progress;
 
 namespace NightGym.Tests.Ending;
 
@@ -96,42 +97,5 @@ public sealed class TitleToTitleTests : IDisposable
         Assert.False(pickup.ActiveSelf, $"{item} was not picked up");
     }
 
-    /// <summary>Clicks arrows and look-closer targets along the shortest way to a viewpoint.</summary>
-    private void Walk(string view)
-    {
-        var manager = CameraManager.Instance;
-        var moves = Host.FindAll<TapCameraMove>().Where(m => m.Object.ActiveInHierarchy).ToList();
-        var from = new Dictionary<string, (string Prev, SceneObject Click)>(StringComparer.Ordinal);
-        var queue = new Queue<string>([manager.CurrentPositionName!]);
-        var seen = new HashSet<string>(queue, StringComparer.Ordinal);
-        while (queue.TryDequeue(out var at) && at != view)
-        {
-            var links = manager.Viewpoints[at].MoveNames;
-            var next = new List<(string?, SceneObject)>
-            {
-                (links.Left, manager.LeftCursor!), (links.Right, manager.RightCursor!), (links.Under, manager.UnderCursor!),
-            };
-            next.AddRange(moves.Where(m => m.EnableCameraPositionName == at).Select(m => (m.MovePositionName, m.Object)));
-            foreach (var (to, click) in next)
-            {
-                if (to != null && seen.Add(to))
-                {
-                    from[to] = (at, click);
-                    queue.Enqueue(to);
-                }
-            }
-        }
-        Assert.True(view == manager.CurrentPositionName || from.ContainsKey(view), $"no way from {manager.CurrentPositionName} to {view}");
-        var path = new List<SceneObject>();
-        for (var v = view; from.TryGetValue(v, out var link); v = link.Prev)
-        {
-            path.Insert(0, link.Click);
-        }
-        foreach (var step in path)
-        {
-            Click(step);
-        }
-        Assert.Equal(view, manager.CurrentPositionName);
-        _app.Step();
-    }
+    private void Walk(string view) => ClickWalk.GoTo(_app, view);
 }

@@ -1,3 +1,4 @@
+using NightGym.Game.Puzzles;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 
@@ -18,6 +19,23 @@ internal static class ClickWalk
         }
         Assert.Equal(view, manager.CurrentPositionName);
         game.Step();
+    }
+
+    /// <summary>Walks to a lock's view and clicks each of its dials round to its answer.</summary>
+    public static void EnterAnswer(HeadlessHost game, string lockName, string view, int[] answer)
+    {
+        GoTo(game, view);
+        var judge = game.Host.FindAll<Component>().Single(c => c.GetType().Name == "Judge" + lockName);
+        // The judge's one field of dials, "Input{Lock}es" or "Input{Lock}s".
+        var dials = (DialInput[])judge.GetType().GetFields().Single(f => f.FieldType.IsAssignableTo(typeof(DialInput[]))).GetValue(judge)!;
+        Assert.Equal(answer.Length, dials.Length);
+        for (var i = 0; i < dials.Length; i++)
+        {
+            for (var n = 0; n < answer[i]; n++)
+            {
+                Assert.True(game.Click(dials[i].Object), $"dial {i} of {lockName} is not on screen at {view}");
+            }
+        }
     }
 
     private static List<SceneObject>? PathTo(GameHost host, string view)

@@ -241,17 +241,7 @@ public sealed class EscapeTests : IDisposable
     private void Open(string lockName, string endsAt, float seconds = 2.5f)
     {
         var (view, answer) = _answers[lockName];
-        GoTo(view);
-        var judge = Host.FindAll<Component>().Single(c => c.GetType().Name == "Judge" + lockName);
-        var dials = (DialInput[])judge.GetType().GetFields().Single(f => f.FieldType.IsAssignableTo(typeof(DialInput[]))).GetValue(judge)!;
-        Assert.Equal(answer.Length, dials.Length);
-        for (var i = 0; i < dials.Length; i++)
-        {
-            for (var n = 0; n < answer[i]; n++)
-            {
-                Assert.True(_game.Click(dials[i].Object), $"dial {i} of {lockName} is not on screen at {view}");
-            }
-        }
+        ClickWalk.EnterAnswer(_game, lockName, view, answer);
         Wait(seconds);
         Assert.Equal(endsAt, View);
     }

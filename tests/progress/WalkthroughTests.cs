@@ -137,18 +137,7 @@ public sealed class WalkthroughTests : IDisposable
     private void Open(string lockName, string endsAt, float seconds = 2.5f)
     {
         var (view, answer) = Answers[lockName];
-        GoTo(view);
-        var judge = Host.FindAll<Component>().Single(c => c.GetType().Name == "Judge" + lockName);
-        // The judge's one field of dials, "Input{Lock}es" or "Input{Lock}s".
-        var dials = (DialInput[])judge.GetType().GetFields().Single(f => f.FieldType.IsAssignableTo(typeof(DialInput[]))).GetValue(judge)!;
-        Assert.Equal(answer.Length, dials.Length);
-        for (var i = 0; i < dials.Length; i++)
-        {
-            for (var n = 0; n < answer[i]; n++)
-            {
-                Assert.True(_game.Click(dials[i].Object), $"dial {i} of {lockName} is not on screen at {view}");
-            }
-        }
+        ClickWalk.EnterAnswer(_game, lockName, view, answer);
         _game.StepSeconds(seconds);
         Assert.Equal(endsAt, CameraManager.Instance.CurrentPositionName);
         CheckReload();
