@@ -18,6 +18,10 @@ internal static class DesktopFigures
     private const string LiveView = "CemraScreen";
     private const float Step = 1f / 60f;
 
+    /// <summary>A glide across the hall: every frame a new pose, so nothing kept or found before helps.</summary>
+    private const string GlideFrom = "EntranceDoor";
+    private const string GlideTo = "MachineArea";
+
     public static void Run(bool quick)
     {
         var log = new Log(null);
@@ -58,7 +62,19 @@ internal static class DesktopFigures
                 backend.Present();
                 empty.Add(watch.Elapsed.TotalMilliseconds);
             }
+            var floor = new Samples();
+            for (var i = 0; i < 30; i++)
+            {
+                backend.PresentFloorFrame();
+            }
+            for (var i = 0; i < frames; i++)
+            {
+                var watch = Stopwatch.StartNew();
+                backend.PresentFloorFrame();
+                floor.Add(watch.Elapsed.TotalMilliseconds);
+            }
             Figure.Note($"empty frame (clear and show): median {empty.Median:0.000} ms, p99 {empty.P99:0.000} ms");
+            Figure.Note($"floor frame (one textured quad over the window): median {floor.Median:0.000} ms, {floor.Median / empty.Median:0.00} x the empty frame");
 
             foreach (var view in BusiestViews.Prepend(LiveView).Prepend(IdleView))
             {
@@ -71,11 +87,16 @@ internal static class DesktopFigures
             {
                 GoTo(host, backend, view);
                 var full = Frames(host, backend, frames, redraw: true);
-                Figure.Ratio($"full redraw {view} (median)", full.Median, "ms", full.Median / empty.Median, "empty frame", 6);
+                Figure.Ratio($"full redraw {view} (median)", full.Median, "ms", full.Median / floor.Median, "floor frame", 2);
                 Figure.Ratio($"full redraw {view} (p99)", full.P99, "ms", full.P99 / full.Median, "its median", 1.3);
-                worst = Math.Max(worst, full.Median / empty.Median);
+                Figure.Note($"  {view}: {full.Median / empty.Median:0.00} x the empty frame, {backend.MeshesDrawnLastFrame} meshes drawn");
+                worst = Math.Max(worst, full.Median / floor.Median);
             }
-            Figure.Note($"busiest full redraw: {worst:0.00} x the empty frame; meshes drawn in the last one: {backend.MeshesDrawnLastFrame}");
+            Figure.Note($"busiest full redraw: {worst:0.00} x the floor frame");
+
+            var glide = Glide(host, backend, GlideFrom, GlideTo, frames);
+            Figure.Ratio($"camera glide {GlideFrom} to {GlideTo} (mean)", glide.Mean, "ms", glide.Mean / floor.Median, "floor frame", 2);
+            Figure.Ratio("camera glide (p99)", glide.P99, "ms", glide.P99 / glide.Median, "its median", 1.3);
 
             GoTo(host, backend, IdleView);
             var (stillBytes, stillGcs) = HeadlessFigures.Allocations(frames, () => OneFrame(host, backend, redraw: false));
@@ -127,6 +148,28 @@ internal static class DesktopFigures
         {
             OneFrame(host, backend, redraw: false);
         }
+    }
+
+    /// <summary>The camera moved a little every frame from one viewpoint's pose to another's, as a turn or a walk would.</summary>
+    private static Samples Glide(GameHost host, RaylibBackend backend, string from, string to, int frames)
+    {
+        GoTo(host, backend, to);
+        var camera = host.MainCamera!.Object;
+        var (endPosition, endRotation) = (camera.Position, camera.Rotation);
+        GoTo(host, backend, from);
+        var (startPosition, startRotation) = (camera.Position, camera.Rotation);
+        var samples = new Samples();
+        for (var i = 0; i < frames; i++)
+        {
+            var t = (i + 1) / (float)frames;
+            var watch = Stopwatch.StartNew();
+            camera.Position = System.Numerics.Vector3.Lerp(startPosition, endPosition, t);
+            camera.Rotation = System.Numerics.Quaternion.Slerp(startRotation, endRotation, t);
+            OneFrame(host, backend, redraw: false);
+            samples.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        GoTo(host, backend, from);
+        return samples;
     }
 
     private static Samples Frames(GameHost host, RaylibBackend backend, int frames, bool redraw)

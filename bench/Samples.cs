@@ -11,6 +11,8 @@ internal sealed class Samples
 
     public double Median => Quantile(0.5);
 
+    public double Mean => _values.Count == 0 ? double.NaN : _values.Average();
+
     public double P99 => Quantile(0.99);
 
     public double Quantile(double q)

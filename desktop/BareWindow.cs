@@ -11,8 +11,7 @@ internal sealed class BareWindow : IDisposable
     public BareWindow(int width, int height, bool msaa, Platform.Log log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(width, height, RaylibBackend.Title);
+        WindowOpener.Open(width, height, msaa, ConfigFlags.ResizableWindow);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("could not open a window (is a display available?)");

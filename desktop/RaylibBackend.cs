@@ -41,12 +41,6 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         _settings = settings;
         _window = WindowSettings.Load(settings.DataDir, log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
-        if (settings.Msaa)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-        Raylib.SetConfigFlags(flags);
         // raylib saves its own screenshot000.png into the working directory it sees at start-up whenever
         // F12 goes down, and offers no switch to turn that off. F12 is the game's screenshot key, so
         // raylib is started in a private folder that is removed on exit, and the working directory
@@ -54,9 +48,10 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         var workingDirectory = Directory.GetCurrentDirectory();
         _raylibScratch = Directory.CreateTempSubdirectory("night-gym-raylib-").FullName;
         Directory.SetCurrentDirectory(_raylibScratch);
+        var multisampled = false;
         try
         {
-            Raylib.InitWindow(width, height, Title);
+            multisampled = WindowOpener.Open(width, height, settings.Msaa, ConfigFlags.ResizableWindow);
         }
         finally
         {
@@ -77,13 +72,9 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.Fps);
         _frameCap = settings.Fps;
-        // Multisampling on a CPU rasteriser costs about as much as the rest of the frame: off there.
+        // Multisampling on a CPU rasteriser costs about as much as the rest of the frame: the window has none there.
         Renderer = GlRenderer.Name();
-        Multisampled = settings.Msaa;
-        if (Multisampled && GlRenderer.IsSoftware(Renderer) && GlRenderer.DisableMultisampling())
-        {
-            Multisampled = false;
-        }
+        Multisampled = multisampled;
         _font = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "ipaexg.ttf"), log);
         // Baked at the first frame of each scene, with every character the scene's texts and pictures need.
         _pictures = new PictureCache(_font);
@@ -256,13 +247,15 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Raylib.BeginDrawing();
             _drawing = true;
         }
-        Raylib.ClearBackground(Color.Black);
+        // Where the game fills the window, the scene's background is the clear itself: no extra layer.
+        var fills = _area.X == 0 && _area.Y == 0 && _area.Width == Raylib.GetScreenWidth() && _area.Height == Raylib.GetScreenHeight();
+        Raylib.ClearBackground(fills ? _scene.BackgroundOf(host) : Color.Black);
         var windowHeight = Raylib.GetScreenHeight();
         var viewport = SceneRenderer.ViewportOf(_area, windowHeight);
         if (drawScene || !_kept.Holds(viewport))
         {
             _pictures.BeginFrame();
-            _scene.Render(host, _area, windowHeight);
+            _scene.Render(host, _area, windowHeight, cleared: fills);
             _kept.Capture(viewport);
         }
         else
@@ -311,6 +304,25 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         _drawing = false;
         _lastShown = Raylib.GetTime();
         _lastFrameEnd = _lastShown;
+    }
+
+    private Texture2D _floor;
+
+    /// <summary>The least a frame of the scene can cost: one textured quad over the whole window, shown.</summary>
+    /// <remarks>The yardstick of the frame figures: any picture of the scene fills each pixel at least once.</remarks>
+    internal void PresentFloorFrame()
+    {
+        if (_floor.Id == 0)
+        {
+            var image = Raylib.GenImageChecked(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 32, 32, Color.DarkGray, Color.Gray);
+            _floor = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawTexturePro(_floor, new Rectangle(0, 0, _floor.Width, _floor.Height),
+            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), System.Numerics.Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
     }
 
     /// <summary>The RGBA pixels of the frame being drawn, the whole window.</summary>
@@ -371,6 +383,10 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             _drawing = false;
         }
         _audio.Dispose();
+        if (_floor.Id != 0)
+        {
+            Raylib.UnloadTexture(_floor);
+        }
         _kept.Dispose();
         _scene.Dispose();
         _pictures.Dispose();

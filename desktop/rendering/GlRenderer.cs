@@ -2,11 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace NightGym.Desktop;
 
-/// <summary>What the GL driver says about itself, and switching multisampling off where it is too dear.</summary>
+/// <summary>What the GL driver says about itself, and the few GL switches raylib does not wrap.</summary>
 internal static partial class GlRenderer
 {
     private const uint Renderer = 0x1F01;
-    private const uint Multisample = 0x809D;
+    private const uint PolygonOffsetFill = 0x8037;
     private const string Library = "libGL.so.1";
 
     /// <summary>The driver's renderer string, or "" where it cannot be asked.</summary>
@@ -29,18 +29,17 @@ internal static partial class GlRenderer
         || name.Contains("swrast", StringComparison.OrdinalIgnoreCase)
         || name.Contains("software", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Turns multisampled rasterisation off for the rest of the run.</summary>
-    public static bool DisableMultisampling()
+    /// <summary>Pulls the depth of what is drawn next towards the camera (negative units) or back to none (0),
+    /// so decals on a surface win its depth test whatever the order they are drawn in.</summary>
+    public static void DepthOffset(float units)
     {
-        try
+        if (units == 0)
         {
-            Disable(Multisample);
-            return true;
+            Disable(PolygonOffsetFill);
+            return;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
+        Enable(PolygonOffsetFill);
+        PolygonOffset(units, units);
     }
 
     [LibraryImport(Library, EntryPoint = "glGetString")]
@@ -48,4 +47,10 @@ internal static partial class GlRenderer
 
     [LibraryImport(Library, EntryPoint = "glDisable")]
     private static partial void Disable(uint capability);
+
+    [LibraryImport(Library, EntryPoint = "glEnable")]
+    private static partial void Enable(uint capability);
+
+    [LibraryImport(Library, EntryPoint = "glPolygonOffset")]
+    private static partial void PolygonOffset(float factor, float units);
 }

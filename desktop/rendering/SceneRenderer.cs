@@ -167,12 +167,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return best;
     }
 
-    public void Render(GameHost host, Letterbox area, int windowHeight)
+    /// <summary>The colour the scene's area is cleared to.</summary>
+    public Color BackgroundOf(GameHost host) => ColorConvert.ToColor(host.View.Camera?.Background ?? Color4.Black);
+
+    /// <param name="cleared">The window was just cleared to <see cref="BackgroundOf"/>; else only the area is cleared here.</param>
+    public void Render(GameHost host, Letterbox area, int windowHeight, bool cleared)
     {
         Refresh(host);
         var camera = host.View.Camera;
-        Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height,
-            ColorConvert.ToColor(camera?.Background ?? Color4.Black));
+        if (!cleared)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+            Raylib.ClearBackground(BackgroundOf(host));
+            Raylib.EndScissorMode();
+        }
         _drawn = _frame;
         _force = false;
         if (camera == null)
