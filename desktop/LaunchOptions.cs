@@ -13,7 +13,10 @@ internal sealed record LaunchOptions(
     int Height,
     bool Help,
     string? Script,
-    string? CheckVisibility)
+    string? CheckVisibility,
+    string? RenderViews,
+    string? Views,
+    string RenderState)
 {
     public const string Usage = """
         Night Gym (夜のジム)
@@ -29,6 +32,10 @@ internal sealed record LaunchOptions(
           --script FILE         play a script of waits, clicks, viewpoints and screenshots, then exit
           --check-visibility V  at each viewpoint of V ("all" or names with commas), draw the scene exactly and
                                 with its visibility set, also after hiding and moving what hides most; exit 1 on a difference
+          --render-views DIR    save every viewpoint of the game scene (or those of --views) as DIR/NAME.png, in one run
+          --views V1,V2         with --render-views: only these viewpoints
+          --render-state S      with --render-views: the gym "fresh", "late" (every goal done but the escape), or as a
+                                progress file holds it (default fresh; the progress itself is never touched)
           --help                print this text
 
         Settings (also in settings.json beside the app, or as NIGHTGYM_* environment variables):
@@ -40,7 +47,7 @@ internal sealed record LaunchOptions(
           --report-endpoint URL, --report-tag TAG, --report-timeout-seconds S, --*-ad-unit ID
         """;
 
-    private static readonly string[] Known = ["scene", "viewpoint", "frames", "screenshot", "width", "height", "help", "script", "check-visibility"];
+    private static readonly string[] Known = ["scene", "viewpoint", "frames", "screenshot", "width", "height", "help", "script", "check-visibility", "render-views", "views", "render-state"];
 
     /// <summary>Reads the options from the settings' leftovers; null with a logged error when one is malformed.</summary>
     public static LaunchOptions? From(IReadOnlyDictionary<string, string> extra, Log log)
@@ -66,11 +73,23 @@ internal sealed record LaunchOptions(
         {
             log.Warning("--screenshot is saved only with --frames N");
         }
+        var renderViews = Name(extra, "render-views");
+        if (extra.ContainsKey("render-views") && renderViews == null)
+        {
+            log.Error("--render-views needs a folder");
+            ok = false;
+        }
+        if (renderViews == null && (extra.ContainsKey("views") || extra.ContainsKey("render-state")))
+        {
+            log.Warning("--views and --render-state apply only with --render-views");
+        }
         return ok
             ? new LaunchOptions(Name(extra, "scene"), Name(extra, "viewpoint"), frames,
                 screenshot == null ? null : Path.GetFullPath(screenshot), width, height, extra.ContainsKey("help"),
                 Name(extra, "script") is { } script ? Path.GetFullPath(script) : null,
-                Name(extra, "check-visibility"))
+                Name(extra, "check-visibility"),
+                renderViews == null ? null : Path.GetFullPath(renderViews), Name(extra, "views"),
+                Name(extra, "render-state") ?? ViewRenders.Fresh)
             : null;
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Runtime.InteropServices;
 using NightGym.Platform;
 using NightGym.Scenes;
+using NightGym.Scenes.Gym;
 
 namespace NightGym.Desktop;
 
@@ -36,14 +37,18 @@ internal static class Program
             return 0;
         }
         var scenes = SceneCatalog.Create();
-        var scene = options.Scene ?? SceneCatalog.FirstScene;
+        var scene = options.Scene ?? (options.RenderViews != null ? GameScene.Name : SceneCatalog.FirstScene);
         if (!scenes.Contains(scene))
         {
             log.Error($"no scene named '{scene}'");
             return 2;
         }
 
-        using var store = new PersistentStore(settings.DataDir, log);
+        using var store = options.RenderViews == null ? new PersistentStore(settings.DataDir, log) : ViewRenders.Store(options.RenderState, log);
+        if (store == null)
+        {
+            return 2;
+        }
         var services = new HostServices
         {
             Store = store,
@@ -66,6 +71,10 @@ internal static class Program
         if (store.State == StoreState.HeldByOtherGame)
         {
             host.Note.Show(PersistentStore.LockedMessage, float.PositiveInfinity);
+        }
+        if (options.RenderViews != null)
+        {
+            return ViewRenders.Run(host, backend, options.RenderViews, options.Views, options.RenderState, log);
         }
         if (options.CheckVisibility != null)
         {

@@ -1,34 +1,30 @@
 #!/usr/bin/env bash
-# Renders every viewpoint of the game scene to a PNG, one app run per viewpoint, under a virtual display.
-# Usage: tools/render-viewpoints.sh [output-folder] [viewpoint ...]
+# Renders viewpoints of the game scene to PNGs in one app run under a virtual display.
+# Usage: tools/render-viewpoints.sh [--state fresh|late|PROGRESS-FILE] [output-folder] [viewpoint ...]
+#   --state  the gym to show: fresh (the default), late (every goal done but the escape), or a progress file's
+#   no viewpoints: all of them
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/.." && pwd)
+state=fresh
+if [ "${1:-}" = "--state" ]; then
+  state=${2:?--state needs fresh, late or a progress file}
+  shift 2
+  case "$state" in
+    fresh|late) ;;
+    *) state=$(cd "$(dirname "$state")" && pwd)/$(basename "$state") ;;
+  esac
+fi
 out=${1:-./viewpoint-shots}
 shift || true
 mkdir -p "$out"
 out=$(cd "$out" && pwd)
 
+args=(--render-views "$out" --render-state "$state")
 if [ "$#" -gt 0 ]; then
-  views=("$@")
-else
-  # The names straight from the viewpoint table, in table order.
-  mapfile -t views < <(grep -oE 'Add\(d, "[A-Za-z0-9]+"' "$root/game/viewpoints/CameraManager.cs" | sed -E 's/.*"(.*)"/\1/')
+  args+=(--views "$(IFS=,; echo "$*")")
 fi
 
-# A throwaway data folder, so renders never touch a player's progress; NIGHTGYM_RENDER_DATA keeps one instead.
-data=${NIGHTGYM_RENDER_DATA:-$(mktemp -d)}
-[ -n "${NIGHTGYM_RENDER_DATA:-}" ] || trap 'rm -rf "$data"' EXIT
-
 dotnet build "$root/desktop" -v quiet -nologo >/dev/null
-failed=0
-for view in "${views[@]}"; do
-  if ! xvfb-run -a -s "-screen 0 1280x720x24" \
-      dotnet run --no-build --project "$root/desktop" -- --scene GameScene --viewpoint "$view" --frames 5 \
-      --data-dir "$data" --screenshot "$out/$view.png" >/dev/null 2>&1; then
-    echo "failed: $view" >&2
-    failed=$((failed + 1))
-  fi
-done
-echo "${#views[@]} viewpoints, $failed failed, shots in $out"
-[ "$failed" -eq 0 ]
+# The app renders from a store in memory, so no player's progress is read or written.
+exec xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --no-build --project "$root/desktop" -- "${args[@]}"

@@ -85,6 +85,45 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [DisplayFact]
+    public void RenderViewsSavesTheNamedViewsOfTheChosenGymWithoutTouchingTheProgress()
+    {
+        var progress = Path.Combine(_temp, PersistentStore.FileName);
+        File.WriteAllText(progress, "{\"hasDiary\":1}");
+        var fresh = Path.Combine(_temp, "fresh");
+        var late = Path.Combine(_temp, "late");
+
+        // An unknown name fails the run but not the views around it.
+        var (exitCode, output) = RunApp("--render-views", fresh, "--views", "Picture,NoSuchView,Logo", "--data-dir", _temp);
+        Assert.True(exitCode == 1, $"the run ended with {exitCode}:\n{output}");
+        Assert.Contains("no viewpoint named 'NoSuchView'", output);
+        Assert.Equal(["Logo.png", "Picture.png"], Directory.GetFiles(fresh).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        (exitCode, output) = RunApp("--render-views", late, "--views", "Picture", "--render-state", "late", "--data-dir", _temp);
+        Assert.True(exitCode == 0, $"the run ended with {exitCode}:\n{output}");
+        Assert.Equal("{\"hasDiary\":1}", File.ReadAllText(progress));
+
+        var before = File.ReadAllBytes(Path.Combine(fresh, "Picture.png"));
+        Assert.Equal((1280, 720), PngPixels.Size(before));
+        // The banner has loaded, and late in the game the picture lies punched off its wall.
+        var (r, g, b) = PngPixels.At(before, 640, 8);
+        Assert.True(r < 80 && g < 80 && b < 90, $"the banner strip shows ({r}, {g}, {b}), not the banner");
+        var a = PngPixels.All(before);
+        var z = PngPixels.All(File.ReadAllBytes(Path.Combine(late, "Picture.png")));
+        var changed = 0;
+        for (var y = 80; y < 620; y += 10)
+        {
+            for (var x = 120; x < 1160; x += 10)
+            {
+                var (p, q) = (a(x, y), z(x, y));
+                changed += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 30 ? 1 : 0;
+            }
+        }
+        Assert.True(changed > 200, $"only {changed} samples differ between the fresh and the late picture view");
+
+        (exitCode, output) = RunApp("--render-views", late, "--render-state", Path.Combine(_temp, "missing.json"));
+        Assert.True(exitCode == 2, $"a missing progress file ended with {exitCode}:\n{output}");
+    }
+
+    [DisplayFact]
     public void TheCameraScreenShowsTheGymAsItIsNow()
     {
         // The second feed looks at the balance balls; taking them away must show on the screen, and only in the feeds.

@@ -138,6 +138,9 @@ public sealed class EscapeTests : IDisposable
         Goal(32, () => PickUp("FloorPicture", ProgressKeys.EntranceKey));
 
         Assert.Equal(33, CurrentGoal());
+        // The late gym that reviews render is exactly this store.
+        Assert.Equal(LateGame.Flags.Order(StringComparer.Ordinal),
+            _game.Store.Snapshot().Where(kv => kv.Value == 1).Select(kv => kv.Key).Order(StringComparer.Ordinal));
         GoTo("EntranceDoorKeyHole");
         Select(ProgressKeys.EntranceKey);
         Click("EntranceDoorKeyHoleToUseItem");
