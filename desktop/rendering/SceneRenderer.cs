@@ -16,6 +16,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static readonly Lighting DefaultLighting = new();
 
     private readonly PrimitiveMeshes _meshes = new();
+    private readonly ModelMeshes _models = new();
     private readonly LitShader _shader = new();
     private readonly PictureCache _pictures;
     private readonly VisibilityPass _visibility = new();
@@ -365,17 +366,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var mesh = _shown[i];
             var world = mesh.Object.WorldMatrix;
             var invertible = Matrix4x4.Invert(world, out var inverse);
+            var model = mesh.Mesh;
             _placed[i] = new Placed(
                 Handedness.ToRaylib(Handedness.MirrorZ(world)),
-                world.Translation,
-                PrimitiveMeshes.BoundingRadius(mesh.Shape) * MaxAxisScale(world),
+                model == null ? world.Translation : Vector3.Transform(model.BoundsCenter, world),
+                (model?.BoundingRadius ?? PrimitiveMeshes.BoundingRadius(mesh.Shape)) * MaxAxisScale(world),
                 world.GetDeterminant() < 0,
-                _meshes.Get(mesh.Shape),
+                model == null ? _meshes.Get(mesh.Shape) : _models.Get(model),
                 world,
                 inverse,
-                invertible);
+                invertible,
+                model?.BoundsMin ?? new Vector3(-0.5f),
+                model?.BoundsMax ?? new Vector3(0.5f));
             h.AddIdentity(mesh);
             h.Add((int)mesh.Shape);
+            h.AddIdentity(model);
             h.Add(world);
         }
         foreach (var light in _lights)
@@ -508,6 +513,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _liveViews.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
+        _models.Dispose();
         // The material's texture is borrowed (the cache or raylib's default own it).
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
     }

@@ -2,10 +2,14 @@ using System.Numerics;
 
 namespace NightGym.Platform;
 
-/// <summary>Draws a primitive with a colour and optionally a picture; size comes from the object's scale.</summary>
+/// <summary>Draws a primitive or a modelled mesh with a colour and optionally a picture; size comes from the object's scale.</summary>
 public sealed class MeshRenderer : Component
 {
     public Shape Shape = Shape.Box;
+
+    /// <summary>When set, drawn instead of <see cref="Shape"/>, in the object's local units times its scale.</summary>
+    /// <remarks>Renderers keep their copy of it by instance: build each model once and share it.</remarks>
+    public TriangleMesh? Mesh;
     public Color4 Color = Color4.White;
 
     /// <summary>Texture; on a quad it fills the face, on other shapes it wraps.</summary>
