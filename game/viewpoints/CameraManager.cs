@@ -99,14 +99,14 @@ public sealed partial class CameraManager : Component
         Add(d, "OpenBalanceBallBox", new(-3.27f, 7.09f, 6f), new(40f, -90f, 0f), null, null, "EntranceWoodShelf");
         Add(d, "BalanceBallBox", new(-3.38f, 6.13f, 5.776f), new(0f, -90f, 0f), null, null, "EntranceWoodShelf");
         Add(d, "StaffRoomDoor", new(8.5f, 7f, 15f), new(0f, 180f, 0f), "CourtyardDoor", "EntranceDoor", null);
-        Add(d, "OpenBalanceBox", new(2.597f, 4.4f, -3.35f), new(55f, 180f, 0f), null, null, "Logo");
+        Add(d, "OpenBalanceBox", new(2.597f, 4.4f, -3.35f), new(40f, 180f, 0f), null, null, "Logo");
         Add(d, "BalanceBox", new(2.597f, 3.52f, -3.35f), new(0f, 180f, 0f), null, null, "Logo");
         Add(d, "Balance", new(4.9f, 5.5f, -0.6f), new(0f, 180f, 0f), null, null, "Logo");
         Add(d, "StaffRoomPanel", new(13f, 5.1f, -3.35f), new(0f, 180f, 0f), null, null, "StaffRoomDoor");
         Add(d, "StaffRoom", new(15.5f, 7f, -10f), new(0f, -90f, 0f), null, null, "StaffRoomDoor");
         Add(d, "DisplayInput", new(-1f, 5.3f, -9.975f), new(0f, -90f, 0f), null, null, "StaffRoom");
-        Add(d, "WorldMap", new(-2.4f, 7.9f, -9.24f), new(0f, -90f, 0f), null, null, "StaffRoom");
-        Add(d, "JapanTimer", new(-1.95f, 0.94f, -7.855f), new(60f, -90f, 0f), null, null, "StaffRoom");
+        Add(d, "WorldMap", new(-2.6f, 7.9f, -9.24f), new(0f, -90f, 0f), null, null, "StaffRoom");
+        Add(d, "JapanTimer", new(-2.25f, 0.94f, -7.855f), new(60f, -90f, 0f), null, null, "StaffRoom");
         Add(d, "OpenFlowerBox", new(-1.475f, 5.8f, -13.515f), new(40f, 180f, 0f), null, null, "StaffRoom");
         Add(d, "FlowerBox", new(-1.475f, 4.985f, -13.5f), new(0f, 180f, 0f), null, null, "StaffRoom");
         Add(d, "Logo", new(4f, 6f, 7f), new(0f, 180f, 0f), null, null, "StaffRoomDoor");

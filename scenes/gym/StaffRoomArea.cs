@@ -87,7 +87,10 @@ internal static class StaffRoomArea
         {
             Span(counter, "CounterLeg", new(x, 0, -4f), new(x + 0.1f, 5f, -3.15f), wood.Scaled(0.8f));
         }
-        var box = LockBox.Build(area, "BalanceBox", new(2.597f, 3.52f, -3.92f), new(0.55f, 0.42f, 0.14f), Toward,
+        // Low and shallow against the wall: looked down into from above, its front still clears the item bar.
+        Span(counter, "BalanceBoxPlinth", new(2.26f, 3.3f, -4f), new(2.94f, 3.37f, -3.86f), wood.Scaled(0.7f));
+        // Its back stands a little into the wall, so the closed lid covers the diary lying on it.
+        var box = LockBox.Build(area, "BalanceBox", new(2.597f, 3.55f, -3.95f), new(0.55f, 0.36f, 0.14f), Toward,
             Color4.Hex(0x7c5a3a), look.Wood, Sign("天秤", Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 128, 64), 0.03f, capHeight: 0.1f);
         LockBox.Targets(box, area, "BalanceBox", "Logo", "BalanceBox", "OpenBalanceBox");
         Box(counter, "Bell", new(6.2f, 5.25f, -3.5f), new(0.3f, 0.2f, 0.3f), Color4.Hex(0xd4b24c));
@@ -165,16 +168,17 @@ internal static class StaffRoomArea
         var desk = Group(room, "StaffDesk");
         Span(desk, "DeskTop", new(-4.5f, 4.1f, -12.6f), new(-2.8f, 4.25f, -7.4f), GymLook.LightWood, look.Wood, 2);
         Span(desk, "DeskDrawers", new(-4.4f, 0, -12.5f), new(-2.9f, 4.1f, -11.2f), Color4.Hex(0x8d949b));
-        Span(desk, "DeskLeg", new(-3.1f, 0, -7.6f), new(-2.9f, 4.1f, -7.45f), Color4.Hex(0x8d949b));
+        // Set back from the desk's front edge, clear of the timer on the floor.
+        Span(desk, "DeskLeg", new(-3.45f, 0, -7.6f), new(-3.25f, 4.1f, -7.45f), Color4.Hex(0x8d949b));
         StaffPc.Build(room);
         Span(desk, "Keyboard", new(-3.5f, 4.25f, -10.9f), new(-3.1f, 4.3f, -9.2f), Color4.Hex(0x2b2e33));
         Span(desk, "Mug", new(-3.3f, 4.25f, -8.1f), new(-3.05f, 4.6f, -7.85f), Color4.Hex(0xe0d6c2));
         // Lying on the floor in front of the desk.
         // Fallen off the desk, still showing the time here: a solved timer to compare the hall's Tokyo clock with.
         // A travel-size one, so its close-up from the floor shows it whole.
-        TimerModel.Build(room, "JapanTimer", new(-2.46f, 0.2f, -7.855f), new(60, -90, 0), Color4.Hex(0xf2f2f2), "JP", "日本", CityTimes.Tokyo.Digits)
+        TimerModel.Build(room, "JapanTimer", new(-2.68f, 0.2f, -7.855f), new(60, -90, 0), Color4.Hex(0xf2f2f2), "JP", "日本", CityTimes.Tokyo.Digits)
             .Timer.LocalScale = new(0.8f, 0.8f, 0.8f);
-        Zoom(room, "ToJapanTimer", new(-2.46f, 0.2f, -7.855f), new(1.3f, 0.8f, 0.5f), "StaffRoom", "JapanTimer", "MoveSound", new Vector3(60, -90, 0));
+        Zoom(room, "ToJapanTimer", new(-2.68f, 0.2f, -7.855f), new(1.3f, 0.8f, 0.5f), "StaffRoom", "JapanTimer", "MoveSound", new Vector3(60, -90, 0));
     }
 
     private static void Furniture(SceneObject room, GymLook look)

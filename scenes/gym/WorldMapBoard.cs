@@ -11,9 +11,13 @@ namespace NightGym.Scenes.Gym;
 internal static class WorldMapBoard
 {
     public const float Wall = -4.47f;
-    private const float Width = 3.2f;
-    private const float Height = 2.0f;
-    private const float CenterY = 7.9f;
+    // Sized so the whole board, frame and all, stands inside the safe frame of its close-up.
+    private const float Width = 2.4f;
+    private const float Height = 1.5f;
+    private const float CenterY = 7.95f;
+
+    /// <summary>The board's parts were laid out for a 3.2-wide map; plates and lever keep their proportions.</summary>
+    private const float S = Width / 3.2f;
     private const float CenterZ = -9.24f;
     private const int PixelsWide = 1024;
     private const float PixelsPerUnit = PixelsWide / Width;
@@ -42,13 +46,13 @@ internal static class WorldMapBoard
         foreach (var (key, label, _, plate) in Countries)
         {
             var at = OnMap(plate, 0.02f);
-            Box(map, key + "Plate", at, new(0.02f, 0.34f, 0.56f), Color4.Hex(0x1b2a36));
-            Decal(map, key + "Label", at + new Vector3(0.012f, 0.08f, 0), 0.52f, 0.14f, -90, Sign(label, Color4.Hex(0x1b2a36), Color4.White, 512, 136));
-            Decal(map, key + "NG", at + new Vector3(0.014f, -0.08f, 0), 0.3f, 0.13f, -90, Lamp("NG", Color4.Hex(0xe53935), Color4.White), unlit: true);
-            Decal(map, key + "OK", at + new Vector3(0.014f, -0.08f, 0), 0.3f, 0.13f, -90, Lamp("OK", Color4.Hex(0x43e26b), Color4.Hex(0x0f2a14)), unlit: true).Hide();
+            Box(map, key + "Plate", at, new Vector3(0.02f, 0.34f * S, 0.56f * S), Color4.Hex(0x1b2a36));
+            Decal(map, key + "Label", at + new Vector3(0.012f, 0.08f * S, 0), 0.52f * S, 0.14f * S, -90, Sign(label, Color4.Hex(0x1b2a36), Color4.White, 512, 136));
+            Decal(map, key + "NG", at + new Vector3(0.014f, -0.08f * S, 0), 0.3f * S, 0.13f * S, -90, Lamp("NG", Color4.Hex(0xe53935), Color4.White), unlit: true);
+            Decal(map, key + "OK", at + new Vector3(0.014f, -0.08f * S, 0), 0.3f * S, 0.13f * S, -90, Lamp("OK", Color4.Hex(0x43e26b), Color4.Hex(0x0f2a14)), unlit: true).Hide();
         }
         Lever(map);
-        Zoom(room, "ToWorldMap", new(Wall + 0.05f, 7.65f, CenterZ), new(0.2f, 2.6f, 3.4f), "StaffRoom", "WorldMap");
+        Zoom(room, "ToWorldMap", new(Wall + 0.05f, CenterY, CenterZ), new(0.2f, Height + 0.3f, Width + 0.3f), "StaffRoom", "WorldMap");
     }
 
     /// <summary>A world point on the map's face for a point in map pixels.</summary>
@@ -60,17 +64,19 @@ internal static class WorldMapBoard
     private static void Lever(SceneObject map)
     {
         var hinge = OnMap(new(100, 455), 0);
-        Box(map, "SwitchPlate", hinge + new Vector3(0.02f, 0, 0), new(0.04f, 0.3f, 0.3f), Color4.Hex(0x8d949b));
-        Cyl(map, "SwitchHub", hinge + new Vector3(0.06f, 0, 0), 0.1f, 0.06f, GymLook.DarkSteel, new Vector3(0, 0, 90));
+        Box(map, "SwitchPlate", hinge + new Vector3(0.02f, 0, 0), new Vector3(0.04f, 0.3f * S, 0.3f * S), Color4.Hex(0x8d949b));
+        Cyl(map, "SwitchHub", hinge + new Vector3(0.06f, 0, 0), 0.1f * S, 0.06f, GymLook.DarkSteel, new Vector3(0, 0, 90));
         // The pivot looks like the viewer, so the lever's local x is screen right and y is up; its rest pose
         // (identity) points up, and the switched-on pose swings it down to the right about the hinge.
-        var pivot = Group(map, "SwitchLeverPivot", hinge + new Vector3(0.08f, -LeverHinge.Y, -LeverHinge.X), new Vector3(0, -90, 0));
+        var pivot = Group(map, "SwitchLeverPivot", hinge + new Vector3(0.08f, -LeverHinge.Y * S, -LeverHinge.X * S), new Vector3(0, -90, 0));
+        // Scaled as a whole, so the switched-on pose still turns the lever about its hinge.
+        pivot.LocalScale = new Vector3(S);
         var lever = Group(pivot, "SwitchLever");
         var root = new Vector3(LeverHinge.X, LeverHinge.Y, 0);
         Box(lever, "LeverStick", root + new Vector3(0, 0.18f, 0), new(0.05f, 0.36f, 0.05f), Color4.Hex(0xcfd3d6));
         Ball(lever, "LeverKnob", root + new Vector3(0, 0.38f, 0), 0.11f, Color4.Hex(0xd64541));
         var hit = Group(map, "WorldMapSwitch");
-        DormantHit(hit, hinge + new Vector3(0.1f, 0.05f, 0.1f), new Vector3(0.2f, 0.6f, 0.6f));
+        DormantHit(hit, hinge + new Vector3(0.1f, 0.05f * S, 0.1f * S), new Vector3(0.2f, 0.6f * S, 0.6f * S));
     }
 
     private static Picture MapPicture()
@@ -90,8 +96,8 @@ internal static class WorldMapBoard
         p.Rect(0, 0, PixelsWide, 52, Color4.Hex(0x0f2233));
         p.Text("WORLD TIMER  世界のタイマー", 0, 4, PixelsWide, 44, 30, Ink);
         // The rule sits low on the right, clear of the banner above and the back arrow in the middle.
-        p.Rect(566, 440, 440, 84, Color4.Hex(0x0f2233));
-        p.Text("4か国のタイマーがすべてOKになると\nPCの電源が入れられます", 566, 440, 440, 84, 24, Ink);
+        p.Rect(504, 428, 508, 100, Color4.Hex(0x0f2233));
+        p.Text("4か国のタイマーがすべてOKになると\nPCの電源が入れられます", 504, 428, 508, 100, 26, Ink);
         foreach (var (_, _, city, plate) in Countries)
         {
             var at = Project(city);
@@ -100,7 +106,7 @@ internal static class WorldMapBoard
         }
         var tokyo = Project(new(139.7f, 35.7f));
         p.Circle(tokyo.X, tokyo.Y, 12, Color4.Hex(0xffd54f)).Circle(tokyo.X, tokyo.Y, 6, Color4.Hex(0xd64541));
-        p.Rect(tokyo.X - 30, tokyo.Y + 20, 108, 40, Color4.Hex(0x0f2233)).Text("東京（現在地）", tokyo.X - 30, tokyo.Y + 20, 108, 40, 18, Ink);
+        p.Rect(tokyo.X - 130, tokyo.Y + 20, 200, 40, Color4.Hex(0x0f2233)).Text("東京（現在地）", tokyo.X - 130, tokyo.Y + 20, 200, 40, 24, Ink);
         p.Text("PC 電源", 20, 506, 160, 40, 28, Ink);
         return p;
     }

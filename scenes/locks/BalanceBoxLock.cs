@@ -30,7 +30,7 @@ internal static class BalanceBoxLock
     public static void Build(SceneObject gym)
     {
         var face = gym.Unique("BalanceBoxFace");
-        face.LocalScale = new Vector3(0.52f, 0.4f, 1);
+        face.LocalScale = new Vector3(0.52f, 0.34f, 1);
         var faceMesh = face.GetComponent<MeshRenderer>()!;
         (faceMesh.Picture, faceMesh.Color) = (Face(), Color4.White);
         var anchor = gym.Unique("BalanceBoxDials");
@@ -49,7 +49,8 @@ internal static class BalanceBoxLock
 
         var lid = gym.Unique("BalanceBoxLid").AddComponent<OpenBalanceBox>();
         lid.OpenPositionName = OpenView;
-        lid.OpenRotate = new Vector3(-105, 0, 0);
+        // Short of upright: the hinge sits at the wall, and the raised lid shows its face to the view from above.
+        lid.OpenRotate = new Vector3(-80, 0, 0);
     }
 
     private static Pattern PatternOf(string cupName) => Cups.First(c => cupName.StartsWith(c.Cup, StringComparison.Ordinal)).Pattern;
@@ -152,13 +153,16 @@ internal static class BalanceBoxLock
     /// <summary>"Lightest first" over the keys, with an arrow from light to heavy.</summary>
     private static Picture Face()
     {
-        var (w, h) = (LockArt.Size, 394);
+        // 0.52 x 0.34 of the box front: the title above the keys' row, the arrow and a brass plate below it.
+        var (w, h) = (LockArt.Size, 335);
+        var ink = Color4.Hex(0xf0d9a8);
         var p = new Picture(w, h, Color4.Hex(0x5a3f27)) { Name = "balance-box-face" };
-        p.Text("軽い順に", 0, 8, w, 80, 60, Color4.Hex(0xf0d9a8));
-        // Below the keys, clear of the back arrow.
-        p.Line(70, 300, 430, 300, 10, Color4.Hex(0xf0d9a8)).Line(430, 300, 400, 278, 10, Color4.Hex(0xf0d9a8))
-            .Line(430, 300, 400, 322, 10, Color4.Hex(0xf0d9a8));
-        p.Text("軽", 4, 270, 60, 60, 44, Color4.Hex(0xf0d9a8)).Text("重", 448, 270, 60, 60, 44, Color4.Hex(0xf0d9a8));
+        p.Text("軽い順に", 0, 4, w, 86, 60, ink);
+        p.Line(70, 258, 430, 258, 8, ink).Line(430, 258, 406, 242, 8, ink).Line(430, 258, 406, 274, 8, ink);
+        p.Text("軽", 8, 238, 50, 42, 38, ink).Text("重", 454, 238, 50, 42, 38, ink);
+        // The box takes the answer only once the balance has had its say; a wrong answer alone never shows anything.
+        p.Rect(14, 286, w - 28, 44, Color4.Hex(0xc9a14a)).RectOutline(14, 286, w - 28, 44, 3, Color4.Hex(0x7a5a20))
+            .Text("天秤の決着がつくまで開きません", 14, 286, w - 28, 44, 30, Color4.Hex(0x3a2616));
         return p;
     }
 }

@@ -12,8 +12,6 @@ public sealed class ViewpointTableTests
     [
         "Plant", // position
         "MachineArea", // position
-        "JapanTimer", // position
-        "WorldMap", // position
         "ErectoricPanel", // position
         "AssistedDipMachine", // position
         "UnderErectoricPanel", // position
@@ -23,7 +21,6 @@ public sealed class ViewpointTableTests
         "BlueBall", // position
         "LockerRightUnder", // position
         "DumbellRack", // rotation
-        "OpenBalanceBox", // rotation
         "OpenDumbellBox", // rotation
         "WasherBasin", // rotation
         "AlcoholBucket", // rotation
