@@ -113,7 +113,7 @@ public sealed partial class CameraManager : Component
         Add(d, "LogoLeft", new(5.56f, 7.7f, 0.5f), new(0f, 180f, 0f), null, null, "Logo");
         Add(d, "LogoRight", new(2.56f, 7.7f, 1.2f), new(0f, 180f, 0f), null, null, "Logo");
         Add(d, "CourtyardDoor", new(-5f, 7f, 3f), new(0f, 90f, 0f), "MachineArea", "StaffRoomDoor", null);
-        Add(d, "WasherBasin", new(20f, 6.5f, 7f), new(10f, 75f, 0f), null, null, "CourtyardDoor");
+        Add(d, "WasherBasin", new(20f, 6.5f, 7f), new(0f, 75f, 0f), null, null, "CourtyardDoor");
         Add(d, "WasherBasinZoom", new(29.6f, 6.8f, 7f), new(20f, 0f, 0f), null, null, "WasherBasin");
         Add(d, "Picture", new(29f, 8.2f, 8.5f), new(0f, 90f, 0f), null, null, "WasherBasin");
         Add(d, "FloorPicture", new(29.57f, 3.28f, 8.28f), new(45f, 90f, 0f), null, null, "WasherBasin");

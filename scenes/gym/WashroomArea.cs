@@ -16,7 +16,7 @@ internal static class WashroomArea
         Decal(area, "WashroomSign", new(14.98f, 9.6f, 8.25f), 2.0f, 0.6f, 90, Sign("洗面所", Color4.Hex(0x2c3e50), Color4.White, 192, 56), unlit: true);
         Zoom(area, "ToWasherBasin", new(15.15f, 4.5f, 8.25f), new(0.3f, 9f, 4.5f), "CourtyardDoor", "WasherBasin");
         Basin(area, look);
-        Picture(area);
+        Picture(area, look);
         Dryer(area, look);
         Fixtures(area, look);
     }
@@ -50,7 +50,7 @@ internal static class WashroomArea
         Zoom(area, "ToBalanceHint", new(28.87f, 4.81f, 11.98f), new(0.52f, 0.06f, 0.38f), "WasherBasinZoom", "BalanceHint");
     }
 
-    private static void Picture(SceneObject area)
+    private static void Picture(SceneObject area, GymLook look)
     {
         var photo = new Picture(200, 150, Color4.Hex(0x88a9c9)) { Name = "wall-photo" }
             .Rect(0, 95, 200, 55, Color4.Hex(0x5d7f4a))
@@ -58,36 +58,112 @@ internal static class WashroomArea
             .Circle(60, 80, 12, Color4.Hex(0x3b2f2a)).Rect(52, 90, 16, 40, Color4.Hex(0xc0392b))
             .Circle(100, 78, 12, Color4.Hex(0x3b2f2a)).Rect(92, 88, 16, 42, Color4.Hex(0x2e86de))
             .Circle(140, 82, 11, Color4.Hex(0x3b2f2a)).Rect(132, 92, 16, 38, Color4.Hex(0xf1c40f));
-        // Hung high enough that its close-up also shows the bare wall under it, above the item bar.
+        // Hung high enough that its close-up also shows the wall under it, above the item bar.
         var stand = Group(area, "PhotoStand");
-        Span(stand, "PhotoFrame", new(EndWall - 0.08f, 8.3f, 7.875f), new(EndWall, 9.3f, 9.125f), GymLook.DarkWood);
-        Decal(stand, "Photo", new(EndWall - 0.085f, 8.8f, 8.5f), 1.1f, 0.85f, 90, photo);
-        Box(stand, "PictureWire", new(EndWall - 0.02f, 9.45f, 8.5f), new(0.01f, 0.3f, 0.02f), Color4.Hex(0x9aa1a8));
-        Cyl(stand, "PictureHook", new(EndWall - 0.03f, 9.6f, 8.5f), 0.06f, 0.05f, Color4.Hex(0x9aa1a8), new Vector3(0, 0, 90));
+        Span(stand, "PhotoFrame", new(EndWall - 0.08f, 8.15f, 7.8f), new(EndWall, 9.25f, 9.2f), GymLook.DarkWood);
+        Decal(stand, "Photo", new(EndWall - 0.085f, 8.7f, 8.5f), 1.24f, 0.94f, 90, photo);
+        Box(stand, "PictureWire", new(EndWall - 0.02f, 9.42f, 8.5f), new(0.01f, 0.34f, 0.02f), Color4.Hex(0x9aa1a8));
+        // The hook stays on the wall when the picture comes down.
+        Cyl(area, "PictureHook", new(EndWall - 0.03f, 9.6f, 8.5f), 0.06f, 0.05f, Color4.Hex(0x9aa1a8), new Vector3(0, 0, 90));
         Zoom(area, "ToPicture", new(EndWall - 0.1f, 8.5f, 8.5f), new(0.2f, 2.0f, 1.8f), "WasherBasin", "Picture");
-        // The wall just under the picture takes the punch.
+        // The wall just under the picture takes the punch: a few of its tiles already sit loose and hairline-cracked.
         var punch = Group(area, "WallUnderPicture");
-        DormantHit(punch, new Vector3(EndWall - 0.05f, 7.7f, 8.5f), new Vector3(0.1f, 1.0f, 1.6f));
+        Decal(punch, "LooseTiles", new(EndWall - 0.006f, 7.62f, 8.5f), 1.2f, 0.8f, 90, Cracks("loose-tiles", 5, 60, 0.35f, 2), unlit: false);
+        DormantHit(punch, new Vector3(EndWall - 0.05f, 7.65f, 8.5f), new Vector3(0.1f, 0.9f, 1.6f));
 
-        // Fallen face up against the foot of the wall, left of the back arrow in its close-up; the key was taped
-        // to the back of the photo and now lies on its face.
-        var fallen = Group(area, "FloorPhotoStand", new(EndWall - 0.27f, 0.44f, 9.28f)).Hide();
-        var leaning = Group(fallen, "FallenFrame", Vector3.Zero, new Vector3(30, 90, 0));
-        Box(leaning, "FallenFrameWood", Vector3.Zero, new(1.5f, 1.2f, 0.08f), GymLook.DarkWood);
-        Decal(leaning, "FallenPhoto", new(0, 0, -0.045f), 1.3f, 1.0f, 0, photo);
-        // Seen from the basin the floor is at the very bottom, so the target reaches up the wall above the picture.
-        Zoom(fallen, "ToFloorPicture", new(0.1f, 1.35f, -0.8f), new(0.4f, 3.1f, 2.6f), "WasherBasin", "FloorPicture");
+        Bench(area, look);
+        // The picture fell face down on the bench beneath it: its back shows, with the key taped to it.
+        var fallen = Group(area, "FloorPhotoStand").Hide();
+        var lying = Group(fallen, "FallenFrame", new(30.68f, BenchTop + 0.04f, 8.3f), new Vector3(-90, -84, 0));
+        Box(lying, "FallenFrameWood", Vector3.Zero, new(1.4f, 1.1f, 0.08f), GymLook.DarkWood);
+        Decal(lying, "FallenPhotoBack", new(0, 0, 0.041f), 1.3f, 1.0f, 180, PhotoBack());
+        foreach (var (x, angle) in new[] { (-0.1f, 25f), (0.2f, -20f) })
+        {
+            Box(lying, "KeyTape", new(x, 0.05f, 0.047f), new(0.09f, 0.36f, 0.004f), new Color4(0.93f, 0.9f, 0.78f, 0.8f), euler: new Vector3(0, 0, angle));
+        }
+        // The punch left its mark: broken tiles, and a cleaner patch where the picture hung.
+        var marks = Group(fallen, "PunchMarks");
+        Decal(marks, "PunchCrack", new(EndWall - 0.008f, 7.62f, 8.5f), 1.3f, 1.0f, 90, Cracks("punch-crack", 11, 120, 1f, 5));
+        Decal(marks, "PictureShadow", new(EndWall - 0.004f, 8.7f, 8.5f), 1.4f, 1.1f, 90, null, new Color4(1f, 1f, 1f, 0.28f));
+        // Seen from the basin the bench stands at the foot of the view, so the target is the bench top and the picture.
+        Zoom(fallen, "ToFloorPicture", new(30.8f, 2.85f, 8.3f), new(1.2f, 0.9f, 2.4f), "WasherBasin", "FloorPicture");
+    }
+
+    private const float BenchTop = 2.3f;
+
+    /// <summary>A slatted bench against the end wall, under the picture.</summary>
+    private static void Bench(SceneObject area, GymLook look)
+    {
+        var bench = Group(area, "WashroomBench");
+        var wood = Color4.Hex(0xb48a5e);
+        for (var i = 0; i < 3; i++)
+        {
+            var x = 29.8f + i * 0.56f;
+            Span(bench, "BenchSlat", new(x, BenchTop - 0.14f, 6.9f), new(x + 0.5f, BenchTop, 9.7f), wood, look.Wood, 1.5f);
+        }
+        foreach (var z in new[] { 7.05f, 9.4f })
+        {
+            Span(bench, "BenchLegFront", new(29.9f, 0, z), new(30.05f, BenchTop - 0.14f, z + 0.15f), GymLook.DarkSteel);
+            Span(bench, "BenchLegBack", new(31.2f, 0, z), new(31.35f, BenchTop - 0.14f, z + 0.15f), GymLook.DarkSteel);
+            Span(bench, "BenchRail", new(29.9f, BenchTop - 0.3f, z), new(31.35f, BenchTop - 0.14f, z + 0.15f), GymLook.DarkSteel);
+        }
+    }
+
+    /// <summary>The photo's back: kraft board, the turn clips, the hanging wire and a framer's label.</summary>
+    private static Picture PhotoBack() =>
+        new Picture(260, 200, Color4.Hex(0xb38b5d)) { Name = "photo-back" }
+            .RectOutline(6, 6, 248, 188, 3, Color4.Hex(0x8c6a43))
+            .Rect(120, 4, 20, 10, Color4.Hex(0x9aa1a8)).Rect(120, 186, 20, 10, Color4.Hex(0x9aa1a8))
+            .Rect(4, 90, 10, 20, Color4.Hex(0x9aa1a8)).Rect(246, 90, 10, 20, Color4.Hex(0x9aa1a8))
+            .Line(30, 40, 130, 22, 2, Color4.Hex(0x7d8389)).Line(130, 22, 230, 40, 2, Color4.Hex(0x7d8389))
+            .Rect(170, 150, 70, 32, Color4.Hex(0xf4efe2))
+            .Text("額縁工房", 170, 150, 70, 32, 13, Color4.Hex(0x5a4a3a));
+
+    /// <summary>Cracks through the tiles on a clear ground: a dent at the middle when <paramref name="dent"/> is
+    /// large, and lines that branch as they run out.</summary>
+    private static Picture Cracks(string name, int seed, int reach, float dent, int arms)
+    {
+        var ink = Color4.Hex(0x3a3f44, 0.9f);
+        var p = new Picture(256, 200, new Color4(0, 0, 0, 0)) { Name = name };
+        var rng = new Random(seed);
+        float cx = 128, cy = 96;
+        if (dent > 0.5f)
+        {
+            p.Circle(cx, cy, 30, Color4.Hex(0x6b7278, 0.55f)).Circle(cx + 3, cy + 3, 18, Color4.Hex(0x4a5055, 0.7f));
+        }
+        for (var a = 0; a < arms; a++)
+        {
+            var angle = a * MathF.Tau / arms + (float)rng.NextDouble() * 0.8f;
+            float x = cx + MathF.Cos(angle) * 14 * dent, y = cy + MathF.Sin(angle) * 14 * dent;
+            var steps = 3 + rng.Next(3);
+            for (var s = 0; s < steps; s++)
+            {
+                angle += ((float)rng.NextDouble() - 0.5f) * 0.9f;
+                var length = reach / (float)steps * (0.7f + (float)rng.NextDouble() * 0.6f);
+                float nx = x + MathF.Cos(angle) * length, ny = y + MathF.Sin(angle) * length;
+                p.Line(x, y, nx, ny, Math.Max(1, 3 - s), ink);
+                if (rng.NextDouble() < 0.4)
+                {
+                    var side = angle + (rng.NextDouble() < 0.5 ? 0.7f : -0.7f);
+                    p.Line(nx, ny, nx + MathF.Cos(side) * length * 0.5f, ny + MathF.Sin(side) * length * 0.5f, 1, ink);
+                }
+                (x, y) = (nx, ny);
+            }
+        }
+        return p;
     }
 
     private static void Dryer(SceneObject area, GymLook look)
     {
-        var dryer = Group(area, "HandDryer");
+        // Beside and below the picture, so the picture's close-up leaves it out instead of cutting it at the edge.
+        var shift = new Vector3(0, -0.45f, 0.65f);
+        var dryer = Group(area, "HandDryer", shift);
         Span(dryer, "DryerBody", new(EndWall - 0.4f, 6.3f, 9.8f), new(EndWall, 7.7f, 11f), Color4.Hex(0xeef0f2));
         Span(dryer, "DryerSlot", new(EndWall - 0.42f, 6.45f, 9.95f), new(EndWall - 0.38f, 6.8f, 10.85f), Color4.Hex(0x24292e));
         Decal(dryer, "DryerLabel", new(EndWall - 0.41f, 7.35f, 10.4f), 0.8f, 0.25f, 90, Sign("ハンドドライヤー", Color4.Hex(0xeef0f2), Color4.Hex(0x2e86de), 256, 64));
-        var touch = Group(area, "HanddryerTouch");
+        var touch = Group(area, "HanddryerTouch", shift);
         DormantHit(touch, new Vector3(EndWall - 0.3f, 6.6f, 10.4f), new Vector3(0.3f, 0.5f, 1.0f));
-        Zoom(area, "ToHandDryer", new(EndWall - 0.25f, 7f, 10.4f), new(0.5f, 1.5f, 1.3f), "WasherBasin", "HandDryer");
+        Zoom(area, "ToHandDryer", new Vector3(EndWall - 0.25f, 7f, 10.4f) + shift, new(0.5f, 1.5f, 1.3f), "WasherBasin", "HandDryer");
     }
 
     private static void Fixtures(SceneObject area, GymLook look)
@@ -101,19 +177,37 @@ internal static class WashroomArea
             Ball(area, "StallLock", new(x + 2.7f, 4f, 5.2f), 0.12f, Color4.Hex(0xd64541));
         }
         var shower = Group(area, "ShowerBooth");
-        Span(shower, "ShowerDoor", new(24.3f, 0.5f, 5.0f), new(27.3f, 8f, 5.1f), new Color4(0.86f, 0.9f, 0.93f, 0.55f));
+        Span(shower, "ShowerDoor", new(24.3f, 0.5f, 5.0f), new(27.3f, 8f, 5.1f), Color4.Hex(0xc9d3da));
         Span(shower, "ShowerFrame", new(27.3f, 0, 5.0f), new(27.55f, 8.5f, 5.4f), Color4.Hex(0x6d8290));
         Span(shower, "ShowerHandle", new(26.7f, 3.6f, 5.1f), new(26.8f, 4.6f, 5.2f), Color4.Hex(0xd0d4d8));
-        // Steam clinging to the glass, glowing faintly in the washroom light.
-        foreach (var (x, y, d) in new[] { (25f, 5.5f, 1.6f), (26.2f, 6.6f, 1.9f), (25.6f, 3.8f, 1.4f), (26.6f, 4.6f, 1.2f), (24.8f, 7.2f, 1.3f), (25.9f, 7.6f, 1.5f) })
-        {
-            Ball(shower, "Steam", new(x, y, 5.2f), d, new Color4(0.97f, 0.98f, 1f, 0.2f), scale: new Vector3(d, d, 0.3f))
-                .GetComponent<MeshRenderer>()!.Unlit = true;
-        }
+        // Steam fogs the glass from inside: the booth reads as steamed up, and nothing behind the door shows through.
+        Decal(shower, "ShowerFog", new(25.8f, 4.25f, 5.105f), 2.96f, 7.46f, 180, Fog(), unlit: false);
         Decal(shower, "ShowerSign", new(25.8f, 8.6f, 5.12f), 1.4f, 0.4f, 180, Sign("シャワー", Color4.Hex(0x2c3e50), Color4.White, 192, 56));
-        DormantHit(shower, new Vector3(25.6f, 5.6f, 5.2f), new Vector3(2f, 2.4f, 0.4f));
+        DormantHit(shower, new Vector3(25.6f, 6.4f, 5.2f), new Vector3(2f, 2.2f, 0.4f));
         Span(area, "TowelDispenser", new(25.6f, 6f, 12.55f), new(26.4f, 7.4f, 12.7f), Color4.Hex(0xdfe3e6));
         Cyl(area, "Bin", new(25.3f, 1.0f, 11.8f), 1.0f, 2f, Color4.Hex(0x9aa1a8));
         Cyl(area, "FloorDrain", new(23f, 0.005f, 9f), 0.5f, 0.01f, Color4.Hex(0x5d6266));
+    }
+
+    /// <summary>Frosted glass fogged by steam: milky, denser towards the top, with drops running down.</summary>
+    private static Picture Fog()
+    {
+        var p = new Picture(128, 320, Color4.Hex(0xcfd8de)) { Name = "shower-fog" };
+        for (var band = 0; band < 8; band++)
+        {
+            p.Rect(0, band * 20, 128, 20, new Color4(1f, 1f, 1f, 0.42f - band * 0.05f));
+        }
+        var rng = new Random(3);
+        for (var i = 0; i < 70; i++)
+        {
+            p.Circle((float)rng.NextDouble() * 128, (float)rng.NextDouble() * 300, 1.2f + (float)rng.NextDouble() * 1.6f, new Color4(1f, 1f, 1f, 0.55f));
+        }
+        for (var i = 0; i < 12; i++)
+        {
+            var x = 6 + (float)rng.NextDouble() * 116;
+            var y = 20 + (float)rng.NextDouble() * 150;
+            p.Line(x, y, x + ((float)rng.NextDouble() - 0.5f) * 4, y + 40 + (float)rng.NextDouble() * 110, 1.5f, Color4.Hex(0xaebbc4, 0.8f));
+        }
+        return p;
     }
 }
