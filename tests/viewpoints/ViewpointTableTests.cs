@@ -22,7 +22,6 @@ public sealed class ViewpointTableTests
         "LockerRightUnder", // position
         "DumbellRack", // rotation
         "OpenDumbellBox", // rotation
-        "WasherBasin", // rotation
         "AlcoholBucket", // rotation
     ];
 
