@@ -77,7 +77,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         Multisampled = multisampled;
         _font = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "ipaexg.ttf"), log);
         // Baked at the first frame of each scene, with every character the scene's texts and pictures need.
-        _pictures = new PictureCache(_font);
+        _pictures = new PictureCache();
         // Visibility sets are exact only when each pixel is one sample.
         _scene = new SceneRenderer(_pictures, log, useVisibility: !Multisampled);
         _ui = new UiRenderer(_font, _pictures);
@@ -199,7 +199,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         Compose(host, scene);
     }
 
-    /// <summary>Once per scene: notes the characters of every text and picture in it, then bakes the font once.</summary>
+    /// <summary>Once per scene: notes the characters of every screen text in it (pictures draw their own), then bakes the font once.</summary>
     /// <remarks>Text that appears later (typed, or put up by the game) still rebakes when it brings new characters.</remarks>
     private void RequireSceneGlyphs(GameHost host)
     {
@@ -219,23 +219,9 @@ internal sealed class RaylibBackend : IBackend, IDisposable
                 case InputField field:
                     _font.Require(field.Placeholder);
                     break;
-                case MeshRenderer { Picture: { } picture }:
-                    RequirePicture(picture);
-                    break;
-                case Platform.Image { Picture: { } picture }:
-                    RequirePicture(picture);
-                    break;
             }
         }
         _font.EnsureLoaded();
-    }
-
-    private void RequirePicture(Picture picture)
-    {
-        foreach (var text in picture.Texts())
-        {
-            _font.Require(text);
-        }
     }
 
     /// <summary>The scene drawn (or its kept picture), then the UI.</summary>

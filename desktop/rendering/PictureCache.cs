@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using NightGym.Platform;
 using Raylib_cs;
@@ -15,13 +14,10 @@ internal sealed unsafe class PictureCache : IDisposable
     private readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     // Sized up front, so releasing idle textures does not allocate in a frame.
     private readonly List<Picture> _stale = new(256);
-    private readonly List<TextLine> _lines = new();
-    private readonly FontAtlas _font;
     private long _frame;
 
-    public PictureCache(FontAtlas font)
+    public PictureCache()
     {
-        _font = font;
         // A native function is bound at its first call, which allocates: bound here, not in the frame that first releases a texture.
         Marshal.Prelink(typeof(Raylib).GetMethod(nameof(Raylib.UnloadTexture))!);
     }
@@ -120,74 +116,23 @@ internal sealed unsafe class PictureCache : IDisposable
         return true;
     }
 
-    /// <summary>The picture's pixels (or background), then its operations in order.</summary>
-    public Image Rasterize(Picture picture)
+    /// <summary>The picture drawn by the 2D library, copied into an image raylib owns.</summary>
+    private static Image Rasterize(Picture picture)
     {
-        var w = Math.Max(picture.Width, 1);
-        var h = Math.Max(picture.Height, 1);
-        Image image;
-        if (picture.Pixels is { } pixels && picture.Width > 0 && picture.Height > 0)
+        var pixels = PictureRaster.Render(picture);
+        var image = new Image
         {
-            image = new Image
-            {
-                Width = w,
-                Height = h,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-                Data = Raylib.MemAlloc((uint)pixels.Length),
-            };
-            fixed (byte* src = pixels)
-            {
-                Buffer.MemoryCopy(src, image.Data, pixels.Length, pixels.Length);
-            }
-        }
-        else
+            Width = Math.Max(picture.Width, 1),
+            Height = Math.Max(picture.Height, 1),
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+            Data = Raylib.MemAlloc((uint)pixels.Length),
+        };
+        fixed (byte* src = pixels)
         {
-            image = Raylib.GenImageColor(w, h, ColorConvert.ToColor(picture.Background));
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        }
-        foreach (var op in picture.Ops)
-        {
-            if (op.Kind == PictureOpKind.Text && op.Text != null)
-            {
-                _font.Require(op.Text);
-            }
-        }
-        _font.EnsureLoaded();
-        foreach (var op in picture.Ops)
-        {
-            Draw(ref image, op);
+            Buffer.MemoryCopy(src, image.Data, pixels.Length, pixels.Length);
         }
         return image;
-    }
-
-    private void Draw(ref Image image, PictureOp op)
-    {
-        var canvas = new Canvas32(new Span<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-        switch (op.Kind)
-        {
-            case PictureOpKind.Rect:
-                canvas.FillRect(op.X, op.Y, op.W, op.H, op.Color);
-                break;
-            case PictureOpKind.RectOutline:
-                canvas.OutlineRect(op.X, op.Y, op.W, op.H, op.Thickness, op.Color);
-                break;
-            case PictureOpKind.Circle:
-                canvas.FillCircle(op.X, op.Y, op.W, op.Color);
-                break;
-            case PictureOpKind.Line:
-                canvas.Line(new Vector2(op.X, op.Y), new Vector2(op.W, op.H), op.Thickness, op.Color);
-                break;
-            case PictureOpKind.Text when op.Text != null:
-                var box = new RectF(op.X, op.Y, op.W, op.H);
-                TextLayout.Break(_font, op.Text, op.Size, op.W, wrap: true, _lines);
-                fixed (Image* target = &image)
-                {
-                    var sink = new ImageGlyphSink(target, _font.Font, ColorConvert.ToColor(op.Color));
-                    TextLayout.Place(_font, op.Text, _lines, box, op.Size, 1.2f, op.Align, 0, 0, ref sink);
-                }
-                break;
-        }
     }
 
     private struct Entry

@@ -1,3 +1,4 @@
+using NightGym.Platform;
 using Raylib_cs;
 
 namespace NightGym.Desktop;
@@ -124,17 +125,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     public float ScaleFor(float size) => size / _font.BaseSize;
 
     /// <summary>The code point at a UTF-16 index and how many units it takes.</summary>
-    public static int CodepointAt(ReadOnlySpan<char> text, int i, out int units)
-    {
-        var c = text[i];
-        if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-        {
-            units = 2;
-            return char.ConvertToUtf32(c, text[i + 1]);
-        }
-        units = 1;
-        return c;
-    }
+    public static int CodepointAt(ReadOnlySpan<char> text, int i, out int units) => LineBreaker.CodepointAt(text, i, out units);
 
     public void Dispose()
     {

@@ -264,7 +264,7 @@ internal sealed class UiRenderer
         }
         var lineStart = _lines[caretLine].Start;
         var caretX = TextLayout.Measure(_font, shown[lineStart..Math.Max(lineStart, Math.Min(caret, _lines[caretLine].End))], size);
-        var top = TextLayout.BlockTop(inner, _lines.Count, size, spacing, align);
+        var top = LineBreaker.BlockTop(inner, _lines.Count, size, spacing, align);
         var caretY = top + caretLine * size * spacing;
         var offsetX = field.MultiLine ? 0 : MathF.Min(0, inner.W - caretX - CaretWidth);
         var offsetY = MathF.Min(0, inner.Bottom - (caretY + size));

@@ -76,6 +76,9 @@ public sealed class Picture
     public Picture Text(string text, float x, float y, float w, float h, float size, Color4 color, TextAlign align = TextAlign.MiddleCenter) =>
         Add(new PictureOp(PictureOpKind.Text, x, y, w, h, color, text, size, Align: align));
 
+    /// <summary>Draws with the 2D library in the picture's pixels, in order with the other operations.</summary>
+    public Picture Draw(Action<Sketch> draw) => Add(new PictureOp(PictureOpKind.Drawing, 0, 0, Width, Height, Color4.White, Drawing: draw));
+
     /// <summary>Removes every operation and sets a new background; pixels stay.</summary>
     public Picture Clear(Color4 background)
     {
@@ -83,18 +86,6 @@ public sealed class Picture
         Background = background;
         Version++;
         return this;
-    }
-
-    /// <summary>Every character the picture's texts need.</summary>
-    public IEnumerable<string> Texts()
-    {
-        foreach (var op in _ops)
-        {
-            if (op.Kind == PictureOpKind.Text && op.Text != null)
-            {
-                yield return op.Text;
-            }
-        }
     }
 
     private Picture Add(PictureOp op)

@@ -11,4 +11,5 @@ public readonly record struct PictureOp(
     string? Text = null,
     float Size = 0,
     float Thickness = 1,
-    TextAlign Align = TextAlign.MiddleCenter);
+    TextAlign Align = TextAlign.MiddleCenter,
+    Action<Sketch>? Drawing = null);

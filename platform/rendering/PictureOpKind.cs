@@ -7,4 +7,6 @@ public enum PictureOpKind
     Circle,
     Line,
     Text,
+    /// <summary>Free drawing with the full 2D library: gradients, paths, shadows.</summary>
+    Drawing,
 }

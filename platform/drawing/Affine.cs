@@ -1,7 +1,9 @@
-namespace NightGym.Scenes.Items.Art;
+using SkiaSharp;
+
+namespace NightGym.Platform;
 
 /// <summary>A 2D affine map: x' = A·x + C·y + E, y' = B·x + D·y + F.</summary>
-internal readonly record struct Affine(double A, double B, double C, double D, double E, double F)
+public readonly record struct Affine(double A, double B, double C, double D, double E, double F)
 {
     public static readonly Affine Identity = new(1, 0, 0, 1, 0, 0);
 
@@ -41,4 +43,6 @@ internal readonly record struct Affine(double A, double B, double C, double D, d
     public double Scale => Math.Sqrt(Math.Abs(A * D - B * C));
 
     public (double X, double Y) Apply(double x, double y) => (A * x + C * y + E, B * x + D * y + F);
+
+    internal SKMatrix ToMatrix() => new((float)A, (float)C, (float)E, (float)B, (float)D, (float)F, 0, 0, 1);
 }

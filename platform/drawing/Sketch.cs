@@ -1,0 +1,220 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace NightGym.Platform;
+
+/// <summary>A picture being drawn: anti-aliased shapes, gradients, soft shadows and shaped text, in pixels.</summary>
+/// <remarks>
+/// Shapes are given in their own units and placed by an <see cref="Affine"/>; line widths, blurs and text sizes are in
+/// pixels, so a small icon and a large picture keep the same line weight. Nothing here needs a display.
+/// </remarks>
+public sealed class Sketch : IDisposable
+{
+    private readonly SKBitmap _bitmap;
+    private readonly SKCanvas _canvas;
+    private readonly List<TextLine> _lines = new();
+
+    public Sketch(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), "a picture needs at least one pixel");
+        }
+        Width = width;
+        Height = height;
+        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        _bitmap.Erase(SKColors.Transparent);
+        _canvas = new SKCanvas(_bitmap);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>A sketch that starts from straight-alpha RGBA pixels.</summary>
+    public static Sketch FromRgba(int width, int height, byte[] rgba)
+    {
+        if (rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException("pixel buffer size does not match the picture", nameof(rgba));
+        }
+        var sketch = new Sketch(width, height);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(info, rgba);
+        sketch._canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        return sketch;
+    }
+
+    public Sketch Clone()
+    {
+        var copy = new Sketch(Width, Height);
+        using var image = SKImage.FromBitmap(_bitmap);
+        copy._canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        return copy;
+    }
+
+    /// <summary>Sets every pixel to one colour.</summary>
+    public Sketch Clear(Color4 color)
+    {
+        _canvas.Clear(Brush.ToSk(color));
+        return this;
+    }
+
+    public Sketch Fill(Outline shape, Brush brush, Affine place, double opacity = 1)
+    {
+        using var paint = Paint(brush, place, (float)opacity);
+        Draw(shape, place, paint);
+        return this;
+    }
+
+    /// <summary>A fill whose edge fades over about <paramref name="softPx"/>, for light and glare.</summary>
+    public Sketch SoftFill(Outline shape, Brush brush, Affine place, double softPx)
+    {
+        using var paint = Paint(brush, place, 1);
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Sigma(softPx / 2));
+        Draw(shape, place, paint);
+        return this;
+    }
+
+    /// <summary>A line of the given pixel width centred on the shape's edge.</summary>
+    public Sketch Stroke(Outline shape, Affine place, double widthPx, Color4 color)
+    {
+        if (widthPx <= 0)
+        {
+            return this;
+        }
+        using var paint = Pen(widthPx, color);
+        Draw(shape, place, paint);
+        return this;
+    }
+
+    /// <summary>The shape filled, with light fading out over <paramref name="radiusPx"/> around it; hollow lights only the edge.</summary>
+    public Sketch Glow(Outline shape, Affine place, double radiusPx, Color4 color, bool hollow = false)
+    {
+        using var paint = hollow ? Pen(radiusPx * 0.6, color) : Paint(color, place, 1);
+        paint.MaskFilter = SKMaskFilter.CreateBlur(hollow ? SKBlurStyle.Normal : SKBlurStyle.Solid, Sigma(radiusPx / 2));
+        Draw(shape, place, paint);
+        return this;
+    }
+
+    /// <summary>Draws on a layer of its own that casts one soft shadow, offset and blurred, on what lies under it.</summary>
+    public Sketch Shadowed(double dx, double dy, double blurPx, Color4 shadow, Action<Sketch> draw)
+    {
+        using var paint = new SKPaint
+        {
+            ImageFilter = SKImageFilter.CreateDropShadow((float)dx, (float)dy, Sigma(blurPx), Sigma(blurPx), Brush.ToSk(shadow)),
+        };
+        _canvas.SaveLayer(paint);
+        try
+        {
+            draw(this);
+        }
+        finally
+        {
+            _canvas.Restore();
+        }
+        return this;
+    }
+
+    /// <summary>Text in the box (x, y, w, h), shaped with HarfBuzz, broken into lines and aligned; size in pixels.</summary>
+    public Sketch Text(string text, double x, double y, double w, double h, double size, Brush brush, TextAlign align = TextAlign.MiddleCenter,
+        bool wrap = true, double lineSpacing = 1.2)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0)
+        {
+            return this;
+        }
+        using var font = PictureFont.At((float)size);
+        using var paint = Paint(brush, Affine.Identity, 1);
+        var box = new RectF((float)x, (float)y, (float)w, (float)h);
+        LineBreaker.Break(text, box.W, wrap, _lines, new TextAdvance(font));
+        var metrics = font.Metrics;
+        var ascent = -metrics.Ascent;
+        // The line box is one em tall; the baseline sits where the font's ascent and descent share it.
+        var baseline = (float)size * ascent / Math.Max(ascent + metrics.Descent, 1e-3f);
+        var top = LineBreaker.BlockTop(box, _lines.Count, (float)size, (float)lineSpacing, align);
+        lock (PictureFont.Gate)
+        {
+            foreach (var line in _lines)
+            {
+                var run = text[line.Start..line.End].TrimEnd();
+                if (run.Length > 0)
+                {
+                    var width = PictureFont.Shaper.Shape(run, font).Width;
+                    var left = LineBreaker.LineLeft(box, width, align);
+                    _canvas.DrawShapedText(PictureFont.Shaper, run, left, top + baseline, SKTextAlign.Left, font, paint);
+                }
+                top += (float)(size * lineSpacing);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>The width of one line of text at a size, as <see cref="Text"/> would draw it.</summary>
+    public static double TextWidth(string text, double size)
+    {
+        using var font = PictureFont.At((float)size);
+        lock (PictureFont.Gate)
+        {
+            return PictureFont.Shaper.Shape(text, font).Width;
+        }
+    }
+
+    /// <summary>Straight-alpha RGBA bytes, Width × Height × 4.</summary>
+    public byte[] ToRgba()
+    {
+        var bytes = new byte[Width * Height * 4];
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = _bitmap.PeekPixels();
+            pixmap.ReadPixels(info, pin.AddrOfPinnedObject(), info.RowBytes);
+        }
+        finally
+        {
+            pin.Free();
+        }
+        return bytes;
+    }
+
+    public Picture ToPicture(string name) => new Picture(Width, Height, Color4.Clear) { Name = name }.SetPixels(ToRgba());
+
+    public void Dispose()
+    {
+        _canvas.Dispose();
+        _bitmap.Dispose();
+    }
+
+    /// <summary>Gaussian sigma for a blur that reaches about <paramref name="px"/> pixels.</summary>
+    private static float Sigma(double px) => (float)Math.Max(px, 0.01) * 0.5f + 0.25f;
+
+    private static SKPaint Paint(Brush brush, Affine place, float opacity)
+    {
+        var matrix = place.ToMatrix();
+        return new SKPaint { IsAntialias = true, Color = brush.Colour(opacity), Shader = brush.Shader(matrix), IsDither = true };
+    }
+
+    private static SKPaint Pen(double widthPx, Color4 color) => new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = (float)widthPx,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+        Color = Brush.ToSk(color),
+    };
+
+    // Shapes go to pixels before drawing, so pixel widths and blurs stay pixels however the shape is placed.
+    private void Draw(Outline shape, Affine place, SKPaint paint)
+    {
+        if (shape.IsEmpty)
+        {
+            return;
+        }
+        using var path = new SKPath(shape.Path);
+        path.Transform(place.ToMatrix());
+        _canvas.DrawPath(path, paint);
+    }
+}
