@@ -52,6 +52,36 @@ public sealed class MeshWriter
 
     public MeshWriter Add(TriangleMesh mesh) => Add(mesh, Matrix4x4.Identity);
 
+    /// <summary>Adds a mesh bent by <paramref name="warp"/>, a smooth map of local points; normals follow the bend.</summary>
+    public MeshWriter Add(TriangleMesh mesh, Func<Vector3, Vector3> warp)
+    {
+        const float h = 1e-4f;
+        var first = _positions.Count;
+        var flips = 0;
+        for (var i = 0; i < mesh.Positions.Length; i++)
+        {
+            var p = mesh.Positions[i];
+            // The warp's local linear part, by central differences; normals go by its inverse transpose.
+            var dx = (warp(p + new Vector3(h, 0, 0)) - warp(p - new Vector3(h, 0, 0))) / (2 * h);
+            var dy = (warp(p + new Vector3(0, h, 0)) - warp(p - new Vector3(0, h, 0))) / (2 * h);
+            var dz = (warp(p + new Vector3(0, 0, h)) - warp(p - new Vector3(0, 0, h))) / (2 * h);
+            var jacobian = new Matrix4x4(dx.X, dx.Y, dx.Z, 0, dy.X, dy.Y, dy.Z, 0, dz.X, dz.Y, dz.Z, 0, 0, 0, 0, 1);
+            flips += jacobian.GetDeterminant() < 0 ? 1 : -1;
+            Matrix4x4.Invert(jacobian, out var inverse);
+            var n = Vector3.TransformNormal(mesh.Normals[i], Matrix4x4.Transpose(inverse));
+            _positions.Add(warp(p));
+            _normals.Add(n.LengthSquared() > 0 ? Vector3.Normalize(n) : mesh.Normals[i]);
+            _uvs.Add(mesh.Uvs[i]);
+        }
+        var flip = flips > 0;
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var (b, c) = flip ? (mesh.Indices[t + 2], mesh.Indices[t + 1]) : (mesh.Indices[t + 1], mesh.Indices[t + 2]);
+            Triangle(first + mesh.Indices[t], first + b, first + c);
+        }
+        return this;
+    }
+
     public TriangleMesh ToMesh(string name = "") =>
         new(_positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _indices.ToArray(), name);
 }

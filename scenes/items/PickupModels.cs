@@ -39,9 +39,7 @@ internal static class PickupModels
                 Part(root, "Sheet", Shape.Box, new(0, 0.34f, 0), new(0.3f, 0.08f, 0.2f), Color4.White);
                 break;
             case ProgressKeys.BoxingGlobe:
-                Part(root, "Fist", Shape.Sphere, new(0.12f, 0.3f, 0), new(0.75f, 0.6f, 0.62f), Color4.Hex(0xd2232a));
-                Part(root, "Thumb", Shape.Sphere, new(0.2f, 0.3f, 0.28f), new(0.35f, 0.26f, 0.2f), Color4.Hex(0xc41f26));
-                Cyl(root, "Cuff", new(-0.32f, 0.3f, 0), 0.5f, 0.3f, Color4.White);
+                Props.Glove.Build(root);
                 break;
             case ProgressKeys.Towel:
                 Part(root, "Fold", Shape.Box, new(0, 0.1f, 0), new(1f, 0.2f, 0.6f), Color4.Hex(0xf4f4f0));

@@ -30,6 +30,8 @@ public class MeshKitTests
         ["flat slab"] = (() => Sheet.Build(new Vector2(1, 0.5f), 4, 3, thickness: 0.02f), true, 0.01f),
         ["draped slab"] = (() => Sheet.Build(new Vector2(0.6f, 0.4f), 24, 8, (p, _) => new Vector3(p.X, 0.1f * MathF.Cos(p.X * 5), p.Y),
             thickness: 0.01f), true, 0),
+        ["bent cylinder"] = (() => new MeshWriter().Add(Lathe.Build([new(0, 0), new(0.1f, 0), new(0.1f, 1f), new(0, 1f)], 24, name: "post"),
+            p => new Vector3(p.X + 0.3f * p.Y * p.Y, p.Y, p.Z * (1 + p.Y))).ToMesh(), true, 0),
         ["cloth"] = (() => Sheet.Build(new Vector2(0.5f, 0.8f), 10, 16, (p, uv) => p + new Vector3(0, 0, 0.05f * MathF.Sin(uv.Y * 9))), false, 0),
     };
 

@@ -1,0 +1,44 @@
+using System.Numerics;
+using NightGym.Platform;
+using NightGym.Scenes.Kit;
+
+namespace NightGym.Scenes.Props;
+
+/// <summary>Placing modelled meshes: each part a child object drawing one shared mesh in one colour.</summary>
+internal static class PropParts
+{
+    public static SceneObject Model(SceneObject parent, string name, TriangleMesh mesh, Color4 color, Vector3? position = null,
+        Vector3? euler = null, Vector3? scale = null, Picture? picture = null, Vector2? tiling = null, bool unlit = false)
+    {
+        var obj = Build.Node(parent.Host, parent, name, position ?? Vector3.Zero, euler, scale);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Color = color;
+        renderer.Picture = picture;
+        renderer.Unlit = unlit;
+        if (tiling is { } t)
+        {
+            renderer.Tiling = t;
+        }
+        return obj;
+    }
+
+    /// <summary>A profile for <see cref="Lathe"/> from (radius, height) pairs.</summary>
+    public static Vector2[] Profile(params float[] radiusHeight)
+    {
+        var points = new Vector2[radiusHeight.Length / 2];
+        for (var i = 0; i < points.Length; i++)
+        {
+            points[i] = new Vector2(radiusHeight[2 * i], radiusHeight[2 * i + 1]);
+        }
+        return points;
+    }
+
+    /// <summary>A lathed mesh turned to lie along +X (its height becomes x).</summary>
+    public static TriangleMesh AlongX(TriangleMesh lathed, Func<Vector3, Vector3>? warp = null, string name = "") =>
+        new MeshWriter().Add(lathed, p =>
+        {
+            var lying = new Vector3(p.Y, -p.X, p.Z);
+            return warp?.Invoke(lying) ?? lying;
+        }).ToMesh(name);
+}
