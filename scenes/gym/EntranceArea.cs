@@ -18,6 +18,10 @@ internal static class EntranceArea
     private const float Face = -4.5f;
     private const float ViewYaw = -90f;
 
+    /// <summary>Width, height and depth of the two lock boxes on the shelf.</summary>
+    public static readonly Vector3 DumbbellBoxSize = new(0.8f, 0.76f, 0.46f);
+    public static readonly Vector3 BallBoxSize = new(0.75f, 0.62f, 0.4f);
+
     public static void Build(SceneObject world, GymLook look)
     {
         var area = Group(world, "Entrance");
@@ -217,15 +221,18 @@ internal static class EntranceArea
         {
             Span(shelf, name, new(-4.45f, y, 4.78f), new(-3.55f, y + 0.1f, 7.32f), wood, look.Wood, 2);
         }
-        var dumbbells = LockBox.Build(shelf, "DumbellBox", new(-4.1f, 4.11f, 6.03f), new(0.82f, 0.78f, 0.64f), ViewYaw,
+        // Both boxes stand against the shelf's back, shallow, so their close-ups see the whole face and the
+        // opened views, looking down from higher up, see the front clear of the item bar.
+        var dumbbells = LockBox.Build(shelf, "DumbellBox", new(-4.44f + DumbbellBoxSize.Z / 2, 3.72f + DumbbellBoxSize.Y / 2, 6.03f), DumbbellBoxSize, ViewYaw,
             Color4.Hex(0x8a5a34), look.Wood, Sign("DUMBBELL", Color4.Hex(0x5a3a20), Color4.Hex(0xf0d9a8), 192, 48), capHeight: 0.12f);
         LockBox.Targets(dumbbells, area, "DumbellBox", "EntranceWoodShelf", "DumbellBox", "OpenDumbellBox");
-        var balls = LockBox.Build(shelf, "BalanceBallBox", new(-4.12f, 6.11f, 5.776f), new(0.75f, 0.68f, 0.6f), ViewYaw,
+        var balls = LockBox.Build(shelf, "BalanceBallBox", new(-4.44f + BallBoxSize.Z / 2, 5.77f + BallBoxSize.Y / 2, 5.776f), BallBoxSize, ViewYaw,
             Color4.Hex(0x9b6b3c), look.Wood, Sign("BALL", Color4.Hex(0x6b4526), Color4.Hex(0xf0d9a8), 160, 48), capHeight: 0.12f);
         LockBox.Targets(balls, area, "BalanceBallBox", "EntranceWoodShelf", "BalanceBallBox", "OpenBalanceBallBox");
         // Odds and ends that make it a shelf.
-        Box(shelf, "FoldedTowels", new(-4.05f, 5.92f, 6.85f), new(0.7f, 0.4f, 0.6f), Color4.Hex(0xe8e4dc));
-        Box(shelf, "FoldedTowelsBlue", new(-4.05f, 6.32f, 6.85f), new(0.66f, 0.4f, 0.58f), Color4.Hex(0x5d8fc9));
+        // Towels folded in the basket on the bottom board, where the boxes' close-ups never see them.
+        Box(shelf, "FoldedTowels", new(-4.0f, 1.2f, 6.7f), new(0.6f, 0.2f, 0.6f), Color4.Hex(0xe8e4dc));
+        Box(shelf, "FoldedTowelsBlue", new(-4.0f, 1.4f, 6.7f), new(0.56f, 0.2f, 0.56f), Color4.Hex(0x5d8fc9));
         Cyl(shelf, "KettlebellBody", new(-4.0f, 0.75f, 5.6f), 0.8f, 0.8f, Color4.Hex(0x2d2f33));
         Box(shelf, "Basket", new(-4.0f, 0.7f, 6.7f), new(0.8f, 0.8f, 0.9f), Color4.Hex(0x9a8a6a));
         Box(shelf, "Binder", new(-4.1f, 8.05f, 5.5f), new(0.6f, 0.8f, 0.15f), Color4.Hex(0x2f5d8a));

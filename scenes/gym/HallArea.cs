@@ -10,6 +10,9 @@ internal static class HallArea
 {
     private const float North = 44.79f;
 
+    /// <summary>The electric panel's cover and the box door under it, width and height.</summary>
+    public static readonly Vector2 CoverSize = new(1.5f, 1.8f);
+
     public static void Build(SceneObject world, GymLook look)
     {
         var hall = Group(world, "Hall");
@@ -54,7 +57,8 @@ internal static class HallArea
         LockerDressing(unit, look);
         // Lower right: where the black light shows a mark.
         var under = Group(unit, "RightUnderToUseItem", new(-3.8f, 0.3f, 28.45f));
-        DormantHit(under, new Vector3(0, 0.3f, 0), new Vector3(1.3f, 0.6f, 3.2f));
+        // Over the floor where the mark shows: the low close-up sees no more of the cubby than that whole.
+        DormantHit(under, new Vector3(-0.1f, 0.15f, 0), new Vector3(1.0f, 0.3f, 1.3f));
         // Drawn by the door-panel lock with the other three marks; lit by the black light.
         Decal(unit, "RightUnderMark", new(-3.9f, 0.305f, 28.45f), 0.9f, 0.9f, -90, null, unlit: true, pitch: 90).Hide();
         Zoom(hall, "ToLocker", new(-3.8f, 4f, 25f), new(1.4f, 8f, 10.4f), "FitnessArea", "Locker", "MoveSound");
@@ -184,10 +188,10 @@ internal static class HallArea
         {
             // Small enough for its close-up to show it whole; the locks dress it in its stripes.
             // On a stand, a little above its close-up's eye: the whole ball shows between the banner and the back arrow.
-            Ball(balls, name, new(x, 2.75f, 36.5f), 1.8f, Color4.Hex(color));
-            Cyl(balls, name + "Ring", new(x, 1.62f, 36.5f), 1.0f, 0.55f, Color4.Hex(0x2b2e33));
+            Ball(balls, name, new(x, 2.65f, 36.7f), 1.8f, Color4.Hex(color));
+            Cyl(balls, name + "Ring", new(x, 1.55f, 36.7f), 1.0f, 0.4f, Color4.Hex(0x2b2e33));
             // Reaching up over the ball keeps the target's middle clear of the back arrow.
-            Zoom(hall, "To" + name, new(x, 3.2f, 36.5f), new(1.9f, 2.4f, 1.9f), "BalanceBalls", name);
+            Zoom(hall, "To" + name, new(x, 3.1f, 36.7f), new(1.9f, 2.4f, 1.9f), "BalanceBalls", name);
         }
         Span(balls, "BallRack", new(-3.7f, 0, 35.3f), new(7.1f, 1.35f, 37.7f), GymLook.DarkWood, look.Wood, 2);
         Zoom(hall, "ToBalanceBalls", new(1.7f, 2.2f, 36.5f), new(10.8f, 4.4f, 3.1f), "FitnessArea", "BalanceBalls");
@@ -253,35 +257,36 @@ internal static class HallArea
         {
             breakers.Rect(20 + i % 3 * 56, 30 + i / 3 * 100, 36, 70, Color4.Hex(0xe8e8e8)).Rect(28 + i % 3 * 56, 40 + i / 3 * 100, 20, 24, Color4.Hex(0x222222));
         }
-        Decal(panel, "Breakers", new(11.5f, 7f, 44.545f), 1.6f, 1.9f, 0, breakers);
-        var hinge = Group(panel, "ErectoricPanelBoxLidHinge", new(10.62f, 7f, 44.5f));
+        Decal(panel, "Breakers", new(11.5f, 7f, 44.545f), 1.4f, 1.7f, 0, breakers);
+        var hinge = Group(panel, "ErectoricPanelBoxLidHinge", new(11.5f - CoverSize.X / 2, 7f, 44.5f));
         var door = Group(hinge, "ErectoricPanelBoxLid");
-        Box(door, "PanelDoorPlate", new(0.88f, 0, 0), new(1.76f, 2.0f, 0.05f), Color4.Hex(0xb4bcc2), look.Metal);
+        Box(door, "PanelDoorPlate", new(CoverSize.X / 2, 0, 0), new(CoverSize.X, CoverSize.Y, 0.05f), Color4.Hex(0xb4bcc2), look.Metal);
         Group(panel, "ErectoricPanelBoxDials", new(11.32f, 7f, 44.47f));
         Zoom(panel, "ToErectoricPanelInput", new(11.4f, 7f, 44.46f), new(1.7f, 1.9f, 0.06f), "ErectoricPanelZoom", "ErectoricPanelInput");
 
         var cover = Group(panel, "ErectoricPanel");
         CoverPlate(cover, "CoverPlate", new(11.5f, 7f, 44.445f), Vector3.Zero, look, front: true);
         // In front of the box door's own target: the cover has to come off first.
-        DormantHit(Group(cover, "TakeAwayCover"), new Vector3(11.5f, 7f, 44.4f), new Vector3(1.9f, 2.3f, 0.1f));
+        DormantHit(Group(cover, "TakeAwayCover"), new Vector3(11.5f, 7f, 44.4f), new Vector3(CoverSize.X + 0.1f, CoverSize.Y + 0.1f, 0.1f));
         Zoom(hall, "ToErectoricPanel", new(11.5f, 7.2f, 44.4f), new(2.6f, 3.0f, 0.6f), "FitnessArea", "ErectoricPanel");
         Zoom(hall, "ToErectoricPanelZoom", new(11.5f, 7f, 44.4f), new(2.2f, 2.6f, 0.4f), "ErectoricPanel", "ErectoricPanelZoom");
         Zoom(hall, "ErectoricPanelBoxOpenCollider", new(11.5f, 7f, 44.38f), new(2.3f, 2.7f, 0.5f), "ErectoricPanel", "OpenErectoricPanelZoom", "OpenPanelSound").Object.Hide();
 
-        var under = Group(hall, "UnderErectoricPanel", new(12.67f, 1.1f, 44.35f), new Vector3(12, 0, 0)).Hide();
+        // Leant against the wall under the panel, its foot on the floor: the crouching view sees it whole.
+        var under = Group(hall, "UnderErectoricPanel", new(12.67f, CoverSize.Y / 2 * 0.99f, North - 0.05f - CoverSize.Y / 2 * 0.14f), new Vector3(8, 0, 0)).Hide();
         var front = Group(under, "FrontPanel");
         CoverPlate(front, "FrontFace", Vector3.Zero, Vector3.Zero, look, front: true);
         var back = Group(under, "BackPanel").Hide();
         CoverPlate(back, "BackFace", Vector3.Zero, Vector3.Zero, look, front: false);
-        Zoom(under, "ToUnderErectoricPanel", Vector3.Zero, new(2f, 2.4f, 0.3f), "ErectoricPanel", "UnderErectoricPanel");
-        DormantHit(Group(under, "TurnOverCover"), Vector3.Zero, new Vector3(1.9f, 2.3f, 0.2f));
+        Zoom(under, "ToUnderErectoricPanel", Vector3.Zero, new(CoverSize.X + 0.1f, CoverSize.Y + 0.1f, 0.3f), "ErectoricPanel", "UnderErectoricPanel");
+        DormantHit(Group(under, "TurnOverCover"), Vector3.Zero, new Vector3(CoverSize.X - 0.1f, CoverSize.Y - 0.2f, 0.04f));
         Decal(hall, "PanelCaution", new(13.6f, 7f, North - 0.01f), 1.1f, 1.1f, 0,
             new Picture(128, 128, Color4.Hex(0xf2c230)) { Name = "caution" }.Text("危険\n高電圧", 0, 0, 128, 128, 36, GymLook.Black));
     }
 
     private static void CoverPlate(SceneObject parent, string name, Vector3 center, Vector3 euler, GymLook look, bool front)
     {
-        Box(parent, name, center, new(1.9f, 2.3f, 0.05f), Color4.Hex(0xc2c8cd), look.Metal, euler: euler);
+        Box(parent, name, center, new(CoverSize.X, CoverSize.Y, 0.05f), Color4.Hex(0xc2c8cd), look.Metal, euler: euler);
         var face = front
             ? new Picture(512, 620, Color4.Hex(0xc2c8cd)) { Name = "cover-front" }
                 .Text("分電盤", 0, 190, 512, 160, 108, Color4.Hex(0x333333))
@@ -290,7 +295,7 @@ internal static class HallArea
             : new Picture(512, 620, Color4.Hex(0x9ea5ab)) { Name = "cover-back" }
                 .Text("点検記録", 0, 70, 512, 100, 76, Color4.Hex(0x333333))
                 .Text("暗証番号は\n閉店時刻\n(4けた)", 0, 210, 512, 330, 70, Color4.Hex(0x7a1f1f));
-        Decal(parent, name + "Face", center + new Vector3(0, 0, -0.03f), 1.85f, 2.24f, 0, face);
+        Decal(parent, name + "Face", center + new Vector3(0, 0, -0.03f), CoverSize.X - 0.05f, CoverSize.Y - 0.06f, 0, face);
     }
 
     private static void VendingMachine(SceneObject hall, GymLook look)

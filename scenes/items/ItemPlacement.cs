@@ -3,6 +3,7 @@ using NightGym.Game.Items;
 using NightGym.Game.Progress;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
+using NightGym.Scenes.Gym;
 using NightGym.Scenes.Kit;
 using NightGym.Scenes.Ui;
 
@@ -11,35 +12,31 @@ namespace NightGym.Scenes.Items;
 /// <summary>Puts the items into the gym, wires the places where they are used, and the restore of the world from the flags.</summary>
 public static class ItemPlacement
 {
-    /// <summary>Where each item lies: its close-up, position, orientation and length.</summary>
-    private static readonly (string Item, string View, Vector3 At, Vector3 Euler, float Length, float Height)[] Pickups =
+    /// <summary>Where each item lies: its close-up, the object it lies in or on (null: the gym), its position and
+    /// orientation there, and its length.</summary>
+    private static readonly (string Item, string View, string? Holder, Vector3 At, Vector3 Euler, float Length, float Height)[] Pickups =
     [
-        // Items in lidded boxes are flattened to lie under the closed lid.
-        (ProgressKeys.ScrewDriver, "OpenBalanceBallBox", new(-4.12f, 6.455f, 5.78f), new(0, 30, 0), 0.5f, 0.5f),
-        (ProgressKeys.LeverSwitch, "InclineBoxInside", new(-4.25f, 4.355f, 3.69f), new(0, 70, 0), 0.34f, 0.4f),
-        (ProgressKeys.BlackLight, "OpenDumbellBox", new(-4.1f, 4.505f, 6.03f), new(0, 20, 0), 0.5f, 0.5f),
-        (ProgressKeys.AlcoholTowel, "AlcoholBucket", new(30.45f, 3.12f, 28.3f), new(0, 15, 0), 0.42f, 1f),
-        (ProgressKeys.BoxingGlobe, "AbBackSide", new(31.75f, 1.0f, 42.85f), new(0, 60, 0), 0.7f, 1f),
-        (ProgressKeys.Towel, "OpenSandBag", new(20.5f, 5.95f, 27.7f), new(0, 45, -60), 0.9f, 1f),
-        (ProgressKeys.CourtyardKey, "OpenFlowerBox", new(-1.45f, 5.105f, -14.4f), new(0, 160, 0), 0.36f, 0.5f),
-        (ProgressKeys.WetBill, "Courtyard", new(27.6f, 1.81f, -3.3f), new(0, 75, 0), 1.4f, 1f),
-        (ProgressKeys.Diary, "OpenBalanceBox", new(2.6f, 3.735f, -3.95f), new(0, 0, 0), 0.2f, 0.5f),
-        (ProgressKeys.EntranceKey, "FloorPicture", new(0.05f, 0.05f, 0.09f), new(90, 0, 0), 0.5f, 1f),
+        // Items in lidded boxes lie on the box's top under the closed lid, flattened to fit the lid's cap.
+        (ProgressKeys.ScrewDriver, "OpenBalanceBallBox", "BalanceBallBox", new(0, EntranceArea.BallBoxSize.Y / 2 + 0.005f, 0), new(0, 120, 0), 0.5f, 0.5f),
+        (ProgressKeys.LeverSwitch, "InclineBoxInside", "MetalBoxSlide", new(-4.25f, 4.355f, 3.69f), new(0, 70, 0), 0.34f, 0.4f),
+        (ProgressKeys.BlackLight, "OpenDumbellBox", "DumbellBox", new(0, EntranceArea.DumbbellBoxSize.Y / 2 + 0.005f, 0), new(0, 110, 0), 0.5f, 0.5f),
+        (ProgressKeys.AlcoholTowel, "AlcoholBucket", null, new(30.45f, 3.12f, 28.3f), new(0, 15, 0), 0.42f, 1f),
+        (ProgressKeys.BoxingGlobe, "AbBackSide", null, new(31.75f, 1.0f, 42.85f), new(0, 60, 0), 0.7f, 1f),
+        (ProgressKeys.Towel, "OpenSandBag", null, new(20.5f, 5.95f, 27.7f), new(0, 45, -60), 0.9f, 1f),
+        (ProgressKeys.CourtyardKey, "OpenFlowerBox", null, new(-1.45f, 5.105f, -14.4f), new(0, 160, 0), 0.36f, 0.5f),
+        (ProgressKeys.WetBill, "Courtyard", null, new(27.6f, 1.81f, -3.3f), new(0, 75, 0), 1.4f, 1f),
+        (ProgressKeys.Diary, "OpenBalanceBox", null, new(2.6f, 3.735f, -3.95f), new(0, 0, 0), 0.2f, 0.5f),
+        (ProgressKeys.EntranceKey, "FloorPicture", "FallenFrame", new(0.05f, 0.05f, 0.09f), new(90, 0, 0), 0.5f, 1f),
     ];
 
     public static void Place(GameHost host, SceneObject gym, GameUiRefs ui)
     {
         var pickups = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         var keyHoleZoom = gym.Unique("EntranceDoorKeyHoleToZoom");
-        foreach (var (item, view, at, euler, length, height) in Pickups)
+        foreach (var (item, view, holder, at, euler, length, height) in Pickups)
         {
-            // The entrance key lies on the fallen picture and is seen only with it; the lever switch rides in the tray.
-            var parent = item switch
-            {
-                ProgressKeys.EntranceKey => gym.Unique("FallenFrame"),
-                ProgressKeys.LeverSwitch => gym.Unique("MetalBoxSlide"),
-                _ => gym,
-            };
+            // What lies in a box, a tray or on the fallen picture moves with it and is seen only with it.
+            var parent = holder == null ? gym : gym.Unique(holder);
             var pickup = PickupModels.Build(parent, "O_" + item, item, at, euler, length);
             pickup.LocalScale = new Vector3(length, length * height, length);
             Build.Hit(pickup, new Vector3(0, 0.2f, 0), new Vector3(1.3f, 0.9f, 1f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightGym.Game.Puzzles;
 using NightGym.Platform;
+using NightGym.Scenes.Gym;
 using NightGym.Scenes.Kit;
 using static NightGym.Scenes.Gym.GymParts;
 
@@ -51,15 +52,16 @@ internal static class BalanceBallBoxLock
     /// <summary>A plain ball over each switch, in the switch's colour: the switches stand for the balls.</summary>
     private static Picture Face()
     {
-        // The face is 0.675 x 0.544 of the box front; the switches are 0.22 apart, 0.06 above its middle.
-        var (w, h) = (LockArt.Size, 412);
+        // The face covers 0.9 x 0.8 of the box front; the switches are 0.22 apart, 0.06 above its middle.
+        var (fw, fh) = (EntranceArea.BallBoxSize.X * 0.9f, EntranceArea.BallBoxSize.Y * 0.8f);
+        var (w, h) = (LockArt.Size, (int)(LockArt.Size * fh / fw));
         var p = new Picture(w, h, Color4.Hex(0x6b4526)) { Name = "ball-box-face" };
         p.RectOutline(8, 8, w - 16, h - 16, 6, Color4.Hex(0xf0d9a8));
         for (var i = 0; i < Balls.Length; i++)
         {
-            var cx = w / 2f + (i - 1) * 0.22f / 0.675f * w;
-            var cy = (0.272f - 0.185f) / 0.544f * h;
-            p.Circle(cx, cy, 0.038f / 0.675f * w, Color4.Hex(0xf0d9a8)).Circle(cx, cy, 0.032f / 0.675f * w, Balls[i].Color);
+            var cx = w / 2f + (i - 1) * 0.22f / fw * w;
+            var cy = (fh / 2 - 0.18f) / fh * h;
+            p.Circle(cx, cy, 0.038f / fw * w, Color4.Hex(0xf0d9a8)).Circle(cx, cy, 0.032f / fw * w, Balls[i].Color);
         }
         return p;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightGym.Game.Puzzles;
 using NightGym.Platform;
+using NightGym.Scenes.Gym;
 using NightGym.Scenes.Kit;
 
 namespace NightGym.Scenes.Locks;
@@ -15,6 +16,11 @@ internal static class DumbellBoxLock
     /// <summary>The one weight whose saddle on the rack is empty.</summary>
     public const int MissingKg = 6;
 
+    /// <summary>Where the two wheels stand on the box's front, from its middle.</summary>
+    private static readonly float[] WheelX = [-0.16f, 0.01f];
+    private const float WheelY = -0.07f;
+    private static readonly Vector2 WheelSize = new(0.15f, 0.2f);
+
     public static void Build(SceneObject gym)
     {
         var face = gym.Unique("DumbellBoxFace").GetComponent<MeshRenderer>()!;
@@ -24,8 +30,8 @@ internal static class DumbellBoxLock
         var dials = new InputDumbellBox[2];
         for (var i = 0; i < dials.Length; i++)
         {
-            dials[i] = Dials.Make<InputDumbellBox>(anchor, "DumbellBoxWheel" + i, new Vector3(-0.16f + i * 0.17f, -0.07f, 0),
-                new Vector2(0.15f, 0.2f), View, digits, Color4.Hex(0x3a2616));
+            dials[i] = Dials.Make<InputDumbellBox>(anchor, "DumbellBoxWheel" + i, new Vector3(WheelX[i], WheelY, 0),
+                WheelSize, View, digits, Color4.Hex(0x3a2616));
         }
         var judge = gym.Unique("DumbellBox").AddComponent<JudgeDumbellBox>();
         judge.InputDumbellBoxes = dials;
@@ -38,14 +44,18 @@ internal static class DumbellBoxLock
         lid.OpenRotate = new Vector3(-105, 0, 0);
     }
 
-    /// <summary>A dumbbell marked "?kg" over the wheels' window and the unit after it.</summary>
+    /// <summary>A dumbbell marked "?kg", the wheels' window and the unit after it.</summary>
     private static Picture Face()
     {
-        // The face is 0.74 x 0.62 of the box front; the wheels sit a little below its middle.
+        // The face covers 0.9 x 0.8 of the box front; the window is drawn round the wheels where they stand.
+        var (fw, fh) = (EntranceArea.DumbbellBoxSize.X * 0.9f, EntranceArea.DumbbellBoxSize.Y * 0.8f);
+        var (w, h) = (LockArt.Size, (int)(LockArt.Size * fh / fw));
+        float X(float x) => (x / fw + 0.5f) * w;
+        float Y(float y) => (0.5f - y / fh) * h;
         var wood = Color4.Hex(0x5a3a20);
         var cream = Color4.Hex(0xf0d9a8);
-        var p = new Picture(LockArt.Size, 430, wood) { Name = "dumbbell-box-face" };
-        p.RectOutline(10, 10, 492, 410, 8, cream);
+        var p = new Picture(w, h, wood) { Name = "dumbbell-box-face" };
+        p.RectOutline(10, 10, w - 20, h - 20, 8, cream);
         // The dumbbell: a bar with two hex heads.
         p.Rect(150, 86, 212, 22, cream);
         foreach (var (outer, inner) in new[] { (96f, 140f), (372f, 352f) })
@@ -53,8 +63,10 @@ internal static class DumbellBoxLock
             p.Rect(outer, 40, 44, 114, cream).Rect(inner, 58, 20, 78, cream);
         }
         p.Text("？kg", 170, 20, 172, 62, 50, cream);
-        p.Rect(120, 196, 222, 170, Color4.Hex(0x24160b));
-        p.Text("kg", 350, 220, 130, 120, 90, cream, TextAlign.MiddleLeft);
+        var (left, right) = (WheelX[0] - WheelSize.X / 2 - 0.025f, WheelX[^1] + WheelSize.X / 2 + 0.025f);
+        var (top, bottom) = (WheelY + WheelSize.Y / 2 + 0.025f, WheelY - WheelSize.Y / 2 - 0.025f);
+        p.Rect(X(left), Y(top), X(right) - X(left), Y(bottom) - Y(top), Color4.Hex(0x24160b));
+        p.Text("kg", X(right) + 8, Y(top), w - 20 - X(right), Y(bottom) - Y(top), 90, cream, TextAlign.MiddleLeft);
         return p;
     }
 }

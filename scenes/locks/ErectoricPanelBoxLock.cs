@@ -20,15 +20,15 @@ internal static class ErectoricPanelBoxLock
     public static void Build(SceneObject gym, GameUiRefs ui)
     {
         var door = gym.Unique("ErectoricPanelBoxLid");
-        // The wheels ride on the door; the door's hinge is its left edge, 0.88 left of its middle.
-        var face = Group(door, "ErectoricPanelBoxDoorFace", new Vector3(0.7f, 0, -0.027f));
-        Decal(face, "ErectoricPanelBoxLabel", new Vector3(0, 0.02f, 0), 1.6f, 1.0f, 0, DoorFace(), unlit: true);
+        // The wheels ride on the door; the door's hinge is its left edge.
+        var face = Group(door, "ErectoricPanelBoxDoorFace", new Vector3(HallArea.CoverSize.X / 2, 0, -0.027f));
+        Decal(face, "ErectoricPanelBoxLabel", new Vector3(0, 0.02f, 0), 1.4f, 0.875f, 0, DoorFace(), unlit: true);
         var digits = LockArt.Digits("panel", Color4.Hex(0x101418), Color4.Hex(0xf2c230));
         var dials = new InputErectoricPanelBox[Code.Length];
         for (var i = 0; i < dials.Length; i++)
         {
-            dials[i] = Dials.Make<InputErectoricPanelBox>(face, "ErectoricPanelBoxWheel" + i, new Vector3(-0.48f + i * 0.32f, -0.1f, -0.003f),
-                new Vector2(0.26f, 0.36f), View, digits, Color4.Hex(0x0b0d10), depth: 0.02f, unlit: true);
+            dials[i] = Dials.Make<InputErectoricPanelBox>(face, "ErectoricPanelBoxWheel" + i, new Vector3(-0.42f + i * 0.28f, -0.09f, -0.003f),
+                new Vector2(0.23f, 0.32f), View, digits, Color4.Hex(0x0b0d10), depth: 0.02f, unlit: true);
         }
 
         var zone = gym.Unique("MachineZone");
