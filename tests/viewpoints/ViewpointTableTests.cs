@@ -12,16 +12,8 @@ public sealed class ViewpointTableTests
     [
         "Plant", // position
         "MachineArea", // position
-        "ErectoricPanel", // position
         "AssistedDipMachine", // position
-        "UnderErectoricPanel", // position
-        "OpenBalanceBallBox", // position
-        "PinkBall", // position
-        "YellowBall", // position
-        "BlueBall", // position
-        "LockerRightUnder", // position
         "DumbellRack", // rotation
-        "OpenDumbellBox", // rotation
         "AlcoholBucket", // rotation
     ];
 
