@@ -53,7 +53,7 @@ internal static class HallArea
         Decal(unit, "ProteinLabel", new(-3.69f, 5.65f, 22.5f), 0.5f, 0.35f, -90, Sign("PROTEIN", Color4.Hex(0xe8a33d), GymLook.Black, 128, 48));
         Box(unit, "GymBag", new(-3.9f, 1.0f, 22.4f), new(1.0f, 1.3f, 1.6f), Color4.Hex(0x2f4f6f));
         Box(unit, "ShoeBox", new(-3.8f, 2.95f, 25f), new(1.0f, 0.4f, 1.4f), Color4.Hex(0xd4c4a8));
-        Box(unit, "TowelStack", new(-3.9f, 5.65f, 28.6f), new(0.9f, 0.7f, 1.1f), Color4.Hex(0xe8e4dc));
+        Props.Towel.Folded(unit, "TowelStack", new(-3.9f, 5.65f, 28.6f), new(0.9f, 0.7f, 1.1f), Color4.Hex(0xe8e4dc));
         LockerDressing(unit, look);
         // Lower right: where the black light shows a mark.
         var under = Group(unit, "RightUnderToUseItem", new(-3.8f, 0.3f, 28.45f));
@@ -111,8 +111,7 @@ internal static class HallArea
         // Middle row: the shoe box gets its lid.
         Box(things, "ShoeBoxLid", new(-3.8f, 3.17f, 25f), new(1.04f, 0.06f, 1.44f), Color4.Hex(0xc4b290));
         // Upper right: a second, striped towel on the stack and a sports drink, both clear of the floor's mark.
-        Box(things, "TowelTop", new(-3.9f, 6.09f, 28.6f), new(0.85f, 0.18f, 1.05f), Color4.Hex(0x6fa8c9));
-        Box(things, "TowelStripe", new(-3.9f, 6.09f, 28.6f), new(0.86f, 0.05f, 1.06f), Color4.White);
+        Props.Towel.Folded(things, "TowelTop", new(-3.9f, 6.09f, 28.6f), new(0.85f, 0.18f, 1.05f), Color4.Hex(0x6fa8c9));
         Cyl(things, "DrinkBottle", new(-3.9f, 5.85f, 29.6f), 0.3f, 1.1f, Color4.Hex(0xf4f1ea));
         Cyl(things, "DrinkCap", new(-3.9f, 6.45f, 29.6f), 0.2f, 0.1f, Color4.Hex(0x2e86de));
         Decal(things, "DrinkLabel", new(-3.745f, 5.8f, 29.6f), 0.2f, 0.4f, -90, Sign("スポーツ\nドリンク", Color4.Hex(0x2e86de), Color4.White, 256, 512));

@@ -42,9 +42,7 @@ internal static class PickupModels
                 Props.Glove.Build(root);
                 break;
             case ProgressKeys.Towel:
-                Part(root, "Fold", Shape.Box, new(0, 0.1f, 0), new(1f, 0.2f, 0.6f), Color4.Hex(0xf4f4f0));
-                Part(root, "StripeA", Shape.Box, new(0.25f, 0.1f, 0), new(0.06f, 0.205f, 0.605f), Color4.Hex(0x2e6fb7));
-                Part(root, "StripeB", Shape.Box, new(0.35f, 0.1f, 0), new(0.03f, 0.205f, 0.605f), Color4.Hex(0x2e6fb7));
+                Props.Towel.Hanging(root);
                 break;
             case ProgressKeys.CourtyardKey:
                 Key(root, Brass, Color4.Hex(0x3a9d5d));
