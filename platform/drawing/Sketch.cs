@@ -72,7 +72,8 @@ public sealed class Sketch : IDisposable
     public Sketch SoftFill(Outline shape, Brush brush, Affine place, double softPx)
     {
         using var paint = Paint(brush, place, 1);
-        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Sigma(softPx / 2));
+        // A gaussian edge rises from 10 % to 90 % over about 2.5 sigma.
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, (float)Math.Max(softPx / 2.5, 0.05));
         Draw(shape, place, paint);
         return this;
     }
@@ -92,18 +93,26 @@ public sealed class Sketch : IDisposable
     /// <summary>The shape filled, with light fading out over <paramref name="radiusPx"/> around it; hollow lights only the edge.</summary>
     public Sketch Glow(Outline shape, Affine place, double radiusPx, Color4 color, bool hollow = false)
     {
+        // Widened by a quarter of the radius, then blurred: the light starts full at the edge and is nearly gone at the radius.
         using var paint = hollow ? Pen(radiusPx * 0.6, color) : Paint(color, place, 1);
-        paint.MaskFilter = SKMaskFilter.CreateBlur(hollow ? SKBlurStyle.Normal : SKBlurStyle.Solid, Sigma(radiusPx / 2));
+        if (!hollow)
+        {
+            paint.Style = SKPaintStyle.StrokeAndFill;
+            paint.StrokeWidth = (float)(radiusPx * 0.5);
+            paint.StrokeJoin = SKStrokeJoin.Round;
+        }
+        paint.MaskFilter = SKMaskFilter.CreateBlur(hollow ? SKBlurStyle.Normal : SKBlurStyle.Solid, (float)Math.Max(radiusPx * 0.35, 0.05));
         Draw(shape, place, paint);
         return this;
     }
 
     /// <summary>Draws on a layer of its own that casts one soft shadow, offset and blurred, on what lies under it.</summary>
+    /// <param name="blurPx">The shadow's blur: the spread (standard deviation) of its gaussian, in pixels.</param>
     public Sketch Shadowed(double dx, double dy, double blurPx, Color4 shadow, Action<Sketch> draw)
     {
         using var paint = new SKPaint
         {
-            ImageFilter = SKImageFilter.CreateDropShadow((float)dx, (float)dy, Sigma(blurPx), Sigma(blurPx), Brush.ToSk(shadow)),
+            ImageFilter = SKImageFilter.CreateDropShadow((float)dx, (float)dy, Spread(blurPx), Spread(blurPx), Brush.ToSk(shadow)),
         };
         _canvas.SaveLayer(paint);
         try
@@ -187,8 +196,7 @@ public sealed class Sketch : IDisposable
         _bitmap.Dispose();
     }
 
-    /// <summary>Gaussian sigma for a blur that reaches about <paramref name="px"/> pixels.</summary>
-    private static float Sigma(double px) => (float)Math.Max(px, 0.01) * 0.5f + 0.25f;
+    private static float Spread(double px) => (float)Math.Max(px, 0.05);
 
     private static SKPaint Paint(Brush brush, Affine place, float opacity)
     {

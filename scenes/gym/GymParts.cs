@@ -85,10 +85,27 @@ internal static class GymParts
         // Wide glyphs take about one em, narrow ones a little over half.
         var ems = lines.Max(l => l.Sum(c => c < 0x2000 ? 0.6f : 1.05f));
         var fit = Math.Min(height * 0.62f / lines.Length, (width - 16) / Math.Max(ems, 1));
+        var textSize = size > 0 ? size : fit;
         var p = new Picture(width, height, background) { Name = "sign:" + text };
-        p.Text(text, 6, 4, width - 12, height - 8, size > 0 ? size : fit, ink);
-        return p;
+        return p.Draw(s => Plate(s, text, background, ink, textSize));
     }
+
+    /// <summary>A printed plate: lit a little from above, a fine bevel at its rim, and lettering that casts a faint shadow.</summary>
+    private static void Plate(Sketch s, string text, Color4 background, Color4 ink, float textSize)
+    {
+        var (w, h) = (s.Width, s.Height);
+        s.Fill(Outline.Box(0, 0, w, h), new LinearBrush(0, 0, 0, h, background.Scaled(1.08f), background, background.Scaled(0.9f)), Affine.Identity);
+        var rim = Math.Max(2, h / 40.0);
+        s.Fill(Outline.Box(0, 0, w, rim), new Color4(1, 1, 1, 0.22f), Affine.Identity);
+        s.Fill(Outline.Box(0, h - rim, w, rim), new Color4(0, 0, 0, 0.18f), Affine.Identity);
+        // Light letters on a dark plate take a clear drop shadow; dark letters only a trace, or they would look blurred.
+        var lightOnDark = Luma(ink) > Luma(background);
+        var drop = Math.Max(1, textSize / 28.0);
+        s.Shadowed(drop * 0.6, drop, drop, new Color4(0, 0, 0, lightOnDark ? 0.45f : 0.14f),
+            t => t.Text(text, 6, 4, w - 12, h - 8, textSize, ink));
+    }
+
+    private static float Luma(Color4 c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
 
     public static SceneObject Hide(this SceneObject obj)
     {

@@ -26,7 +26,7 @@ internal static class ArtStudio
         {
             bg.Fill(frame, new LinearBrush(0, 6, 0, 122, new Color4(0.2f, 0.22f, 0.28f, 0.82f), new Color4(0.1f, 0.11f, 0.15f, 0.82f)));
         }
-        sketch.Shadowed(2, 3, 2, new Color4(0, 0, 0, 0.55f), s => draw(new Painter(s, Affine.Placement(0.92, 18, 17), 2.2)));
+        sketch.Shadowed(2, 3, 2.5, new Color4(0, 0, 0, 0.55f), s => draw(new Painter(s, Affine.Placement(0.92, 18, 17), 2.2)));
         if (selected)
         {
             bg.Stroke(frame, 5, Gold);
@@ -42,7 +42,7 @@ internal static class ArtStudio
     public static Picture Detail(string name, Action<Painter> draw)
     {
         using var sketch = Backdrop();
-        sketch.Shadowed(10, 16, 9, new Color4(0, 0, 0, 0.6f), s => draw(new Painter(s, Affine.Placement(3.8, 320 - 190, 240 - 195), 4.5)));
+        sketch.Shadowed(10, 16, 9.5, new Color4(0, 0, 0, 0.6f), s => draw(new Painter(s, Affine.Placement(3.8, 320 - 190, 240 - 195), 4.5)));
         return sketch.ToPicture(name);
     }
 
@@ -52,7 +52,7 @@ internal static class ArtStudio
         using var sketch = backdrop ? Backdrop() : new Sketch(DetailWidth, DetailHeight);
         if (backdrop)
         {
-            sketch.Shadowed(8, 12, 8, new Color4(0, 0, 0, 0.55f), s => draw(new Painter(s, Affine.Identity, 4)));
+            sketch.Shadowed(8, 12, 8.5, new Color4(0, 0, 0, 0.55f), s => draw(new Painter(s, Affine.Identity, 4)));
         }
         else
         {
