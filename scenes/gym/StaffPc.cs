@@ -37,6 +37,10 @@ internal static class StaffPc
         Span(display, "DisplayBody", new(-3.78f, 4.38f, -11.72f), new(-3.62f, 6.28f, -8.42f), GymLook.Black);
         Span(display, "DisplayStand", new(-3.95f, 4.25f, -10.3f), new(-3.7f, 4.4f, -9.85f), GymLook.DarkSteel);
         Decal(display, "DisplayScreen", new(ScreenX, ScreenY, ScreenZ), ScreenWidth, ScreenHeight, -90, null, Color4.Hex(0x0b1016));
+        // The power light on the bottom bezel, dark until the PC is switched on; it stays lit after every load.
+        var led = new Vector3(ScreenX - 0.004f, 4.425f, ScreenZ + ScreenWidth / 2 - 0.12f);
+        Decal(display, "PowerLedOff", led, 0.06f, 0.035f, -90, null, Color4.Hex(0x2a2e33));
+        Decal(display, "PowerLedOn", led + new Vector3(0.002f, 0, 0), 0.06f, 0.035f, -90, null, Color4.Hex(0x43e26b), unlit: true).Hide();
         var password = PasswordScreen(display);
         var tap = display.AddComponent<TapCameraMove>();
         tap.EnableCameraPositionName = "StaffRoom";
@@ -58,9 +62,10 @@ internal static class StaffPc
             .Text("ヒント：このジムの電話番号の、下4けた", 0, 456, 1024, 64, 40, Color4.Hex(0xffe08a));
         foreach (var z in Boxes)
         {
-            // A small step mark under each digit box: clicking the box counts it up.
+            // A step key under each digit box; the digit's hit area reaches down over it, so either counts the digit up.
             var x = 512 + z / ScreenWidth * 1024;
-            back.Line(x - 18, 414, x, 396, 6, Color4.Hex(0x9fc3e8)).Line(x, 396, x + 18, 414, 6, Color4.Hex(0x9fc3e8));
+            back.Rect(x - 36, 384, 72, 42, Color4.Hex(0x1d4f86)).RectOutline(x - 36, 384, 72, 42, 3, Color4.Hex(0x9fc3e8))
+                .Line(x - 16, 414, x, 396, 6, Color4.White).Line(x, 396, x + 16, 414, 6, Color4.White);
         }
         // The screen's own frame faces the viewer: x is screen right, y up, and it sits on the display's face.
         Decal(screen, "PasswordBackground", Vector3.Zero, ScreenWidth, ScreenHeight, 0, back, unlit: true);

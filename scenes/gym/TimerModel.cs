@@ -38,6 +38,11 @@ internal static class TimerModel
         Decal(timer, name + "Flag", new(-0.44f, 0.305f, front - 0.006f), 0.12f, 0.08f, 0, FlagPicture(flag));
         Decal(timer, name + "Country", new(-0.12f, 0.305f, front - 0.006f), 0.48f, 0.08f, 0,
             new Picture(768, 128, shell) { Name = "timer-country:" + country }.Text(country, 0, 0, 768, 128, 96, GymLook.Black, TextAlign.MiddleLeft));
+        if (fixedTime == null)
+        {
+            // Dark until the timer is solved; then it keeps showing the time that was set, whatever the dials show.
+            Decal(timer, name + "Idle", new(0.36f, 0.305f, front - 0.006f), 0.3f, 0.08f, 0, StatusPicture(null), unlit: true);
+        }
         var dials = new SceneObject[Columns.Length];
         var pictures = new SceneObject[Columns.Length][];
         var buttons = new SceneObject[Columns.Length];
@@ -65,6 +70,21 @@ internal static class TimerModel
             }
         }
         return new Parts(timer, dials, pictures, buttons);
+    }
+
+    /// <summary>The solved sign: "OK" and the time set, in a lit window where the idle timer has a dark one.</summary>
+    public static SceneObject Done(SceneObject timer, string name, int[] time)
+    {
+        var front = -Size.Z / 2;
+        return Decal(timer, name + "Done", new(0.36f, 0.305f, front - 0.008f), 0.3f, 0.08f, 0, StatusPicture(time), unlit: true).Hide();
+    }
+
+    private static Picture StatusPicture(int[]? time)
+    {
+        var p = new Picture(480, 128, time == null ? Color4.Hex(0x1a1f1c) : Color4.Hex(0x0f3d1f)) { Name = "timer-status:" + (time == null ? "idle" : string.Concat(time)) };
+        p.RectOutline(3, 3, 474, 122, 6, Color4.Hex(0x3a3f3c));
+        return time == null ? p.Text("- - : - -", 0, 0, 480, 128, 80, Color4.Hex(0x2e3a32))
+            : p.Circle(58, 64, 26, Color4.Hex(0x5cff9a)).Text($"OK {time[0]}{time[1]}:{time[2]}{time[3]}", 96, 0, 376, 128, 68, Color4.Hex(0x5cff9a), TextAlign.MiddleLeft);
     }
 
     private static Picture DigitPicture(int digit) =>

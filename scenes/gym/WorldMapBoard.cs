@@ -75,6 +75,10 @@ internal static class WorldMapBoard
         var root = new Vector3(LeverHinge.X, LeverHinge.Y, 0);
         Box(lever, "LeverStick", root + new Vector3(0, 0.18f, 0), new(0.05f, 0.36f, 0.05f), Color4.Hex(0xcfd3d6));
         Ball(lever, "LeverKnob", root + new Vector3(0, 0.38f, 0), 0.11f, Color4.Hex(0xd64541));
+        // Beside the lever: dark until the PC is on, lit after that even when a load puts the lever back up.
+        var lamp = OnMap(new(204, 428), 0.03f);
+        Decal(map, "PowerLampOff", lamp, 0.2f, 0.12f, -90, PowerLamp(false), unlit: true);
+        Decal(map, "PowerLampOn", lamp + new Vector3(0.003f, 0, 0), 0.2f, 0.12f, -90, PowerLamp(true), unlit: true).Hide();
         var hit = Group(map, "WorldMapSwitch");
         DormantHit(hit, hinge + new Vector3(0.1f, 0.05f * S, 0.1f * S), new Vector3(0.2f, 0.6f * S, 0.6f * S));
     }
@@ -152,6 +156,11 @@ internal static class WorldMapBoard
         Outline(44, -25, 50, -15, 49, -12, 43, -17),
         Outline(167, -46, 174, -41, 178, -38, 174, -36, 166, -46),
     ];
+
+    private static Picture PowerLamp(bool on) =>
+        new Picture(320, 192, Color4.Hex(0x0f2233)) { Name = "power-lamp:" + (on ? "on" : "off") }
+            .Circle(70, 96, 54, Color4.Hex(0x5a6068)).Circle(70, 96, 44, on ? Color4.Hex(0x43e26b) : Color4.Hex(0x1e2a24))
+            .Text("ON", 130, 0, 180, 192, 110, on ? Color4.Hex(0x43e26b) : Color4.Hex(0x3a4a5a));
 
     private static Picture Lamp(string text, Color4 background, Color4 ink) =>
         new Picture(512, 220, background) { Name = "lamp:" + text }.Text(text, 0, 0, 512, 220, 170, ink);

@@ -46,6 +46,9 @@ internal static class BalanceBoxLock
         judge.AnswerIndexes = [.. Cups.OrderBy(c => c.Grams).Select(c => (int)c.Pattern)];
         judge.OpenPositionName = OpenView;
         judge.OpenCollider = gym.Unique("BalanceBoxOpenCollider");
+        // Once open, the plate that asked for the balance gives way to the green window.
+        LockStatus.Build(gym.Unique("BalanceBox"), "BalanceBox", new Vector3(0, -0.1426f, -0.079f), new Vector2(0.49f, 0.046f),
+            judge.OpenCollider, locked: false);
 
         var lid = gym.Unique("BalanceBoxLid").AddComponent<OpenBalanceBox>();
         lid.OpenPositionName = OpenView;

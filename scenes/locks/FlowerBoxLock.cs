@@ -36,6 +36,8 @@ internal static class FlowerBoxLock
         judge.AnswerIndexes = Counts;
         judge.OpenPositionName = OpenView;
         judge.OpenCollider = gym.Unique("FlowerBoxOpenCollider");
+        // Under the wheels' window, on the face's blank lower half.
+        LockStatus.Build(gym.Unique("FlowerBox"), "FlowerBox", new Vector3(0, -0.09f, -0.309f), new Vector2(0.3f, 0.075f), judge.OpenCollider);
 
         var lid = gym.Unique("FlowerBoxLid").AddComponent<OpenFlowerBox>();
         lid.OpenPositionName = OpenView;

@@ -55,19 +55,29 @@ internal static class StaffRoomPanelBoxLock
         lid.OpenRotate = new Vector3(-100, 0, 0);
 
         OpenDoor(gym);
+        // Below the keys, seen with the flap up; from the hall the lamp over the panel turns green.
+        LockStatus.Build(body, "StaffRoomPanelBox", new Vector3(0, -0.128f, -0.071f), new Vector2(0.26f, 0.06f), judge.OpenCollider);
+        var lamp = gym.Unique("PanelLamp");
+        var green = Ball(lamp.Parent!, "PanelLampOpen", lamp.LocalPosition, 0.1f, Color4.Hex(0x43e26b)).Hide();
+        green.GetComponent<MeshRenderer>()!.Unlit = true;
+        LockStatus.Follow(judge.OpenCollider, [green], [lamp]);
         Marks(gym);
     }
 
-    /// <summary>The door standing open, folded back flat against the hall wall beside its frame, shown with the way
-    /// in; it replaces the closed door.</summary>
+    /// <summary>The door standing open, swung into the staff room on its hinge by the panel, shown with the way in;
+    /// it replaces the closed door. From the hall its face shows inside the doorway, and it stays out of the hall's views.</summary>
     private static void OpenDoor(SceneObject gym)
     {
         var way = gym.Unique("StaffRoomDoorOpenCollider");
         var closed = gym.Unique("StaffRoomDoorLeaf");
-        // Children of the scaled way-in target would be scaled with it: hang the door beside it instead.
-        var open = Group(way.Parent!, "StaffRoomDoorOpenLeaf", new Vector3(9.65f, 0, -3.835f), new Vector3(0, 180, 0));
-        Span(open, "OpenDoorSlab", new(0, 0, -0.075f), new(2.7f, 8.15f, 0.075f), Color4.Hex(0x5b6b78));
-        Span(open, "OpenDoorHandle", new(2.05f, 3.9f, 0.075f), new(2.4f, 4.05f, 0.2f), Color4.Hex(0xd0d4d8));
+        // Children of the scaled way-in target would be scaled with it: hang the door beside it instead. The leaf's
+        // hall face is its local +Z and its free edge runs along local -X; turned, they face the doorway and the room.
+        var open = Group(way.Parent!, "StaffRoomDoorOpenLeaf", new Vector3(12.3f, 0, -4.32f), new Vector3(0, -90, 0));
+        Span(open, "OpenDoorSlab", new(-2.65f, 0, -0.075f), new(0, 8.15f, 0.075f), Color4.Hex(0x5b6b78));
+        Span(open, "OpenDoorKickPlate", new(-2.55f, 0.2f, 0.075f), new(-0.1f, 1.0f, 0.095f), Color4.Hex(0xaab2b8));
+        Span(open, "OpenDoorHandle", new(-2.4f, 3.9f, 0.075f), new(-1.75f, 4.05f, 0.2f), Color4.Hex(0xd0d4d8));
+        Decal(open, "OpenDoorNotice", new(-1.35f, 6f, 0.08f), 1.7f, 0.55f, 180,
+            Sign("関係者以外\n立入禁止", Color4.Hex(0xf2f2f2), Color4.Hex(0xb22222), 256, 84));
         open.SetActive(false);
         var swap = way.AddComponent<ShowWithThis>();
         swap.Shown = [open];

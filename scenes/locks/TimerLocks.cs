@@ -53,8 +53,13 @@ internal static class TimerLocks
         }
         var country = name[..^"Timer".Length];
         var judge = timer.AddComponent<TJudge>();
-        set(judge, dials, gym.Unique(country + "OK"), gym.Unique(country + "NG"));
+        var ok = gym.Unique(country + "OK");
+        set(judge, dials, ok, gym.Unique(country + "NG"));
         judge.AnswerIndexes = Timers.Single(t => t.Timer == name).City.Digits;
+        // The map's OK lamp comes on when the timer is solved and again at every load after: the timer lights with it.
+        var lit = ok.AddComponent<ShowWithThis>();
+        lit.Shown = [TimerModel.Done(timer, name, judge.AnswerIndexes)];
+        lit.Hidden = [timer.Unique(name + "Idle")];
         judge.AnimationPanel = panel;
     }
 
@@ -64,6 +69,11 @@ internal static class TimerLocks
         judge.PasswordScreen = gym.Unique("PasswordScreen");
         judge.SwitchLever = gym.Unique("SwitchLever");
         judge.AnimationPanel = panel;
+        // The lever is back in its rest pose after a load; the map's power lamp and the display's light say the PC is on.
+        SceneObject[] on = [gym.Unique("PowerLampOn"), gym.Unique("PowerLedOn")];
+        SceneObject[] off = [gym.Unique("PowerLampOff"), gym.Unique("PowerLedOff")];
+        LockStatus.Follow(judge.PasswordScreen, on, off);
+        LockStatus.Follow(gym.Unique("CameraScreen"), on, off);
         var click = gym.Unique("WorldMapSwitch").AddComponent<ViewpointClick>();
         click.EnableCameraPositionName = "WorldMap";
         click.Clicked = judge.OnClick;
@@ -77,6 +87,9 @@ internal static class TimerLocks
         {
             dials[i] = Dials.Make<InputDisplayPassword>(anchor, "DisplayPasswordDial" + (i + 1), new Vector3(StaffPc.Boxes[i], 0, 0),
                 new Vector2(0.34f, 0.48f), "DisplayInput", StaffPc.DigitPictures, StaffPc.Box.Scaled(0.55f), unlit: true);
+            // Down over the step key under the box.
+            var hit = dials[i].Object.GetComponent<BoxCollider>()!;
+            (hit.Center, hit.Size) = (new Vector3(hit.Center.X, -0.105f, hit.Center.Z), new Vector3(hit.Size.X, 0.74f, hit.Size.Z));
         }
         var judge = gym.Unique("PCDisplay").AddComponent<JudgeDisplayPassword>();
         judge.InputDisplayPasswords = dials;
