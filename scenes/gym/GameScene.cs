@@ -64,6 +64,12 @@ public static class GameScene
         ItemPlacement.Place(host, world, ui);
         Locks.Locks.Build(world, ui);
         MachinePlacement.Place(world, ui);
+        // What each view is for, area by area; a test holds every view to it.
+        HallViews.Declare(world);
+        StaffViews.Declare(world);
+        MachineViews.Declare(world);
+        WashViews.Declare(world);
+        ShotViews.Declare(world);
         Ambience(host, world, [left, right, under]);
         MenuUi.Create(host);
         // The ending's paintings take a moment: they are made in the background once the way out is in hand.

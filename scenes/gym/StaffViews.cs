@@ -1,0 +1,34 @@
+using NightGym.Platform;
+using NightGym.Scenes.Kit;
+
+namespace NightGym.Scenes.Gym;
+
+/// <summary>What the views of the staff-room wall, the staff room and its camera feeds are for.</summary>
+internal static class StaffViews
+{
+    public static void Declare(SceneObject world) => ViewSubjects.On(world)
+        .View("StaffRoomDoor", ["StaffRoomDoorLeaf", "StaffRoomDoorOpenLeaf", "StaffRoomSign", "StaffRoomPanelBox", "Logo",
+            "BalanceCounter", "BalanceBase", "BalanceNor", "BalanceCha"])
+        .View("Logo", ["Logo", "BalanceCounter", "BalanceBase", "BalanceNor", "BalanceCha", "BalanceBox"])
+        .View("LogoLeft", ["LogoLeft"])
+        .View("LogoRight", [], read: ["LogoRight"])
+        .View("Balance", ["BalanceBase", "BalanceNor", "BalanceCha"])
+        .View("LeftCup", ["LeftCup", "LeftCupTipped"], read: ["LeftCupWeightLabel", "LeftCupTippedWeightLabel"])
+        .View("CenterCup", ["CenterCup"], read: ["CenterCupWeightLabel"])
+        .View("RightCup", ["RightCup", "RightCupTipped"], read: ["RightCupWeightLabel", "RightCupTippedWeightLabel"])
+        .View("BalanceBox", ["BalanceBox"])
+        .View("OpenBalanceBox", ["BalanceBox", "O_Diary"])
+        .View("StaffRoomPanel", ["StaffRoomPanelBox", "PanelLamp"])
+        .View("StaffRoom", ["StaffDesk", "PCDisplay", "WorldMap", "FlowerCabinet", "FlowerBox", "JapanTimer"])
+        .View("DisplayInput", ["DisplayBody"])
+        .View("CemraScreen", ["DisplayBody"])
+        .View("CameraScreen01And02", ["FeedCamera1", "FeedLabelCamera1", "FeedCamera2", "FeedLabelCamera2"])
+        .View("CameraScreen03And04", ["FeedCamera3", "FeedLabelCamera3", "FeedCamera4", "FeedLabelCamera4"])
+        .View("WorldMap", [], read: ["WorldMap"])
+        .View("JapanTimer", [], read: ["JapanTimer"])
+        .View("FlowerBox", ["FlowerBox"])
+        .View("OpenFlowerBox", ["FlowerBox", "O_CourtyardKey"])
+        .View("Camera2", ["BalanceBalls", "Benches"])
+        .View("Camera3", ["BalanceCounter", "LobbyBench"])
+        .View("Camera4", ["ShowerBooth", "WasherBasin", "BasinCounter"]);
+}

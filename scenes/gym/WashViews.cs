@@ -1,0 +1,19 @@
+using NightGym.Platform;
+using NightGym.Scenes.Kit;
+
+namespace NightGym.Scenes.Gym;
+
+/// <summary>What the views of the courtyard door, the courtyard and the washroom are for.</summary>
+internal static class WashViews
+{
+    public static void Declare(SceneObject world) => ViewSubjects.On(world)
+        .View("CourtyardDoor", ["CourtyardDoorLeaf", "OpenCourtyardDoor", "WashroomSign"])
+        .View("CourtyardKeyhole", ["CourtyardDoorKeyHole"])
+        .View("Courtyard", ["O_WetBill", "CourtyardBench", "TreeTrunk"])
+        .View("WasherBasin", ["WasherBasin", "BasinCounter", "Mirror", "PhotoStand", "FloorPhotoStand", "HandDryer", "ShowerBooth"])
+        .View("WasherBasinZoom", ["WasherBasin", "BalanceHintCard"])
+        .View("BalanceHint", [], read: ["BalanceHintCard"])
+        .View("Picture", ["PhotoStand"])
+        .View("FloorPicture", ["FloorPhotoStand"])
+        .View("HandDryer", ["HandDryer"]);
+}

@@ -1,0 +1,344 @@
+using System.Numerics;
+using NightGym.Game.Progress;
+using NightGym.Game.Viewpoints;
+using NightGym.Platform;
+using NightGym.Scenes;
+using NightGym.Scenes.Gym;
+using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
+using Xunit.Abstractions;
+
+namespace NightGym.Tests.Gym;
+
+/// <summary>Every view frames what it is for: its subject stands whole inside the safe rectangle, a close-up's subject
+/// fills at least a third of it, and text a player must read there is at least 20 px high; in the fresh gym and in
+/// the gym just before the escape.</summary>
+/// <remarks>The full report of every view, passing or not, is written to the test's output
+/// (<c>dotnet test --filter ViewSubjectTests --logger "console;verbosity=detailed"</c>).</remarks>
+public sealed class ViewSubjectTests(ITestOutputHelper output)
+{
+    /// <summary>Views not framed yet. Whoever frames one takes it off (one view a line, so lists edited side by side
+    /// merge); a listed view that passes fails the test, so this list only shrinks.</summary>
+    private static readonly string[] StillToFrame =
+    [
+        // Entrance and hall.
+        "EntranceDoorKeyHole",
+        "ShutterHint",
+        "EntranceWoodShelf",
+        "OpenDumbellBox",
+        "DumbellBox",
+        "OpenBalanceBallBox",
+        "BalanceBallBox",
+        "FitnessArea",
+        "ErectoricPanel",
+        "OpenErectoricPanelZoom",
+        "ErectoricPanelInput",
+        "Benches",
+        "BenchDetail",
+        "BalanceBalls",
+        "YellowBall",
+        "BlueBall",
+        "PinkBall",
+        "Locker",
+        "LockerLeftAbove",
+        "LockerLeftUnder",
+        "LockerRightAbove",
+        "LockerRightUnder",
+        "Vender",
+        "InsertBill",
+        "OpenMetalBoxSlide",
+        "OpenMetalBox",
+        "MetalBox",
+        "MetalBoxSwitches",
+        "MetalBoxBelow",
+        "LeverPanel",
+        "Clocks",
+        "NewYork",
+        "London",
+        "Paris",
+        "Beijing",
+        "Tokyo",
+        "BoltZoom",
+        "InclineBoxInside",
+        // Staff-room wall, staff room and its camera feeds.
+        "OpenBalanceBox",
+        "BalanceBox",
+        "Balance",
+        "StaffRoomPanel",
+        "StaffRoom",
+        "WorldMap",
+        "FlowerBox",
+        "Logo",
+        "LogoLeft",
+        "LogoRight",
+        "Camera2",
+        "Camera3",
+        "Camera4",
+        "CemraScreen",
+        "CameraScreen01And02",
+        "CameraScreen03And04",
+        "LeftCup",
+        "CenterCup",
+        "RightCup",
+        // Machine area.
+        "InnerOuterThighMachine2",
+        "AssistedDipMachine",
+        "FranceTimer",
+        "ChinaTimer",
+        "UKTimer",
+        "USTimer",
+        "DumbellAndPlant",
+        "DumbellRack",
+        "Plant",
+        "AlcoholBucket",
+        "AbBackExtensionMachine",
+        "AbBackSide",
+        "BicepsCurlMachine",
+        "MachineAreaRight",
+        "MachineAreaCenter",
+        "OpenSandBag",
+        "SandBag",
+        "Camera1",
+        // Courtyard door, courtyard and washroom.
+        "WasherBasin",
+        "WasherBasinZoom",
+        "Picture",
+        "FloorPicture",
+        "CourtyardKeyhole",
+        "HandDryer",
+        "Courtyard",
+        "BalanceHint",
+        // Views without arrows.
+        "ShutterCamera",
+        "Title",
+        "EndScene",
+        "IconShot",
+    ];
+
+    private const float MinTextHeight = 20f;
+    private const float CloseUpShare = 1f / 3;
+
+    [Fact]
+    public void EverySubjectStandsWholeInsideTheSafeRectangleAndCloseUpsAndCluesAreLargeEnough()
+    {
+        var report = new Dictionary<string, Dictionary<string, SortedSet<string>>>(StringComparer.Ordinal);
+        var declared = new HashSet<(string View, string Name)>();
+        IReadOnlyList<string> views;
+        using (var fresh = new HeadlessHost(SceneCatalog.Create()).Load(GameScene.Name))
+        {
+            views = CameraManager.Instance.Viewpoints.Keys.ToList();
+            foreach (var view in fresh.Host.FindAll<ViewSubjects>().SelectMany(s => s.Entries).Select(e => e.View).Where(v => !views.Contains(v)))
+            {
+                Add(report, view, "subjects are declared for a view the graph does not have", "both");
+            }
+            Measure(fresh, "fresh", report, declared);
+        }
+        using (var late = new HeadlessHost(SceneCatalog.Create()))
+        {
+            foreach (var flag in LateGame.Flags)
+            {
+                late.Store.SetInt(flag, 1);
+            }
+            late.Load(GameScene.Name);
+            Measure(late, "late", report, declared);
+        }
+        foreach (var view in views.Where(v => !declared.Any(k => k.View == v)))
+        {
+            Add(report, view, "no subject is declared", "both");
+        }
+
+        var lines = new List<string>();
+        foreach (var view in views.Concat(report.Keys.Except(views)))
+        {
+            if (report.TryGetValue(view, out var problems))
+            {
+                lines.Add(Describe(view, problems));
+            }
+        }
+        output.WriteLine(lines.Count == 0 ? "every view is framed" : string.Join("\n", lines));
+
+        var unexpected = views.Concat(report.Keys.Except(views)).Where(v => report.ContainsKey(v) && !StillToFrame.Contains(v))
+            .Select(v => Describe(v, report[v]));
+        var framed = StillToFrame.Where(v => !report.ContainsKey(v))
+            .Select(v => $"{v} is framed now (or no view): take it off the list of views still to frame");
+        var failures = unexpected.Concat(framed).ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static void Measure(HeadlessHost headless, string world, Dictionary<string, Dictionary<string, SortedSet<string>>> report,
+        HashSet<(string View, string Name)> declared)
+    {
+        var host = headless.Host;
+        var manager = CameraManager.Instance;
+        var subjects = host.FindAll<ViewSubjects>();
+        var safe = ScreenLayout.Safe;
+        foreach (var (view, info) in manager.Viewpoints)
+        {
+            manager.ChangeCameraPosition(view);
+            headless.Step();
+            var camera = host.MainCamera!;
+            var m = info.MoveNames;
+            var closeUp = m.Under != null && m.Left == null && m.Right == null;
+            RectF? covered = null;
+            foreach (var declaration in subjects)
+            {
+                foreach (var entry in declaration.Entries.Where(e => e.View == view))
+                {
+                    foreach (var name in entry.Objects.Concat(entry.Read).Distinct())
+                    {
+                        declared.Add((view, name));
+                        SceneObject subject;
+                        try
+                        {
+                            subject = declaration.Resolve(name);
+                        }
+                        catch (InvalidOperationException e)
+                        {
+                            Add(report, view, e.Message, world);
+                            continue;
+                        }
+                        if (!subject.ActiveInHierarchy || Bounds(subject, camera) is not { } bounds)
+                        {
+                            continue;
+                        }
+                        var (rect, behind) = bounds;
+                        if (behind)
+                        {
+                            Add(report, view, $"{name} reaches behind the camera", world);
+                            continue;
+                        }
+                        if (Overhang(rect, safe) is { Length: > 0 } cut)
+                        {
+                            Add(report, view, $"{name} is cut by the safe rectangle: {cut}", world);
+                        }
+                        var inside = Clip(rect, safe);
+                        covered = covered is { } c ? Union(c, inside) : inside;
+                        if (entry.Read.Contains(name))
+                        {
+                            foreach (var (text, height) in TextHeights(subject, camera).Where(t => t.Height < MinTextHeight))
+                            {
+                                Add(report, view, $"「{Short(text)}」 on {name} is {height:0} px high (needs {MinTextHeight:0})", world);
+                            }
+                        }
+                    }
+                }
+            }
+            if (closeUp && covered is { } area && area.W * area.H < CloseUpShare * safe.W * safe.H)
+            {
+                Add(report, view, $"the close-up's subject covers {100 * area.W * area.H / (safe.W * safe.H):0}% of the safe rectangle "
+                    + $"({area.W:0}x{area.H:0} px; needs {100 * CloseUpShare:0}%)", world);
+            }
+        }
+    }
+
+    /// <summary>The canvas rectangle of every shown mesh under the object, and whether any of it lies behind the camera;
+    /// null when nothing of it is drawn.</summary>
+    private static (RectF Rect, bool Behind)? Bounds(SceneObject subject, Camera camera)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        var any = false;
+        foreach (var mesh in subject.GetComponentsInChildren<MeshRenderer>(includeHidden: false))
+        {
+            if (!mesh.Enabled || !mesh.Object.ActiveInHierarchy)
+            {
+                continue;
+            }
+            any = true;
+            var world = mesh.Object.WorldMatrix;
+            // A quad is flat, whatever its depth scale.
+            var depth = mesh.Shape == Shape.Quad ? 0 : 0.5f;
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -depth : depth);
+                if (camera.WorldToCanvas(Vector3.Transform(corner, world)) is not { } p)
+                {
+                    return (default, true);
+                }
+                (minX, minY, maxX, maxY) = (Math.Min(minX, p.X), Math.Min(minY, p.Y), Math.Max(maxX, p.X), Math.Max(maxY, p.Y));
+            }
+        }
+        return any ? (new RectF(minX, minY, maxX - minX, maxY - minY), false) : null;
+    }
+
+    /// <summary>How far the rectangle reaches past each side of the safe one, half a pixel allowed.</summary>
+    private static string Overhang(RectF r, RectF safe)
+    {
+        var sides = new List<string>();
+        void Side(float by, string where)
+        {
+            if (by > 0.5f)
+            {
+                sides.Add($"{by:0} px past the {where}");
+            }
+        }
+        Side(safe.X - r.X, "left (side arrow)");
+        Side(r.Right - safe.Right, "right (side arrow)");
+        Side(safe.Y - r.Y, "top (banner)");
+        Side(r.Bottom - safe.Bottom, "bottom (item bar)");
+        return string.Join(", ", sides);
+    }
+
+    /// <summary>The canvas height of each text drawn on the object's pictures: the text's share of its picture's height,
+    /// as the picture declares it, measured on the mesh the picture is drawn on.</summary>
+    private static IEnumerable<(string Text, float Height)> TextHeights(SceneObject subject, Camera camera)
+    {
+        foreach (var mesh in subject.GetComponentsInChildren<MeshRenderer>(includeHidden: false))
+        {
+            if (mesh.Picture is not { } picture || !mesh.Object.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var world = mesh.Object.WorldMatrix;
+            foreach (var op in picture.Ops)
+            {
+                if (op.Kind != PictureOpKind.Text || string.IsNullOrWhiteSpace(op.Text))
+                {
+                    continue;
+                }
+                // Picture pixels to the unit face: x right, y up from the centre, one tile of the picture.
+                var x = ((op.X + op.W / 2) / picture.Width - 0.5f) / mesh.Tiling.X;
+                var y = (0.5f - (op.Y + op.H / 2) / picture.Height) / mesh.Tiling.Y;
+                var half = op.Size / picture.Height / mesh.Tiling.Y / 2;
+                var top = camera.WorldToCanvas(Vector3.Transform(new Vector3(x, y + half, 0), world));
+                var bottom = camera.WorldToCanvas(Vector3.Transform(new Vector3(x, y - half, 0), world));
+                yield return (op.Text, top is { } a && bottom is { } b ? Vector2.Distance(a, b) : 0);
+            }
+        }
+    }
+
+    private static RectF Clip(RectF r, RectF to)
+    {
+        var x = Math.Max(r.X, to.X);
+        var y = Math.Max(r.Y, to.Y);
+        return new RectF(x, y, Math.Max(0, Math.Min(r.Right, to.Right) - x), Math.Max(0, Math.Min(r.Bottom, to.Bottom) - y));
+    }
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        var x = Math.Min(a.X, b.X);
+        var y = Math.Min(a.Y, b.Y);
+        return new RectF(x, y, Math.Max(a.Right, b.Right) - x, Math.Max(a.Bottom, b.Bottom) - y);
+    }
+
+    private static string Short(string text)
+    {
+        var line = text.Replace('\n', ' ');
+        return line.Length <= 24 ? line : line[..22] + "…";
+    }
+
+    private static void Add(Dictionary<string, Dictionary<string, SortedSet<string>>> report, string view, string problem, string world)
+    {
+        if (!report.TryGetValue(view, out var problems))
+        {
+            report[view] = problems = new Dictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        }
+        if (!problems.TryGetValue(problem, out var worlds))
+        {
+            problems[problem] = worlds = new SortedSet<string>(StringComparer.Ordinal);
+        }
+        worlds.Add(world);
+    }
+
+    private static string Describe(string view, Dictionary<string, SortedSet<string>> problems) =>
+        view + ":\n" + string.Join("\n", problems.Select(p => $"  {p.Key} ({(p.Value.Count == 2 ? "both" : p.Value.Single())})"));
+}
