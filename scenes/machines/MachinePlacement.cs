@@ -24,6 +24,7 @@ public static class MachinePlacement
         CourtyardDoor(gym, ui);
         var messages = MessageUi.Create(gym.Host);
         Remarks(gym, messages);
+        WashroomRemarks(gym, ui, messages);
         Diary(ui, messages);
         AbBackSide(gym);
     }
@@ -51,7 +52,32 @@ public static class MachinePlacement
         Remark(gym, messages, "StackRemarkCurl", "BicepsCurlMachine", "アームカールのマシンだ。\nウエイトのピンはしっかり刺さっている。");
     }
 
-    private static void Remark(SceneObject gym, MessageUi messages, string part, string view, string text)
+    /// <summary>Remarks on the places that work only with the right item in hand: the click without it answers
+    /// instead of doing nothing.</summary>
+    private static void WashroomRemarks(SceneObject gym, GameUiRefs ui, MessageUi messages)
+    {
+        var fade = ui.FadePanel.EventPanel;
+        bool Holding(string item) => ui.SelectedIcons[item].IsShown() || fade.IsShown();
+        bool Flag(string key) => BoolSaveData.GetBool(key, false);
+
+        Remark(gym, messages, "WasherBasin", "WasherBasinZoom", "蛇口をひねると、冷たい水が出る。\n何かを濡らすのに使えそうだ。",
+            () => Holding(ProgressKeys.Towel));
+        Remark(gym, messages, "HanddryerTouch", "HandDryer", "ハンドドライヤーだ。手をかざすと温かい風が出る。\n濡れたものを乾かすのに使えそうだ。",
+            () => Holding(ProgressKeys.WetBill));
+        Remark(gym, messages, "CourtyardDoorKeyHole", "CourtyardKeyhole", "鍵がかかっていて開かない。\nこの鍵穴に合う鍵が必要だ。",
+            () => Holding(ProgressKeys.CourtyardKey) || Flag(ProgressKeys.IsOpenCourtyardDoor));
+        // The punch needs the diary read and the glove in hand; before it the wall only sounds hollow.
+        var punchReady = () => (Flag(ProgressKeys.Has(ProgressKeys.Diary)) && Holding(ProgressKeys.BoxingGlobe)) || fade.IsShown();
+        Remark(gym, messages, "WallUnderPicture", PunchWall.PicturePositionName,
+            "写真の下の壁だ。ここだけタイルが浮いていて、\n叩くと奥が空洞のような音がする。",
+            () => Flag(ProgressKeys.PunchWall) || punchReady(), "RemarkWallUnderPictureBefore");
+        Remark(gym, messages, "WallUnderPicture", PunchWall.PicturePositionName,
+            "殴った跡で、タイルが割れてしまった。\n写真が掛かっていた所だけ、壁が白く残っている。",
+            () => !Flag(ProgressKeys.PunchWall) || fade.IsShown(), "RemarkWallUnderPictureAfter");
+    }
+
+    private static void Remark(SceneObject gym, MessageUi messages, string part, string view, string text,
+        Func<bool>? acting = null, string? window = null)
     {
         var target = gym.Unique(part);
         if (target.GetComponent<BoxCollider>() == null)
@@ -59,10 +85,14 @@ public static class MachinePlacement
             // A flat sign: a thin box over its face.
             Build.Hit(target, null, new System.Numerics.Vector3(1, 1, 0.1f)).Enabled = false;
         }
-        var remark = target.AddComponent<TapMessageShow>();
+        TapMessageShow remark = acting == null ? target.AddComponent<TapMessageShow>() : target.AddComponent<RemarkUnlessActing>();
+        if (remark is RemarkUnlessActing quiet)
+        {
+            quiet.Acting = acting;
+        }
         remark.EnableCameraPositionName = view;
         remark.MessagePanel = messages.Panel;
-        remark.MessageWindow = messages.AddWindow("Remark" + part, text);
+        remark.MessageWindow = messages.AddWindow(window ?? "Remark" + part, text);
     }
 
     /// <summary>The diary's picture talks first; its close button closes the diary's pages.</summary>

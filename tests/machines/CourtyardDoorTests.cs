@@ -1,4 +1,8 @@
+using System.Numerics;
 using NightGym.Game.Progress;
+using NightGym.Scenes.Gym;
+using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Tests.Machines;
 
@@ -15,6 +19,11 @@ public sealed class CourtyardDoorTests
         Assert.Equal("sel", gym.Slot(ProgressKeys.Diary));
         Assert.Empty(gym.Sounds);
         Assert.False(gym["OpenCourtyardDoor"].ActiveSelf);
+        // The wrong item only earns a remark, which the next click puts away.
+        var remark = gym.Host.Find("MessageCanvas")!.Unique("RemarkCourtyardDoorKeyHole");
+        Assert.True(remark.ActiveSelf);
+        gym.Game.ClickUi(remark);
+        Assert.False(remark.ActiveSelf);
 
         gym.Select(ProgressKeys.CourtyardKey);
         gym.Click("CourtyardDoorKeyHole");
@@ -39,5 +48,24 @@ public sealed class CourtyardDoorTests
         gym.Game.Load("GameScene");
         Assert.True(gym["OpenCourtyardDoor"].ActiveSelf);
         Assert.False(gym["CourtyardDoorLeaf"].ActiveSelf);
+    }
+
+    [Fact]
+    public void FromTheDoorwayTheRainNeverFallsAcrossTheItemBar()
+    {
+        using var gym = GymPlay.Start((ProgressKeys.IsOpenCourtyardDoor, 1));
+        gym.StandAt("Courtyard");
+        var rain = gym["RainParticle"];
+        var fall = rain.GetComponent<RainFall>()!;
+        var camera = gym.Host.MainCamera!;
+        Assert.NotEmpty(rain.Children);
+        foreach (var drop in rain.Children)
+        {
+            // The lowest a streak gets before it wraps to the top: its lower end at the bottom of the fall.
+            var at = drop.Position;
+            var low = new Vector3(at.X, rain.Position.Y + fall.Bottom - drop.LocalScale.Y / 2, at.Z);
+            var seen = camera.WorldToCanvas(low);
+            Assert.True(seen is { } p && p.Y < ScreenLayout.Bottom.Y, $"a streak at {at} reaches {seen} on screen");
+        }
     }
 }
