@@ -30,8 +30,11 @@ public static class MenuUi
         var canvas = Build.Canvas(host, "MenuCanvas", MenuOrder);
         // Centred in the bottom band's right corner, which the layout keeps for it.
         var spot = ScreenLayout.MenuButton;
-        var button = Build.Button(canvas, "MenuButton", Anchor.TopLeft, ButtonWidth, ButtonHeight, Color4.Hex(0x0b0d12, 0.72f),
-            MenuIcon(), spot.X + (spot.W - ButtonWidth) / 2, spot.Y + (spot.H - ButtonHeight) / 2);
+        // A dark rounded plate under the light icon and label, so the button reads over a white wall as over a dark one.
+        var button = Build.Button(canvas, "MenuButton", Anchor.TopLeft, ButtonWidth, ButtonHeight, Color4.Hex(0x131924, 0.88f),
+            null, spot.X + (spot.W - ButtonWidth) / 2, spot.Y + (spot.H - ButtonHeight) / 2);
+        button.Object.GetComponent<Image>()!.CornerRadius = 14;
+        Build.Image(button.Object, "Icon", Anchor.Center, ButtonWidth, ButtonHeight, Ink, MenuIcon()).BlocksClicks = false;
         Build.Label(button.Object, "Label", Anchor.Bottom, ButtonWidth, 26, "メニュー", 18, Ink, marginY: 4);
         refs.MenuButton = button.Object;
 
