@@ -50,10 +50,14 @@ internal static class CourtyardArea
     {
         var rain = Group(area, "RainParticle").Hide();
         var fall = rain.AddComponent<RainFall>();
+        // The streaks fall from a few steps beyond the door on: seen from the doorway, every one of them stays above
+        // the item bar down to where it wraps, instead of sweeping big and bright across the bottom of the screen.
+        fall.Bottom = 0.8f;
         var rng = new Random(7);
-        for (var i = 0; i < 160; i++)
+        for (var i = 0; i < 200; i++)
         {
-            var at = new Vector3(16f + (float)rng.NextDouble() * 28f, (float)rng.NextDouble() * fall.Top, -4f + (float)rng.NextDouble() * 8.5f);
+            var at = new Vector3(24f + (float)rng.NextDouble() * 20f, fall.Bottom + (float)rng.NextDouble() * (fall.Top - fall.Bottom),
+                -4f + (float)rng.NextDouble() * 8.5f);
             Box(rain, "Drop", at, new Vector3(0.025f, 0.9f, 0.025f), Color4.Hex(0xa9c4e0), unlit: true, euler: new Vector3(0, 0, 6));
         }
         return rain;
