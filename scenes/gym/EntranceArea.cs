@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightGym.Game.Puzzles;
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 using static NightGym.Scenes.Gym.GymParts;
 
 namespace NightGym.Scenes.Gym;
@@ -76,7 +77,8 @@ internal static class EntranceArea
             .Line(44, 72, 64, 94, 7, Color4.Hex(0x1f8f4e))
             .Line(48, 52, 70, 60, 6, Color4.Hex(0x1f8f4e))
             .Text("非常口", 96, 10, 150, 90, 44, Color4.White);
-        Decal(doors, "ExitSign", new(-4.48f, 9.8f, -1.9f), 1.6f, 0.69f, ViewYaw, exit, unlit: true);
+        // On the doors' transom rather than the wall above it, so the close-ups of the doorway keep it clear of the banner.
+        Decal(doors, "ExitSign", new(-4.56f, 8.4f, -1.9f), 0.92f, 0.4f, ViewYaw, exit, unlit: true);
     }
 
     private static void Leaf(SceneObject doors, string name, float z0, float z1, GymLook look)
@@ -113,14 +115,15 @@ internal static class EntranceArea
         // The guide rails either side of the doorway, seen through the glass.
         Span(housing, "ShutterRailSouth", new(-5.05f, 0, -4.0f), new(-4.85f, 8.6f, -3.85f), Color4.Hex(0x5c6166));
         Span(housing, "ShutterRailNorth", new(-5.05f, 0, 1.25f), new(-4.85f, 8.6f, 1.4f), Color4.Hex(0x5c6166));
-        // Near the side window: the clue that the shutter has a switch.
-        var notice = new Picture(200, 260, Color4.Hex(0xfff7d6)) { Name = "shutter-notice" }
-            .RectOutline(6, 6, 188, 248, 4, Color4.Hex(0xc0392b))
-            .Text("お知らせ", 10, 14, 180, 40, 30, Color4.Hex(0xc0392b))
-            .Text("閉店後は\nシャッターを\n下ろすこと", 10, 60, 180, 130, 28, Color4.Hex(0x222222))
-            .Text("操作：右のレバー", 10, 196, 180, 44, 22, Color4.Hex(0x555555));
-        Decal(area, "ShutterNotice", new(Face + 0.02f, 7.0f, 2.05f), 0.9f, 1.17f, ViewYaw, notice);
-        Zoom(area, "ToShutterHint", new(Face + 0.2f, 7.0f, 1.0f), new(0.5f, 3.2f, 2.4f), "EntranceDoor", "ShutterHint");
+        // Taped to the inside of the side window, in the middle of its close-up: the clue that the shutter has a switch.
+        var notice = new Picture(400, 520, Color4.Hex(0xfff7d6)) { Name = "shutter-notice" }
+            .RectOutline(10, 10, 380, 500, 8, Color4.Hex(0xc0392b))
+            .Text("お知らせ", 20, 28, 360, 80, 64, Color4.Hex(0xc0392b))
+            .Text("閉店後は\nシャッターを\n下ろすこと", 20, 124, 360, 250, 56, Color4.Hex(0x222222))
+            .Text("操作：右のレバー", 20, 396, 360, 84, 44, Color4.Hex(0x555555));
+        Decal(area, "ShutterNotice", new(-4.655f, 6.6f, 0.52f), 1.22f, 1.59f, ViewYaw, notice);
+        Box(area, "ShutterNoticeTape", new(-4.652f, 7.38f, 0.52f), new(0.004f, 0.09f, 0.36f), Color4.Hex(0xe9e4c8).WithAlpha(0.8f));
+        Zoom(area, "ToShutterHint", new(Face + 0.2f, 6.6f, 0.52f), new(0.5f, 2.0f, 1.5f), "EntranceDoor", "ShutterHint");
     }
 
     /// <summary>Wall box beside the doors; the lid comes off with a screwdriver.</summary>
@@ -202,8 +205,13 @@ internal static class EntranceArea
         socket.GetComponent<BoxCollider>()!.Size = new Vector3(0.1f, 0.6f, 0.3f);
         var set = Group(panel, "SetLeverSwitch").Hide();
         Span(set, "SetLeverBase", new(-4.38f, 6.2f, 3.32f), new(-4.3f, 6.5f, 3.48f), Color4.Hex(0x444444));
-        Cyl(set, "SetLeverStick", new(-4.2f, 6.35f, 3.4f), 0.05f, 0.22f, Color4.Hex(0xbbbbbb), new Vector3(0, 0, 90));
-        Ball(set, "SetLeverKnob", new(-4.08f, 6.35f, 3.4f), 0.1f, Color4.Hex(0xd64541));
+        // The stick turns about its foot in the base, up or down with the shutter.
+        var pivot = Group(set, "SetLeverPivot", new(-4.32f, 6.35f, 3.4f));
+        Cyl(pivot, "SetLeverStick", new(0.12f, 0, 0), 0.05f, 0.24f, Color4.Hex(0xbbbbbb), new Vector3(0, 0, 90));
+        Ball(pivot, "SetLeverKnob", new(0.24f, 0, 0), 0.1f, Color4.Hex(0xd64541));
+        var follow = pivot.AddComponent<ShutterLever>();
+        follow.Shutter = area.Unique("Shutter");
+        follow.UpY = ShutterUp.Y;
         // The buttons answer only once the lever is in: their hit areas come with it.
         DormantHit(Group(set, "PushUpperSwitch"), new Vector3(-4.37f, 6.52f, 3.07f), new Vector3(0.1f, 0.26f, 0.24f));
         DormantHit(Group(set, "PushLowerSwitch"), new Vector3(-4.37f, 6.16f, 3.07f), new Vector3(0.1f, 0.26f, 0.24f));
@@ -225,10 +233,14 @@ internal static class EntranceArea
         // opened views, looking down from higher up, see the front clear of the item bar.
         var dumbbells = LockBox.Build(shelf, "DumbellBox", new(-4.44f + DumbbellBoxSize.Z / 2, 3.72f + DumbbellBoxSize.Y / 2, 6.03f), DumbbellBoxSize, ViewYaw,
             Color4.Hex(0x8a5a34), look.Wood, Sign("DUMBBELL", Color4.Hex(0x5a3a20), Color4.Hex(0xf0d9a8), 192, 48), capHeight: 0.12f);
-        LockBox.Targets(dumbbells, area, "DumbellBox", "EntranceWoodShelf", "DumbellBox", "OpenDumbellBox");
+        var dumbbellsOpen = LockBox.Targets(dumbbells, "DumbellBox", "EntranceWoodShelf", "DumbellBox", "OpenDumbellBox");
+        // In the face's top corner, right of the drawn dumbbell.
+        LockBox.DoneLamp(dumbbells.Dials, "DumbellBoxLamp", new(0.29f, DumbbellBoxSize.Y * 0.4f - 0.07f, 0), 0.06f, dumbbellsOpen.Object);
         var balls = LockBox.Build(shelf, "BalanceBallBox", new(-4.44f + BallBoxSize.Z / 2, 5.77f + BallBoxSize.Y / 2, 5.776f), BallBoxSize, ViewYaw,
             Color4.Hex(0x9b6b3c), look.Wood, Sign("BALL", Color4.Hex(0x6b4526), Color4.Hex(0xf0d9a8), 160, 48), capHeight: 0.12f);
-        LockBox.Targets(balls, area, "BalanceBallBox", "EntranceWoodShelf", "BalanceBallBox", "OpenBalanceBallBox");
+        var ballsOpen = LockBox.Targets(balls, "BalanceBallBox", "EntranceWoodShelf", "BalanceBallBox", "OpenBalanceBallBox");
+        // Under the right-hand switch, where the face is bare.
+        LockBox.DoneLamp(balls.Dials, "BalanceBallBoxLamp", new(0.22f, -0.15f, 0), 0.06f, ballsOpen.Object);
         // Odds and ends that make it a shelf.
         // Towels folded in the basket on the bottom board, where the boxes' close-ups never see them.
         Box(shelf, "FoldedTowels", new(-4.0f, 1.2f, 6.7f), new(0.6f, 0.2f, 0.6f), Color4.Hex(0xe8e4dc));

@@ -268,8 +268,8 @@ internal static class HallArea
         // In front of the box door's own target: the cover has to come off first.
         DormantHit(Group(cover, "TakeAwayCover"), new Vector3(11.5f, 7f, 44.4f), new Vector3(CoverSize.X + 0.1f, CoverSize.Y + 0.1f, 0.1f));
         Zoom(hall, "ToErectoricPanel", new(11.5f, 7.2f, 44.4f), new(2.6f, 3.0f, 0.6f), "FitnessArea", "ErectoricPanel");
-        Zoom(hall, "ToErectoricPanelZoom", new(11.5f, 7f, 44.4f), new(2.2f, 2.6f, 0.4f), "ErectoricPanel", "ErectoricPanelZoom");
-        Zoom(hall, "ErectoricPanelBoxOpenCollider", new(11.5f, 7f, 44.38f), new(2.3f, 2.7f, 0.5f), "ErectoricPanel", "OpenErectoricPanelZoom", "OpenPanelSound").Object.Hide();
+        Zoom(panel, "ToErectoricPanelZoom", new(11.5f, 7f, 44.4f), new(2.2f, 2.6f, 0.4f), "ErectoricPanel", "ErectoricPanelZoom");
+        Zoom(panel, "ErectoricPanelBoxOpenCollider", new(11.5f, 7f, 44.38f), new(2.3f, 2.7f, 0.5f), "ErectoricPanel", "OpenErectoricPanelZoom", "OpenPanelSound").Object.Hide();
 
         // Leant against the wall under the panel, its foot on the floor: the crouching view sees it whole.
         var under = Group(hall, "UnderErectoricPanel", new(12.67f, CoverSize.Y / 2 * 0.99f, North - 0.05f - CoverSize.Y / 2 * 0.14f), new Vector3(8, 0, 0)).Hide();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using static NightGym.Scenes.Gym.GymParts;
 
@@ -17,10 +18,6 @@ internal static class LockBox
         public Vector3 Front(float outward = 0) => Center - Forward * (Size.Z / 2 + outward);
 
         public Vector3 Forward => new(MathF.Sin(ViewerYaw * MathF.PI / 180), 0, MathF.Cos(ViewerYaw * MathF.PI / 180));
-
-        /// <summary>Hit box over the whole box in the viewer's frame, grown by a margin.</summary>
-        public (Vector3 Center, Vector3 Size, Vector3 Euler) HitBox(float margin, float nearer = 0) =>
-            (Center - Forward * nearer, Size + new Vector3(margin * 2), new Vector3(0, ViewerYaw, 0));
     }
 
     public static Parts Build(SceneObject parent, string name, Vector3 center, Vector3 size, float viewerYaw, Color4 color,
@@ -53,13 +50,27 @@ internal static class LockBox
         return new Parts(body, lid, dials, center, size, viewerYaw);
     }
 
-    /// <summary>Look-closer target over the box, and a hidden one slightly nearer for the open box.</summary>
-    public static void Targets(Parts box, SceneObject parent, string name, string from, string closedView, string openView,
+    /// <summary>Look-closer target over the box, and a hidden one slightly nearer for the open box; both ride on the
+    /// box, so they move with it.</summary>
+    public static TapCameraMove Targets(Parts box, string name, string from, string closedView, string openView,
         string sound = "MoveSound", string openSound = "WoodLockerSound")
     {
-        var (c, s, e) = box.HitBox(0.04f);
-        Zoom(parent, "To" + closedView, c, s, from, closedView, sound, e);
-        var (oc, os, oe) = box.HitBox(0.08f, 0.01f);
-        Zoom(parent, name + "OpenCollider", oc, os, from, openView, openSound, oe).Object.Hide();
+        Zoom(box.Body, "To" + closedView, Vector3.Zero, box.Size + new Vector3(0.08f), from, closedView, sound);
+        var open = Zoom(box.Body, name + "OpenCollider", new Vector3(0, 0, -0.01f), box.Size + new Vector3(0.16f), from, openView, openSound);
+        open.Object.Hide();
+        return open;
+    }
+
+    /// <summary>A pilot lamp on the box's front, at a point of the front given from its middle: dark while the
+    /// box is locked, green from the moment <paramref name="opened"/> is first shown, also after a reload.</summary>
+    public static void DoneLamp(SceneObject front, string name, Vector3 at, float diameter, SceneObject opened)
+    {
+        var lamp = Group(front, name, at);
+        Cyl(lamp, name + "Bezel", new Vector3(0, 0, 0.004f), diameter * 1.35f, 0.012f, Color4.Hex(0x2b2e33), new Vector3(90, 0, 0));
+        var off = Cyl(lamp, name + "Off", new Vector3(0, 0, -0.004f), diameter, 0.01f, Color4.Hex(0x3a4a3e), new Vector3(90, 0, 0));
+        var on = Cyl(lamp, name + "On", new Vector3(0, 0, -0.004f), diameter, 0.01f, Color4.Hex(0x3dff7a), new Vector3(90, 0, 0), unlit: true).Hide();
+        var swap = opened.AddComponent<Locks.ShowWithThis>();
+        swap.Shown = [on];
+        swap.Hidden = [off];
     }
 }

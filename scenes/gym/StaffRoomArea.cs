@@ -92,7 +92,7 @@ internal static class StaffRoomArea
         // Its back stands a little into the wall, so the closed lid covers the diary lying on it.
         var box = LockBox.Build(area, "BalanceBox", new(2.597f, 3.55f, -3.95f), new(0.55f, 0.36f, 0.14f), Toward,
             Color4.Hex(0x7c5a3a), look.Wood, Sign("天秤", Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 128, 64), 0.03f, capHeight: 0.1f);
-        LockBox.Targets(box, area, "BalanceBox", "Logo", "BalanceBox", "OpenBalanceBox");
+        LockBox.Targets(box, "BalanceBox", "Logo", "BalanceBox", "OpenBalanceBox");
         Box(counter, "Bell", new(6.2f, 5.25f, -3.5f), new(0.3f, 0.2f, 0.3f), Color4.Hex(0xd4b24c));
         Box(counter, "Plant", new(2.0f, 5.5f, -3.6f), new(0.3f, 0.7f, 0.3f), Color4.Hex(0x3f7f4a));
     }
@@ -195,7 +195,7 @@ internal static class StaffRoomArea
         }
         var box = LockBox.Build(room, "FlowerBox", new(-1.475f, 4.85f, -14.45f), new(0.8f, 0.5f, 0.6f), Toward,
             Color4.Hex(0xd9cbb0), look.Wood, flowers, 0.04f, capHeight: 0.1f);
-        LockBox.Targets(box, room, "FlowerBox", "StaffRoom", "FlowerBox", "OpenFlowerBox");
+        LockBox.Targets(box, "FlowerBox", "StaffRoom", "FlowerBox", "OpenFlowerBox");
         Span(room, "FilingCabinet", new(3f, 0, -15f), new(5.5f, 6.5f, -13.8f), Color4.Hex(0x8d949b), look.Metal);
         // Far enough along the wall that the room's view from the door takes in the whole board, text and all.
         Span(room, "Whiteboard", new(5.6f, 5.2f, -15f), new(10.2f, 8.8f, -14.93f), Color4.Hex(0xf4f6f7));

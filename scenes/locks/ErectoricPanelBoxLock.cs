@@ -31,6 +31,12 @@ internal static class ErectoricPanelBoxLock
                 new Vector2(0.23f, 0.32f), View, digits, Color4.Hex(0x0b0d10), depth: 0.02f, unlit: true);
         }
 
+        // On the door above its face: green once the panel is open, seen with the door shut as well.
+        var opened = gym.Unique("ErectoricPanelBoxOpenCollider");
+        LockBox.DoneLamp(face, "ErectoricPanelBoxLamp", new Vector3(0.5f, 0.63f, 0), 0.1f, opened);
+        Decal(face, "ErectoricPanelBoxLampLabel", new Vector3(0.26f, 0.63f, -0.001f), 0.3f, 0.12f, 0,
+            Sign("解錠", Color4.Hex(0xb4bcc2), Color4.Hex(0x222222), 150, 60));
+
         var zone = gym.Unique("MachineZone");
         var off = zone.Unique("OffLamp");
         var on = zone.Unique("OnLamp");
@@ -39,7 +45,7 @@ internal static class ErectoricPanelBoxLock
         judge.InputErectoricPanelBoxes = dials;
         judge.AnswerIndexes = Code;
         judge.OpenPositionName = OpenView;
-        judge.OpenCollider = gym.Unique("ErectoricPanelBoxOpenCollider");
+        judge.OpenCollider = opened;
         judge.DarkArea = gym.Unique("DarkArea");
         judge.OffLamp = off;
         judge.OnLamp = on;
