@@ -8,7 +8,7 @@ internal static class ShotViews
 {
     public static void Declare(SceneObject world) => ViewSubjects.On(world)
         .View("ShutterCamera", ["EntranceDoors", "ShutterHousing"])
-        .View("Title", ["EntranceDoors", "EntranceWoodShelf"])
-        .View("EndScene", ["StreetLamp"])
-        .View("IconShot", ["BalanceBalls"]);
+        .View("Title", ["EntranceDoors", "Logo", "ShutterNotice", "MetalBox", "LeverPanel"])
+        .View("EndScene", ["StreetLamp", "Moon"])
+        .View("IconShot", ["PinkBall", "YellowBall", "BlueBall"]);
 }

@@ -110,9 +110,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "BalanceHint",
         // Views without arrows.
         "ShutterCamera",
-        "Title",
         "EndScene",
-        "IconShot",
     ];
 
     private const float MinTextHeight = 20f;
