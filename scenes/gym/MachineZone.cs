@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightGym.Platform;
 using static NightGym.Scenes.Gym.GymParts;
+using static NightGym.Scenes.Props.PropParts;
 
 namespace NightGym.Scenes.Gym;
 
@@ -326,7 +327,7 @@ internal static class MachineZone
         }
 
         var bag = Group(zone, "NormalBag");
-        Cyl(bag, "BagBody", at + new Vector3(0, 6.3f, 0), 1.6f, 5.2f, leather);
+        Reshape(Cyl(bag, "BagBody", at + new Vector3(0, 6.3f, 0), 1.6f, 5.2f, leather), Props.SandBag.Body, Props.SandBag.Leather, new(3, 4));
         Cyl(bag, "BagCap", at + new Vector3(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
         Cyl(bag, "BagBand", at + new Vector3(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
         Cyl(bag, "BagBottom", at + new Vector3(0, 3.72f, 0), 1.55f, 0.06f, GymLook.Black);
@@ -336,26 +337,12 @@ internal static class MachineZone
         Zoom(bag, "ToSandBag", at + new Vector3(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "SandBag");
 
         var broken = Group(zone, "SandbagBroken").Hide();
-        Cyl(broken, "TornBody", at + new Vector3(0, 7.2f, 0), 1.6f, 3.4f, leather);
+        Reshape(Cyl(broken, "TornBody", at + new Vector3(0, 7.2f, 0), 1.6f, 3.4f, leather), Props.SandBag.TornBody, Props.SandBag.Leather, new(3, 3));
         Cyl(broken, "TornCap", at + new Vector3(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
         Cyl(broken, "TornBand", at + new Vector3(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
         Cyl(broken, "TornInside", at + new Vector3(0, 5.49f, 0), 1.4f, 0.02f, Color4.Hex(0x2a1a12));
         Cyl(broken, "TornLining", at + new Vector3(0, 5.3f, 0), 1.5f, 0.4f, Color4.Hex(0x2a1a12));
         Seams(broken, at, 5.5f, 8.9f, seam);
-        // The leather hangs in ragged flaps of different lengths, each flared out a little.
-        var flaps = new[] { 0.9f, 0.45f, 0.7f, 0.35f, 1.0f, 0.55f, 0.6f, 0.25f, 0.5f, 0.4f };
-        for (var i = 0; i < flaps.Length; i++)
-        {
-            var deg = i * 360f / flaps.Length + (i % 3) * 7;
-            var angle = deg * MathF.PI / 180;
-            var length = flaps[i];
-            var flare = 10 + (i % 4) * 6;
-            var drop = length / 2 * MathF.Cos(flare * MathF.PI / 180);
-            var reach = 0.78f + length / 2 * MathF.Sin(flare * MathF.PI / 180);
-            var center = at + new Vector3(MathF.Sin(angle) * reach, 5.52f - drop, MathF.Cos(angle) * reach);
-            Box(broken, "TornFlap", center, new(0.5f, length, 0.05f), leather.Scaled(0.9f + (i % 3) * 0.06f),
-                euler: new Vector3(-flare, deg, (i % 2 == 0 ? 6 : -8)));
-        }
         // The gash the last punch tore on the side facing the bag's close-up, the towel hanging out of it.
         var gash = new Picture(192, 256, Color4.Clear) { Name = "bag-gash" };
         var edge = new[] { (96f, 10f), (120f, 60f), (100f, 110f), (132f, 160f), (104f, 208f), (92f, 248f) };
@@ -378,16 +365,22 @@ internal static class MachineZone
                 Color4.Hex(0x1a0f0a), euler: new Vector3(0, deg, roll));
         }
         // Sand still running out through the gap between the short flaps, onto the heap below.
-        Cyl(broken, "SandStream", at + new Vector3(-0.57f, 2.75f, -0.14f), 0.12f, 5.3f, sand.Scaled(0.95f));
-        Cyl(broken, "SandStreamThin", at + new Vector3(0.1f, 2.7f, -0.2f), 0.05f, 5.2f, sand.Scaled(0.9f));
+        Reshape(Cyl(broken, "SandStream", at + new Vector3(-0.57f, 2.75f, -0.14f), 0.12f, 5.3f, sand.Scaled(0.95f)), Props.SandBag.Stream,
+            Props.SandBag.Sand, new(1, 8));
+        Reshape(Cyl(broken, "SandStreamThin", at + new Vector3(0.1f, 2.7f, -0.2f), 0.05f, 5.2f, sand.Scaled(0.9f)), Props.SandBag.Stream,
+            Props.SandBag.Sand, new(1, 8));
         foreach (var (dx, y, dz) in new[] { (-0.45f, 4.6f, -0.1f), (-0.66f, 3.9f, -0.2f), (-0.5f, 4.2f, -0.02f), (-0.62f, 3.3f, -0.05f) })
         {
             Ball(broken, "SandGrains", at + new Vector3(dx, y, dz), 0.07f, sand);
         }
-        Ball(broken, "SandPile", at + new Vector3(0.2f, 0.15f, -0.1f), 1f, sand, scale: new Vector3(2.6f, 0.5f, 2.2f));
-        Ball(broken, "SandHeapTop", at + new Vector3(-0.45f, 0.35f, -0.1f), 1f, sand.Scaled(1.04f), scale: new Vector3(1.0f, 0.5f, 0.9f));
-        Ball(broken, "SandSpill", at + new Vector3(-1.3f, 0.03f, 0.9f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.6f, 0.08f, 1.1f));
-        Ball(broken, "SandSpill", at + new Vector3(1.5f, 0.03f, -1.2f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.2f, 0.06f, 0.8f));
+        Reshape(Ball(broken, "SandPile", at + new Vector3(0.2f, 0.15f, -0.1f), 1f, sand, scale: new Vector3(2.6f, 0.5f, 2.2f)),
+            Props.SandBag.Heap, Props.SandBag.Sand, new(3, 2));
+        Reshape(Ball(broken, "SandHeapTop", at + new Vector3(-0.45f, 0.35f, -0.1f), 1f, sand.Scaled(1.04f), scale: new Vector3(1.0f, 0.5f, 0.9f)),
+            Props.SandBag.Heap, Props.SandBag.Sand, new(2, 1));
+        Reshape(Ball(broken, "SandSpill", at + new Vector3(-1.3f, 0.03f, 0.9f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.6f, 0.08f, 1.1f)),
+            Props.SandBag.Spill, Props.SandBag.Sand, new(2, 1));
+        Reshape(Ball(broken, "SandSpill", at + new Vector3(1.5f, 0.03f, -1.2f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.2f, 0.06f, 0.8f)),
+            Props.SandBag.Spill, Props.SandBag.Sand, new(2, 1));
         Zoom(broken, "ToOpenSandBag", at + new Vector3(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "OpenSandBag");
     }
 

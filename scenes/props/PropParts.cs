@@ -23,6 +23,19 @@ internal static class PropParts
         return obj;
     }
 
+    /// <summary>Draws a modelled mesh in place of an object's primitive; the object keeps its name, place, size and colour.</summary>
+    public static SceneObject Reshape(SceneObject obj, TriangleMesh mesh, Picture? picture = null, Vector2? tiling = null)
+    {
+        var renderer = obj.GetComponent<MeshRenderer>() ?? throw new InvalidOperationException($"'{obj.Name}' draws nothing to reshape");
+        renderer.Mesh = mesh;
+        renderer.Picture = picture ?? renderer.Picture;
+        if (tiling is { } t)
+        {
+            renderer.Tiling = t;
+        }
+        return obj;
+    }
+
     /// <summary>A profile for <see cref="Lathe"/> from (radius, height) pairs.</summary>
     public static Vector2[] Profile(params float[] radiusHeight)
     {
