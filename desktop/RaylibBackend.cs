@@ -40,6 +40,8 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         _log = log;
         _settings = settings;
         _window = WindowSettings.Load(settings.DataDir, log);
+        // The 2D library and the picture font load while the window opens, not in the first frame that draws a sign.
+        PictureRaster.WarmUp();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // raylib saves its own screenshot000.png into the working directory it sees at start-up whenever
         // F12 goes down, and offers no switch to turn that off. F12 is the game's screenshot key, so

@@ -4,6 +4,13 @@ namespace NightGym.Platform;
 /// <remarks>The backend only uploads what comes out of here, so every picture can be drawn and checked without a display.</remarks>
 public static class PictureRaster
 {
+    /// <summary>Loads the native library and the font on a worker thread; the first picture then finds them ready.</summary>
+    public static void WarmUp() => Task.Run(() =>
+    {
+        using var sketch = new Sketch(1, 1);
+        sketch.Text("あ", 0, 0, 1, 1, 1, Color4.Black);
+    });
+
     /// <summary>Straight-alpha RGBA, Width × Height × 4 (at least one pixel each way).</summary>
     public static byte[] Render(Picture picture)
     {

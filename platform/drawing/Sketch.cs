@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
@@ -101,7 +100,7 @@ public sealed class Sketch : IDisposable
             paint.StrokeWidth = (float)(radiusPx * 0.5);
             paint.StrokeJoin = SKStrokeJoin.Round;
         }
-        paint.MaskFilter = SKMaskFilter.CreateBlur(hollow ? SKBlurStyle.Normal : SKBlurStyle.Solid, (float)Math.Max(radiusPx * 0.35, 0.05));
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, (float)Math.Max(radiusPx * 0.35, 0.05));
         Draw(shape, place, paint);
         return this;
     }
@@ -127,8 +126,9 @@ public sealed class Sketch : IDisposable
     }
 
     /// <summary>Text in the box (x, y, w, h), shaped with HarfBuzz, broken into lines and aligned; size in pixels.</summary>
+    /// <remarks>A shadow blurs only the glyphs' own masks, far cheaper than a shadowed layer over the whole picture.</remarks>
     public Sketch Text(string text, double x, double y, double w, double h, double size, Brush brush, TextAlign align = TextAlign.MiddleCenter,
-        bool wrap = true, double lineSpacing = 1.2)
+        bool wrap = true, double lineSpacing = 1.2, DropShadow? shadow = null)
     {
         if (string.IsNullOrEmpty(text) || size <= 0)
         {
@@ -136,6 +136,9 @@ public sealed class Sketch : IDisposable
         }
         using var font = PictureFont.At((float)size);
         using var paint = Paint(brush, Affine.Identity, 1);
+        using var shade = shadow is { } d
+            ? new SKPaint { IsAntialias = true, Color = Brush.ToSk(d.Color), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Spread(d.Blur)) }
+            : null;
         var box = new RectF((float)x, (float)y, (float)w, (float)h);
         LineBreaker.Break(text, box.W, wrap, _lines, new TextAdvance(font));
         var metrics = font.Metrics;
@@ -152,6 +155,11 @@ public sealed class Sketch : IDisposable
                 {
                     var width = PictureFont.Shaper.Shape(run, font).Width;
                     var left = LineBreaker.LineLeft(box, width, align);
+                    if (shade != null)
+                    {
+                        _canvas.DrawShapedText(PictureFont.Shaper, run, left + (float)shadow!.Value.Dx, top + baseline + (float)shadow.Value.Dy,
+                            SKTextAlign.Left, font, shade);
+                    }
                     _canvas.DrawShapedText(PictureFont.Shaper, run, left, top + baseline, SKTextAlign.Left, font, paint);
                 }
                 top += (float)(size * lineSpacing);
@@ -173,17 +181,18 @@ public sealed class Sketch : IDisposable
     /// <summary>Straight-alpha RGBA bytes, Width × Height × 4.</summary>
     public byte[] ToRgba()
     {
-        var bytes = new byte[Width * Height * 4];
-        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
-        try
+        var bytes = _bitmap.GetPixelSpan().ToArray();
+        // Opaque and empty pixels read the same either way; only the see-through ones need their colour divided out.
+        for (var i = 3; i < bytes.Length; i += 4)
         {
-            using var pixmap = _bitmap.PeekPixels();
-            pixmap.ReadPixels(info, pin.AddrOfPinnedObject(), info.RowBytes);
-        }
-        finally
-        {
-            pin.Free();
+            var a = bytes[i];
+            if (a is 0 or 255)
+            {
+                continue;
+            }
+            bytes[i - 3] = Unpremultiply(bytes[i - 3], a);
+            bytes[i - 2] = Unpremultiply(bytes[i - 2], a);
+            bytes[i - 1] = Unpremultiply(bytes[i - 1], a);
         }
         return bytes;
     }
@@ -196,12 +205,14 @@ public sealed class Sketch : IDisposable
         _bitmap.Dispose();
     }
 
+    private static byte Unpremultiply(byte c, byte a) => (byte)Math.Min(255, (c * 255 + a / 2) / a);
+
     private static float Spread(double px) => (float)Math.Max(px, 0.05);
 
     private static SKPaint Paint(Brush brush, Affine place, float opacity)
     {
         var matrix = place.ToMatrix();
-        return new SKPaint { IsAntialias = true, Color = brush.Colour(opacity), Shader = brush.Shader(matrix), IsDither = true };
+        return new SKPaint { IsAntialias = true, Color = brush.Colour(opacity), Shader = brush.Shader(matrix) };
     }
 
     private static SKPaint Pen(double widthPx, Color4 color) => new()

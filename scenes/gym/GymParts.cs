@@ -98,11 +98,10 @@ internal static class GymParts
         var rim = Math.Max(2, h / 40.0);
         s.Fill(Outline.Box(0, 0, w, rim), new Color4(1, 1, 1, 0.22f), Affine.Identity);
         s.Fill(Outline.Box(0, h - rim, w, rim), new Color4(0, 0, 0, 0.18f), Affine.Identity);
-        // Light letters on a dark plate take a clear drop shadow; dark letters only a trace, or they would look blurred.
-        var lightOnDark = Luma(ink) > Luma(background);
+        // Light letters on a dark plate stand out with a drop shadow; under dark letters one would only look blurred.
         var drop = Math.Max(1, textSize / 28.0);
-        s.Shadowed(drop * 0.6, drop, drop, new Color4(0, 0, 0, lightOnDark ? 0.45f : 0.14f),
-            t => t.Text(text, 6, 4, w - 12, h - 8, textSize, ink));
+        DropShadow? shadow = Luma(ink) > Luma(background) ? new DropShadow(drop * 0.6, drop, drop, new Color4(0, 0, 0, 0.45f)) : null;
+        s.Text(text, 6, 4, w - 12, h - 8, textSize, ink, shadow: shadow);
     }
 
     private static float Luma(Color4 c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
