@@ -17,13 +17,20 @@ internal static class EndArt
 
     private static readonly Lazy<Task<byte[]>> NightPixels = new(() => Task.Run(() => Paint(PaintNight)));
     private static readonly Lazy<Task<byte[]>> DawnPixels = new(() => Task.Run(() => Paint(PaintDawn)));
+    private static readonly Lazy<Task<byte[]>> DaybreakPixels = new(() => Task.Run(() => Paint(PaintDaybreak)));
 
     /// <summary>Starts painting both pictures in the background.</summary>
     public static void Prepare()
     {
         _ = NightPixels.Value;
         _ = DawnPixels.Value;
+        _ = DaybreakPixels.Value;
     }
+
+    /// <summary>The first light over the night picture: laid over it, the sky behind the gym pales and warms
+    /// towards the horizon, the stars fade and the street loses some of its dark.</summary>
+    public static Picture Daybreak() =>
+        new(Width, Height, Color4.Clear, () => DaybreakPixels.Value.Result) { Name = "end-daybreak" };
 
     /// <summary>The gym seen from the street, its door open onto the night.</summary>
     public static Picture Night()
@@ -129,6 +136,16 @@ internal static class EndArt
 
         p.Fill(Box(0, 0, Width, Height), new RadialBrush(640, 380, 820, 520,
             Color4.Clear, Color4.Clear, Color4.Hex(0x000000, 0.25f), Color4.Hex(0x000000, 0.6f)));
+    }
+
+    private static void PaintDaybreak(Painter p)
+    {
+        // Only the sky the night picture shows: above the roof, and beside the building down to the skyline.
+        var sky = Box(0, 0, Width, 140) | Box(0, 140, 150, 340) | Box(1130, 140, 150, 340);
+        p.Fill(sky, new LinearBrush(0, 0, 0, 480, Color4.Hex(0x3a5196, 0.55f), Color4.Hex(0x7a6aa8, 0.7f),
+            Color4.Hex(0xd88f96, 0.78f), Color4.Hex(0xffc58e, 0.85f)));
+        // The front catches a cool grey light; the doorway's glow no longer rules the street.
+        p.Fill(Box(0, 140, Width, Height - 140) - sky, Color4.Hex(0x8d86b0, 0.14f));
     }
 
     private static void PaintDawn(Painter p)

@@ -30,6 +30,10 @@ public static class EndScene
         var canvas = Build.Canvas(host, "Canvas");
         var night = Build.Image(canvas, "Night", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.White, EndArt.Night());
         night.BlocksClicks = false;
+        // Under the night picture's own object, so it goes with the night when the morning covers it.
+        var daybreak = Build.Image(night.Object, "Daybreak", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight,
+            Color4.White.WithAlpha(0), EndArt.Daybreak());
+        daybreak.BlocksClicks = false;
 
         var dialogue = Build.Image(canvas, "Dialogue", Anchor.Bottom, 1124, 184, EndLook.Gold.WithAlpha(0.75f), marginY: 26);
         dialogue.CornerRadius = 20;
@@ -61,6 +65,8 @@ public static class EndScene
         (flow.Message1, flow.Message2, flow.Message3) = (messages[0], messages[1], messages[2]);
         (flow.Message4, flow.Message5, flow.Message6) = (messages[3], messages[4], messages[5]);
         flow.HappyEnd = happyEnd.Object;
+        var dawn = canvas.AddComponent<DawnBreaks>();
+        (dawn.Cue, dawn.Light) = (messages[^1], daybreak);
 
         // Last, so a tap anywhere, the dialogue box included, reaches it.
         var touch = Build.Panel(canvas, "TouchArea", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight).AddComponent<Button>();

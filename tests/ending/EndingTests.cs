@@ -52,6 +52,25 @@ public class EndingTests
         Assert.Equal(ReviewScene.Name, h.Host.SceneName);
     }
 
+    [Fact]
+    public void TheNightPictureTurnsTowardsDawnWithTheMessageThatSpeaksOfIt()
+    {
+        using var h = EndingHost.Start(EndScene.Name);
+        var light = h.Named("Daybreak").GetComponent<Image>()!;
+        h.StepSeconds(4.6f);
+        for (var n = 2; n <= 5; n++)
+        {
+            Tap(h);
+            h.StepSeconds(1f);
+        }
+        Assert.Equal(0f, light.Color.A);
+        Tap(h);
+        h.StepSeconds(1f);
+        Assert.InRange(light.Color.A, 0.2f, 0.5f);
+        h.StepSeconds(2.5f);
+        Assert.Equal(1f, light.Color.A);
+    }
+
     [Theory]
     [InlineData(0.1f, 0.5f / 0.55f)]
     [InlineData(0.05f, 0.5f / 0.55f)]
