@@ -117,7 +117,7 @@ public sealed partial class CameraManager : Component
         Add(d, "WasherBasinZoom", new(29.6f, 6.8f, 7f), new(20f, 0f, 0f), null, null, "WasherBasin");
         Add(d, "Picture", new(29f, 8.2f, 8.5f), new(0f, 90f, 0f), null, null, "WasherBasin");
         Add(d, "FloorPicture", new(29.57f, 3.28f, 8.28f), new(45f, 90f, 0f), null, null, "WasherBasin");
-        Add(d, "MachineArea", new(-0.1f, 7f, -0.12f), new(0f, 40f, 0f), "FitnessArea", "CourtyardDoor", null);
+        Add(d, "MachineArea", new(0f, 7f, 0f), new(0f, 40f, 0f), "FitnessArea", "CourtyardDoor", null);
         Add(d, "FitnessArea", new(3f, 7f, 0f), new(0f, 0f, 0f), "EntranceDoor", "MachineArea", null);
         Add(d, "ErectoricPanel", new(11.5f, 6f, 30f), new(0f, 0f, 0f), null, null, "FitnessArea");
         Add(d, "OpenErectoricPanelZoom", new(11.5f, 6.8f, 41.5f), new(0f, 0f, 0f), null, null, "ErectoricPanel");
@@ -150,15 +150,15 @@ public sealed partial class CameraManager : Component
         Add(d, "Beijing", new(3.665f, 9f, 41f), new(0f, 0f, 0f), null, null, "Clocks");
         Add(d, "Tokyo", new(5.46f, 10.2f, 41f), new(0f, 0f, 0f), null, null, "Clocks");
         Add(d, "InnerOuterThighMachine2", new(20.5f, 5f, 33.5f), new(0f, 30f, 0f), null, null, "MachineAreaLeft");
-        Add(d, "AssistedDipMachine", new(19.36f, 5f, 31.45f), new(0f, 0f, 0f), null, null, "MachineAreaLeft");
+        Add(d, "AssistedDipMachine", new(19.36f, 5f, 33.5f), new(0f, 0f, 0f), null, null, "MachineAreaLeft");
         Add(d, "FranceTimer", new(17.446f, 4.59f, 17.61f), new(0f, 180f, 0f), null, null, "DumbellRack");
         Add(d, "ChinaTimer", new(26.85f, 4.6f, 42.16f), new(0f, 90f, 0f), null, null, "InnerOuterThighMachine2");
         Add(d, "UKTimer", new(18.24f, 4.6f, 41.65f), new(0f, 0f, 0f), null, null, "AssistedDipMachine");
         Add(d, "USTimer", new(29.5f, 4.66f, 31.067f), new(10f, 90f, 0f), null, null, "BicepsCurlMachine");
         Add(d, "DumbellAndPlant", new(18.9f, 4f, 28f), new(0f, 180f, 0f), null, null, "MachineAreaRight");
-        Add(d, "DumbellRack", new(17.5f, 3.5f, 23f), new(7f, 180f, 0f), null, null, "DumbellAndPlant");
-        Add(d, "Plant", new(20.25f, 4.13f, 21.13f), new(25f, 180f, 0f), null, null, "DumbellAndPlant");
-        Add(d, "AlcoholBucket", new(29.2f, 3.3f, 28.42f), new(19f, 90f, 0f), null, null, "MachineAreaCenter");
+        Add(d, "DumbellRack", new(17.5f, 3.5f, 23f), new(0f, 180f, 0f), null, null, "DumbellAndPlant");
+        Add(d, "Plant", new(20.25f, 3.6f, 20f), new(25f, 180f, 0f), null, null, "DumbellAndPlant");
+        Add(d, "AlcoholBucket", new(29.2f, 3.3f, 28.42f), new(10f, 90f, 0f), null, null, "MachineAreaCenter");
         Add(d, "AbBackExtensionMachine", new(20.9f, 6f, 35.37f), new(10f, 65f, 0f), null, null, "MachineAreaLeft");
         Add(d, "AbBackSide", new(29f, 3.8f, 42.5f), new(40f, 80f, 0f), null, null, "AbBackExtensionMachine");
         Add(d, "BicepsCurlMachine", new(18f, 5f, 33.5f), new(0f, 90f, 0f), null, null, "MachineAreaCenter");

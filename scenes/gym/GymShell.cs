@@ -5,12 +5,14 @@ using static NightGym.Scenes.Gym.GymParts;
 namespace NightGym.Scenes.Gym;
 
 /// <summary>Floors, walls, ceilings and the night lighting of the whole building.</summary>
-/// <remarks>Inner wall faces: entrance x=-4.5, north z=44.8, east x=31.6 (a recess to x=35.6 behind the
-/// ab machine), staff-room wall z=-4, courtyard wall x=15, washroom x=15..31.6 z=5..12.8, a solid block
+/// <remarks>Inner wall faces: entrance x=-4.5, north z=44.8, east x=31.6 (widening to x=38.5 north of
+/// z=32.2, so the corner camera over the ab machine looks into the room rather than at two walls), staff-room wall z=-4, courtyard wall x=15, washroom x=15..31.6 z=5..12.8, a solid block
 /// z=12.8..16 between washroom and machine area. Ceiling at y=13.</remarks>
 internal static class GymShell
 {
     public const float Ceiling = 13f;
+    public const float RecessSouth = 32.2f;
+    public const float RecessEast = 38.5f;
 
     public static void Build(SceneObject world, GymLook look)
     {
@@ -26,7 +28,7 @@ internal static class GymShell
         Span(shell, "LobbyFloor", new(-4.5f, -0.2f, -4f), new(15f, 0f, 11f), Color4.White, look.FloorTile, 4);
         Span(shell, "HallFloor", new(-4.5f, -0.2f, 11f), new(15.3f, 0f, 44.8f), Color4.White, look.Parquet, 3);
         Span(shell, "MachineFloor", new(15.3f, -0.2f, 16f), new(31.6f, 0f, 44.8f), Color4.White, look.Rubber, 4);
-        Span(shell, "RecessFloor", new(31.6f, -0.2f, 38f), new(35.6f, 0f, 44.8f), Color4.White, look.Rubber, 4);
+        Span(shell, "RecessFloor", new(31.6f, -0.2f, RecessSouth), new(RecessEast, 0f, 44.8f), Color4.White, look.Rubber, 4);
         Span(shell, "WashroomFloor", new(15.3f, -0.2f, 5f), new(31.6f, 0f, 12.8f), Color4.Hex(0xcfd6d8), look.WashTile, 2);
         Span(shell, "StaffRoomFloor", new(-4.5f, -0.2f, -15f), new(16f, 0f, -4.3f), Color4.White, look.Carpet, 3);
     }
@@ -42,10 +44,10 @@ internal static class GymShell
             new Vector2(43.8f / 6, Ceiling / 6), new Vector3(0, -90, 0), false);
         _ = north;
         Span(shell, "EntranceWallHeader", new(-4.8f, 8.6f, -3.9f), new(-4.5f, Ceiling, 1.3f), plaster, p, 6);
-        Span(shell, "NorthWall", new(-4.8f, 0, 44.8f), new(35.9f, Ceiling, 45.1f), plaster, p, 6);
-        Span(shell, "EastWall", new(31.6f, 0, 5f), new(31.9f, Ceiling, 38f), plaster, p, 6);
-        Span(shell, "RecessSouthWall", new(31.9f, 0, 37.7f), new(35.9f, Ceiling, 38f), plaster, p, 6);
-        Span(shell, "RecessEastWall", new(35.6f, 0, 38f), new(35.9f, Ceiling, 44.8f), plaster, p, 6);
+        Span(shell, "NorthWall", new(-4.8f, 0, 44.8f), new(RecessEast + 0.3f, Ceiling, 45.1f), plaster, p, 6);
+        Span(shell, "EastWall", new(31.6f, 0, 5f), new(31.9f, Ceiling, RecessSouth), plaster, p, 6);
+        Span(shell, "RecessSouthWall", new(31.9f, 0, RecessSouth - 0.3f), new(RecessEast + 0.3f, Ceiling, RecessSouth), plaster, p, 6);
+        Span(shell, "RecessEastWall", new(RecessEast, 0, RecessSouth), new(RecessEast + 0.3f, Ceiling, 44.8f), plaster, p, 6);
         // The wall the player faces from the entrance, with the courtyard door in it.
         Span(shell, "CourtyardWallSouth", new(15f, 0, -4f), new(15.3f, Ceiling, 0.2f), plaster, p, 6);
         Span(shell, "CourtyardWallNorth", new(15f, 0, 2.3f), new(15.3f, Ceiling, 4.7f), plaster, p, 6);
@@ -67,7 +69,7 @@ internal static class GymShell
         Span(shell, "StaffRoomEastWall", new(16f, 0, -15f), new(16.3f, Ceiling, -4.3f), Color4.Hex(0xc9c4b8), p, 6);
         // Skirting boards keep the wall bases from looking pasted on.
         var skirt = Color4.Hex(0x4a3b2e);
-        Span(shell, "SkirtingNorth", new(-4.5f, 0, 44.7f), new(31.6f, 0.35f, 44.8f), skirt);
+        Span(shell, "SkirtingNorth", new(-4.5f, 0, 44.7f), new(RecessEast, 0.35f, 44.8f), skirt);
         Span(shell, "SkirtingWest", new(-4.5f, 0, 1.3f), new(-4.4f, 0.35f, 44.7f), skirt);
         Span(shell, "SkirtingStaffWall", new(-4.4f, 0, -4f), new(9.6f, 0.35f, -3.9f), skirt);
     }
@@ -76,7 +78,7 @@ internal static class GymShell
     {
         var ceiling = Color4.Hex(0xb9b4aa);
         Span(shell, "CeilingWest", new(-4.8f, Ceiling, -15.3f), new(15.3f, Ceiling + 0.3f, 45.1f), ceiling, look.Plastered, 8);
-        Span(shell, "CeilingEast", new(15.3f, Ceiling, 4.7f), new(35.9f, Ceiling + 0.3f, 45.1f), ceiling, look.Plastered, 8);
+        Span(shell, "CeilingEast", new(15.3f, Ceiling, 4.7f), new(RecessEast + 0.3f, Ceiling + 0.3f, 45.1f), ceiling, look.Plastered, 8);
         Span(shell, "CeilingStaffEast", new(15.3f, Ceiling, -15.3f), new(16.3f, Ceiling + 0.3f, -4f), ceiling);
         // Beam along the lobby edge; the lobby camera hangs from it.
         Span(shell, "LobbyBeam", new(-4.5f, 12f, 10.8f), new(15f, Ceiling, 11.4f), Color4.Hex(0xa9a397));

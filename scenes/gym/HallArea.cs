@@ -320,7 +320,7 @@ internal static class HallArea
         Box(slot, "BillSlotLight", new(0, 0.09f, 0), new(0.03f, 0.04f, 0.42f), Color4.Hex(0x5cff9a), unlit: true);
         DormantHit(slot, null, new Vector3(0.1f, 0.5f, 0.55f));
         Decal(vm, "BillLabel", new(12.255f, 4.6f, 12.65f), 0.5f, 0.15f, 90, Sign("紙幣", Color4.Hex(0x2b2b2b), Color4.White, 96, 32));
-        Zoom(hall, "ToVender", new(13.3f, 4.2f, 12.8f), new(2.1f, 8.4f, 3.1f), "MachineArea", "Vender");
+        Zoom(hall, "ToVender", new(13.3f, 4.4f, 12.8f), new(2.1f, 8.0f, 3.1f), "MachineArea", "Vender");
         Zoom(hall, "ToInsertBill", new(12.25f, 4.25f, 12.65f), new(0.12f, 1.3f, 0.7f), "Vender", "InsertBill");
         _ = look;
     }

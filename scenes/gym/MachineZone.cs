@@ -5,7 +5,7 @@ using static NightGym.Scenes.Props.PropParts;
 
 namespace NightGym.Scenes.Gym;
 
-/// <summary>The machine area (x 15.3..31.6, z 16..44.8, and the recess behind the ab machine): machines,
+/// <summary>The machine area (x 15.3..31.6, z 16..44.8, widening east in its north half): machines,
 /// dumbbell rack, plant, sand bag, alcohol bucket and four country timers. Dark until the panel is solved:
 /// "DarkArea" turns the room's light down, "OffLamp"/"OnLamp" are its lamps off and on.</summary>
 internal static class MachineZone
@@ -37,7 +37,7 @@ internal static class MachineZone
 
         var off = Group(zone, "OffLamp");
         var on = Group(zone, "OnLamp").Hide();
-        foreach (var (x, z) in new[] { (19f, 20f), (26f, 20f), (19f, 28f), (26f, 28f), (19f, 36f), (26f, 36f), (19f, 42f), (26f, 42f), (33.5f, 41.5f) })
+        foreach (var (x, z) in new[] { (19f, 20f), (26f, 20f), (19f, 28f), (26f, 28f), (19f, 36f), (26f, 36f), (19f, 42f), (26f, 42f), (35f, 35.5f), (35f, 41.5f) })
         {
             GymShell.LampPanel(off, "MachineLampOff", new Vector3(x, GymShell.Ceiling - 0.06f, z), lit: false);
             GymShell.LampPanel(on, "MachineLampOn", new Vector3(x, GymShell.Ceiling - 0.06f, z), lit: true);
@@ -49,7 +49,7 @@ internal static class MachineZone
         var warm = new Color4(1f, 0.9f, 0.72f);
         GymShell.Light(on, "MachineLightSouth", new(22f, 11f, 22f), warm, 20, 0.9f);
         GymShell.Light(on, "MachineLightNorth", new(24f, 11f, 37f), warm, 20, 0.9f);
-        GymShell.Light(on, "MachineLightRecess", new(32f, 10f, 41f), warm, 12, 0.7f);
+        GymShell.Light(on, "MachineLightRecess", new(34.5f, 10f, 38.5f), warm, 14, 0.7f);
         // Lower, shorter lights over the machines draw pools on the rubber floor.
         foreach (var (name, x, z) in new[] { ("PoolSandBag", 21f, 27f), ("PoolCurl", 23.5f, 33.5f), ("PoolDip", 20.5f, 39f), ("PoolThigh", 26.5f, 40f) })
         {
@@ -86,8 +86,10 @@ internal static class MachineZone
         // Its weight tower, left of the sight line to the US timer.
         DormantHit(Group(zone, "StackRemarkCurl"), new Vector3(25.3f, 4.4f, 34.8f), new Vector3(0.7f, 3.6f, 1.0f));
 
-        // Assisted dip and chin: the sight line to the UK timer passes left of the left post, so nothing reaches out there.
-        var dip = Group(zone, "AssistedDipMachine", new(20.8f, 0, 37.6f));
+        // Assisted dip and chin, a few steps in front of its close-up: the sight line to the UK timer passes left of
+        // the left post, so nothing reaches out there, and the stack stands behind the knee pad, out of the way of
+        // the thigh machine's close-up.
+        var dip = Group(zone, "AssistedDipMachine", new(20.3f, 0, 40.2f));
         Box(dip, "DipBase", new(0, 0.1f, 0), new(2.4f, 0.2f, 2.8f), GymLook.DarkSteel, look.Rubber);
         Box(dip, "DipPostL", new(-1f, 3.5f, 0.9f), new(0.22f, 7f, 0.22f), MachineKit.Frame);
         Box(dip, "DipPostR", new(1f, 3.5f, 0.9f), new(0.22f, 7f, 0.22f), MachineKit.Frame);
@@ -113,12 +115,11 @@ internal static class MachineZone
         Box(dip, "Steps", new(0, 1.2f, -0.9f), new(1.6f, 0.2f, 0.6f), GymLook.DarkSteel, look.Rubber);
         MachineKit.Tube(dip, "StepLegL", new(-0.6f, 0.2f, -0.9f), new(-0.6f, 1.1f, -0.9f), 0.12f, MachineKit.Frame);
         MachineKit.Tube(dip, "StepLegR", new(0.6f, 0.2f, -0.9f), new(0.6f, 1.1f, -0.9f), 0.12f, MachineKit.Frame);
-        kit.Stack(dip, new(1.7f, 0, 1.1f), look, "補助 重量");
-        DormantHit(Group(zone, "DipRemark"), new Vector3(20.8f, 5f, 37.6f), new Vector3(2.2f, 4f, 2.6f));
+        kit.Stack(dip, new(0, 0, 1.9f), look, "補助 重量");
+        DormantHit(Group(dip, "DipRemark"), new Vector3(0, 5f, 0), new Vector3(2.2f, 4f, 2.6f));
 
-        // Seated facing -Z, shifted to its left: the sight line to the ab machine's side crosses the right rear
-        // at chest height, and the one to the China timer passes just over the back pad.
-        var thigh = Group(zone, "InnerOuterThighMachine", new(24.6f, 0, 38.6f), new Vector3(0, 30, 0));
+        // Seated facing -Z, a little left of the middle of its close-up, so the China timer stands clear to its right.
+        var thigh = Group(zone, "InnerOuterThighMachine", new(23.3f, 0, 39.3f), new Vector3(0, 30, 0));
         Box(thigh, "ThighBase", new(-0.35f, 0.1f, 0), new(0.45f, 0.2f, 2.8f), GymLook.DarkSteel);
         Box(thigh, "ThighFootFront", new(-0.35f, 0.08f, -1.2f), new(2.0f, 0.16f, 0.3f), GymLook.DarkSteel);
         Box(thigh, "ThighFootBack", new(-0.9f, 0.08f, 1.2f), new(2.2f, 0.16f, 0.3f), GymLook.DarkSteel);
@@ -143,19 +144,19 @@ internal static class MachineZone
         Decal(thigh, "ThighLabel", new(-1.6f, 5.4f, 1.2f - 0.3f), 1.0f, 0.3f, 0, Sign("内もも / 外もも", Color4.Hex(0x1d2733), Color4.White, 256, 64));
 
         AbBench(zone, kit, look);
-        Zoom(zone, "ToAbBackSide", new(31.3f, 0.6f, 43.05f), new(0.5f, 1.3f, 1.7f), "AbBackExtensionMachine", "AbBackSide");
 
         Zoom(zone, "ToBicepsCurlMachine", new(23.6f, 3.65f, 33.8f), new(3.2f, 2.3f, 3.6f), "MachineAreaCenter", "BicepsCurlMachine");
-        Zoom(zone, "ToAssistedDipMachine", new(20.8f, 3.5f, 37.8f), new(2.5f, 7f, 2.9f), "MachineAreaLeft", "AssistedDipMachine");
-        Zoom(zone, "ToInnerOuterThighMachine2", new(24.6f, 2.6f, 38.6f), new(3f, 5.2f, 3f), "MachineAreaLeft", "InnerOuterThighMachine2", "MoveSound", new Vector3(0, 30, 0));
-        Zoom(zone, "ToAbBackExtensionMachine", new(33.2f, 2.3f, 41.6f), new(2.2f, 4.6f, 5.2f), "MachineAreaLeft", "AbBackExtensionMachine");
+        Zoom(dip, "ToAssistedDipMachine", new(0, 3.5f, 0.2f), new(2.5f, 7f, 2.9f), "MachineAreaLeft", "AssistedDipMachine");
+        Zoom(thigh, "ToInnerOuterThighMachine2", new(0, 2.6f, 0), new(3f, 5.2f, 3f), "MachineAreaLeft", "InnerOuterThighMachine2");
     }
 
     /// <summary>A 45° back-extension bench in the recess: the user stands on the low foot plate at +Z with the
     /// ankles under the rollers and folds over the hip pads towards -Z. Its base end faces the hall.</summary>
     private static void AbBench(SceneObject zone, MachineKit kit, GymLook look)
     {
-        var ab = Group(zone, "AbBackExtensionMachine", new(33.4f, 0, 41.6f));
+        // Side on to its close-up and in the middle of the corner camera's picture; the base end points into the corner.
+        var ab = Group(zone, "AbBackExtensionMachine", new(29.5f, 0, 39.4f), new Vector3(0, 90, 0));
+        Zoom(ab, "ToAbBackExtensionMachine", new(0, 1.8f, 0), new(1.8f, 3.6f, 4.8f), "MachineAreaLeft", "AbBackExtensionMachine");
         const float slope = 39;
         var a = slope * MathF.PI / 180;
         // Up the spine towards the pads, and out of its top face.
@@ -199,20 +200,38 @@ internal static class MachineZone
         Cyl(ab, "AbFootRoller", roller + new Vector3(-0.3f, 0, 0), 0.34f, 0.46f, MachineKit.Foam, new Vector3(0, 0, 90));
         Cyl(ab, "AbFootRollerR", roller + new Vector3(0.3f, 0, 0), 0.34f, 0.46f, MachineKit.Foam, new Vector3(0, 0, 90));
 
-        // The base end keeps its flat top (things get left on it); only its sides are dressed.
-        var side = Group(zone, "AbBackSidePlate");
-        Span(side, "AbBaseEnd", new(31.2f, 0, 42.3f), new(32.9f, 1.0f, 43.8f), GymLook.DarkSteel);
-        Span(side, "AbBaseKick", new(31.17f, 0, 42.27f), new(32.9f, 0.14f, 43.83f), GymLook.Black);
-        Span(side, "AbBaseTrim", new(31.18f, 0.86f, 42.28f), new(32.9f, 0.94f, 43.82f), MachineKit.Frame);
-        Span(side, "AbBaseArm", new(32.9f, 0.3f, 42.85f), new(33.0f, 0.7f, 43.25f), MachineKit.Frame);
-        Decal(side, "AbBaseName", new(32.05f, 0.5f, 42.29f), 1.4f, 0.3f, 0,
-            Sign("バックエクステンション", Color4.Hex(0x1d2733), Color4.White, 320, 64));
-        foreach (var z in new[] { 42.45f, 43.65f })
+        AbBackCorner(zone, look);
+    }
+
+    /// <summary>Behind the ab machine, in the corner: a tall cabinet on the room's side and, in its lee, the low box
+    /// the glove was left on. From the room the cabinet hides the box's top; the corner camera looks down on it,
+    /// and the back-side close-up peeks over the box from beside the China timer.</summary>
+    private static void AbBackCorner(SceneObject zone, GymLook look)
+    {
+        var cabinet = Group(zone, "AbBackCabinet", new(30.3f, 0, 41.5f));
+        Span(cabinet, "CabinetBody", new(-1.2f, 0, -0.6f), new(1.2f, 3.6f, 0.6f), Color4.Hex(0x3d4a57), look.Metal);
+        Span(cabinet, "CabinetTop", new(-1.23f, 3.6f, -0.63f), new(1.23f, 3.68f, 0.63f), GymLook.DarkSteel);
+        Span(cabinet, "CabinetKick", new(-1.18f, 0, -0.62f), new(1.18f, 0.18f, 0.62f), GymLook.Black);
+        // Two doors towards the room, each with a pull, and a plate saying what is kept inside.
+        Span(cabinet, "CabinetDoorGap", new(-0.015f, 0.25f, -0.615f), new(0.015f, 3.5f, -0.6f), GymLook.Black);
+        foreach (var x in new[] { -0.15f, 0.15f })
         {
-            Decal(side, "AbBaseBolt", new(31.165f, 0.5f, z), 0.09f, 0.09f, 90,
+            Span(cabinet, "CabinetPull", new(x - 0.03f, 1.6f, -0.66f), new(x + 0.03f, 2.3f, -0.6f), MachineKit.Chrome);
+        }
+        Decal(cabinet, "CabinetPlate", new(0, 3.1f, -0.605f), 1.2f, 0.3f, 0, Sign("用具入れ", Color4.Hex(0xf2f2f2), GymLook.Black, 256, 64));
+        Zoom(cabinet, "ToAbBackSide", new(0, 2.8f, 0.1f), new(2.4f, 1.7f, 1.4f), "AbBackExtensionMachine", "AbBackSide");
+
+        // The low box: its flat top is where things get left; only its sides are dressed.
+        var side = Group(zone, "AbBackSidePlate", new(30.7f, 0, 42.9f));
+        Span(side, "AbBaseEnd", new(-0.8f, 0, -0.65f), new(0.8f, 2.2f, 0.7f), GymLook.DarkSteel);
+        Span(side, "AbBaseKick", new(-0.83f, 0, -0.68f), new(0.8f, 0.14f, 0.73f), GymLook.Black);
+        Span(side, "AbBaseTrim", new(-0.82f, 2.06f, -0.67f), new(0.82f, 2.14f, 0.72f), MachineKit.Frame);
+        foreach (var z in new[] { -0.5f, 0.55f })
+        {
+            Decal(side, "AbBaseBolt", new(-0.805f, 1.6f, z), 0.09f, 0.09f, 90,
                 new Picture(16, 16, Color4.Clear) { Name = "bolt-head" }.Circle(8, 8, 7, MachineKit.Chrome));
         }
-        Decal(side, "AbBackSticker", new(31.165f, 0.55f, 43.05f), 1.0f, 0.6f, 90,
+        Decal(side, "AbBackSticker", new(-0.805f, 1.3f, 0.05f), 1.0f, 0.6f, 90,
             new Picture(160, 96, Color4.Hex(0xf2c230)) { Name = "ab-sticker" }.Text("点検済\n No.07", 0, 0, 160, 96, 30, GymLook.Black));
     }
 
@@ -232,24 +251,25 @@ internal static class MachineZone
 
     private static void RackAndPlant(SceneObject zone, GymLook look)
     {
-        // Two saddle tiers, stepped back and up so both rows show from the front; kept low so the France timer
-        // on the wall behind stays in sight over it.
+        // Two saddle tiers, stepped back and up so both rows show from the front; at the height of the close-up's
+        // eye, so both rows and their weight strips sit in the middle of it, with the France timer on the wall above.
+        const float lift = 0.45f;
         var rack = Group(zone, "DumbellRack");
         var steel = Color4.Hex(0x2f3338);
         foreach (var (name, x) in new[] { ("RackEndL", 15.9f), ("RackEndR", 19.1f) })
         {
             var end = Group(rack, name);
             Box(end, "RackFoot", new(x, 0.05f, 20.05f), new(0.3f, 0.1f, 1.8f), GymLook.Black);
-            Box(end, "RackBackPost", new(x, 1.55f, 19.45f), new(0.14f, 3.0f, 0.14f), steel);
-            Box(end, "RackFrontPost", new(x, 1.2f, 20.75f), new(0.14f, 2.3f, 0.14f), steel);
-            Box(end, "RackArmLow", new(x, 2.35f, 20.1f), new(0.14f, 0.1f, 1.44f), steel);
-            Box(end, "RackArmHigh", new(x, 3.0f, 19.65f), new(0.14f, 0.1f, 0.74f), steel);
+            Box(end, "RackBackPost", new(x, (3.0f + lift) / 2 + 0.05f, 19.45f), new(0.14f, 3.0f + lift, 0.14f), steel);
+            Box(end, "RackFrontPost", new(x, (2.3f + lift) / 2 + 0.05f, 20.75f), new(0.14f, 2.3f + lift, 0.14f), steel);
+            Box(end, "RackArmLow", new(x, 2.35f + lift, 20.1f), new(0.14f, 0.1f, 1.44f), steel);
+            Box(end, "RackArmHigh", new(x, 3.0f + lift, 19.65f), new(0.14f, 0.1f, 0.74f), steel);
             Box(end, "RackBrace", new(x, 0.9f, 20.1f), new(0.1f, 0.1f, 1.3f), steel);
-            Box(end, "RackEndCap", new(x, 3.07f, 19.45f), new(0.18f, 0.04f, 0.18f), GymLook.Black);
+            Box(end, "RackEndCap", new(x, 3.07f + lift, 19.45f), new(0.18f, 0.04f, 0.18f), GymLook.Black);
         }
         Box(rack, "RackBase", new(17.5f, 0.3f, 19.45f), new(3.2f, 0.1f, 0.1f), steel);
         // Light to heavy from the viewer's left, which is +X here.
-        var tiers = new[] { (y: 2.4f, z: 20.35f, kg: new[] { 12, 14, 16, 18, 20 }), (y: 3.05f, z: 19.65f, kg: new[] { 2, 4, 6, 8, 10 }) };
+        var tiers = new[] { (y: 2.4f + lift, z: 20.35f, kg: new[] { 12, 14, 16, 18, 20 }), (y: 3.05f + lift, z: 19.65f, kg: new[] { 2, 4, 6, 8, 10 }) };
         var rubber = Color4.Hex(0x1b1c1e);
         foreach (var (y, z, kgs) in tiers)
         {
@@ -275,17 +295,25 @@ internal static class MachineZone
                 Decal(bell, "HeadFace", new(x, cy, z + 0.255f + head), d * HexFace.Aspect, d, 180,
                     HexFace.Make(kg.ToString(), rubber, Color4.Hex(0xe8e2c8)));
             }
-            // One strip along the front rail, each weight printed under its own bell.
-            var strip = new Picture(512, 24, Color4.Hex(0x1d2733)) { Name = "rack-weights:" + kgs[0] };
+            // One strip hanging off the front rail, each weight printed under its own bell, large enough to read
+            // from the close-up.
+            var strip = new Picture(1024, 64, Color4.Hex(0x1d2733)) { Name = "rack-weights:" + kgs[0] };
             for (var i = 0; i < kgs.Length; i++)
             {
-                strip.Text(kgs[i] + "kg", (0.3f + i * 0.6f) / 3.0f * 512 - 40, 2, 80, 20, 18, Color4.Hex(0xf2c230));
+                strip.Text(kgs[i] + "kg", (0.3f + i * 0.6f) / 3.0f * 1024 - 90, 4, 180, 56, 50, Color4.Hex(0xf2c230));
             }
-            Decal(rack, "RackWeights", new(17.5f, y - 0.05f, z + 0.375f), 3.0f, 0.09f, 180, strip);
+            Decal(rack, "RackWeights", new(17.5f, y - 0.1f, z + 0.375f), 3.0f, 0.19f, 180, strip);
         }
-        Zoom(zone, "ToDumbellRack", new(17.5f, 2.1f, 20f), new(3.5f, 2.2f, 1.5f), "DumbellAndPlant", "DumbellRack");
+        Zoom(zone, "ToDumbellRack", new(17.5f, 2.5f, 20f), new(3.5f, 2.8f, 1.5f), "DumbellAndPlant", "DumbellRack");
 
-        var plant = Group(zone, "Plant");
+        // A small pot on a stool against the wall: its close-up looks down from a step away, and takes in the
+        // whole pot and every flower only from that far back and that high up.
+        var plantAt = new Vector3(20.25f, 0, 16.52f);
+        PlantStool(zone, plantAt, PlantStoolHeight);
+        var plantRoot = Group(zone, "Plant", plantAt + new Vector3(0, PlantStoolHeight, 0));
+        plantRoot.LocalScale = new Vector3(PlantScale);
+        // The pot's parts are drawn about its old floor spot; everything grown on it (the flowers too) follows.
+        var plant = Group(plantRoot, "PlantBody", new(-20.25f, 0, -17.2f));
         Cyl(plant, "Pot", new(20.25f, 1f, 17.2f), 1.4f, 2f, Color4.Hex(0xb5653d));
         Cyl(plant, "Soil", new(20.25f, 2.0f, 17.2f), 1.25f, 0.02f, Color4.Hex(0x3b2a1e));
         var bare = Group(plant, "Hachi");
@@ -294,8 +322,23 @@ internal static class MachineZone
         Foliage(flowering, true);
         // The watering target: a hit area over the plant, not a drawn part.
         DormantHit(Group(plant, "Miki"), new Vector3(20.25f, 2.9f, 17.2f), new Vector3(1.6f, 2.4f, 1.6f));
-        Zoom(zone, "ToPlant", new(20.25f, 2.3f, 17.2f), new(1.7f, 4.6f, 1.7f), "DumbellAndPlant", "Plant");
+        Zoom(plant, "ToPlant", new(20.25f, 2.3f, 17.2f), new(1.7f, 4.6f, 1.7f), "DumbellAndPlant", "Plant");
         Zoom(zone, "ToDumbellAndPlant", new(18.2f, 2.8f, 19f), new(5.6f, 3.6f, 4f), "MachineAreaRight", "DumbellAndPlant");
+    }
+
+    private const float PlantScale = 0.65f;
+    private const float PlantStoolHeight = 0.6f;
+
+    /// <summary>A round wooden stool the pot stands on.</summary>
+    private static void PlantStool(SceneObject zone, Vector3 at, float height)
+    {
+        var stool = Group(zone, "PlantStool", at);
+        Cyl(stool, "StoolTop", new(0, height - 0.05f, 0), 1.15f, 0.1f, GymLook.LightWood);
+        foreach (var deg in new[] { 45f, 135f, 225f, 315f })
+        {
+            var a = deg * MathF.PI / 180;
+            Cyl(stool, "StoolLeg", new(MathF.Sin(a) * 0.4f, (height - 0.1f) / 2, MathF.Cos(a) * 0.4f), 0.08f, height - 0.1f, Color4.Hex(0x5a3f27));
+        }
     }
 
     private static void Foliage(SceneObject parent, bool flowers)
@@ -311,38 +354,42 @@ internal static class MachineZone
 
     private static void SandBag(SceneObject zone)
     {
-        var at = new Vector3(21.1f, 0, 27.1f);
+        // Hung a few steps into the close-up's view and higher than before, so the whole bag, cap to bottom,
+        // stands inside it; everything of the bag is placed about the spot under its chain.
+        var root = Group(zone, "PunchingBag", new(23.95f, 0, 24.25f));
+        const float lift = 0.75f;
+        Vector3 Hung(float x, float y, float z) => new(x, y + lift, z);
         var leather = Color4.Hex(0x7a1f1f);
         var seam = Color4.Hex(0x4a1010);
         var sand = Color4.Hex(0xcdb88a);
-        Cyl(zone, "SandBagChain", at + new Vector3(0, 10.95f, 0), 0.08f, 4.1f, Color4.Hex(0x9aa1a8));
+        Cyl(root, "SandBagChain", new(0, (9.8f + lift + GymShell.Ceiling) / 2, 0), 0.08f, GymShell.Ceiling - 9.8f - lift, Color4.Hex(0x9aa1a8));
         // Four straps from the cap's rim to the swivel on the chain, the same in both states of the bag.
-        var straps = Group(zone, "SandBagStraps");
-        Ball(straps, "StrapSwivel", at + new Vector3(0, 9.75f, 0), 0.22f, Color4.Hex(0x9aa1a8));
+        var straps = Group(root, "SandBagStraps");
+        Ball(straps, "StrapSwivel", Hung(0, 9.75f, 0), 0.22f, Color4.Hex(0x9aa1a8));
         for (var i = 0; i < 4; i++)
         {
             var angle = (45 + i * 90) * MathF.PI / 180;
-            var rim = at + new Vector3(MathF.Sin(angle) * 0.62f, 8.98f, MathF.Cos(angle) * 0.62f);
-            MachineKit.Tube(straps, "Strap", rim, at + new Vector3(0, 9.7f, 0), 0.07f, GymLook.Black);
+            var rim = Hung(MathF.Sin(angle) * 0.62f, 8.98f, MathF.Cos(angle) * 0.62f);
+            MachineKit.Tube(straps, "Strap", rim, Hung(0, 9.7f, 0), 0.07f, GymLook.Black);
         }
 
-        var bag = Group(zone, "NormalBag");
-        Reshape(Cyl(bag, "BagBody", at + new Vector3(0, 6.3f, 0), 1.6f, 5.2f, leather), Props.SandBag.Body, Props.SandBag.Leather, new(3, 4));
-        Cyl(bag, "BagCap", at + new Vector3(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
-        Cyl(bag, "BagBand", at + new Vector3(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
-        Cyl(bag, "BagBottom", at + new Vector3(0, 3.72f, 0), 1.55f, 0.06f, GymLook.Black);
-        Cyl(bag, "BagBandLow", at + new Vector3(0, 4.3f, 0), 1.62f, 0.12f, GymLook.Black);
-        Seams(bag, at, 3.75f, 8.9f, seam);
-        DormantHit(bag, at + new Vector3(0, 7.05f, 0), new Vector3(1.7f, 1.4f, 1.7f));
-        Zoom(bag, "ToSandBag", at + new Vector3(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "SandBag");
+        var bag = Group(root, "NormalBag");
+        Reshape(Cyl(bag, "BagBody", Hung(0, 6.3f, 0), 1.6f, 5.2f, leather), Props.SandBag.Body, Props.SandBag.Leather, new(3, 4));
+        Cyl(bag, "BagCap", Hung(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
+        Cyl(bag, "BagBand", Hung(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
+        Cyl(bag, "BagBottom", Hung(0, 3.72f, 0), 1.55f, 0.06f, GymLook.Black);
+        Cyl(bag, "BagBandLow", Hung(0, 4.3f, 0), 1.62f, 0.12f, GymLook.Black);
+        Seams(bag, Hung(0, 0, 0), 3.75f, 8.9f, seam);
+        DormantHit(bag, Hung(0, 7.05f, 0), new Vector3(1.7f, 1.4f, 1.7f));
+        Zoom(bag, "ToSandBag", Hung(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "SandBag");
 
-        var broken = Group(zone, "SandbagBroken").Hide();
-        Reshape(Cyl(broken, "TornBody", at + new Vector3(0, 7.2f, 0), 1.6f, 3.4f, leather), Props.SandBag.TornBody, Props.SandBag.Leather, new(3, 3));
-        Cyl(broken, "TornCap", at + new Vector3(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
-        Cyl(broken, "TornBand", at + new Vector3(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
-        Cyl(broken, "TornInside", at + new Vector3(0, 5.49f, 0), 1.4f, 0.02f, Color4.Hex(0x2a1a12));
-        Cyl(broken, "TornLining", at + new Vector3(0, 5.3f, 0), 1.5f, 0.4f, Color4.Hex(0x2a1a12));
-        Seams(broken, at, 5.5f, 8.9f, seam);
+        var broken = Group(root, "SandbagBroken").Hide();
+        Reshape(Cyl(broken, "TornBody", Hung(0, 7.2f, 0), 1.6f, 3.4f, leather), Props.SandBag.TornBody, Props.SandBag.Leather, new(3, 3));
+        Cyl(broken, "TornCap", Hung(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
+        Cyl(broken, "TornBand", Hung(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
+        Cyl(broken, "TornInside", Hung(0, 5.49f, 0), 1.4f, 0.02f, Color4.Hex(0x2a1a12));
+        Cyl(broken, "TornLining", Hung(0, 5.3f, 0), 1.5f, 0.4f, Color4.Hex(0x2a1a12));
+        Seams(broken, Hung(0, 0, 0), 5.5f, 8.9f, seam);
         // The gash the last punch tore on the side facing the bag's close-up, the towel hanging out of it.
         var gash = new Picture(192, 256, Color4.Clear) { Name = "bag-gash" };
         var edge = new[] { (96f, 10f), (120f, 60f), (100f, 110f), (132f, 160f), (104f, 208f), (92f, 248f) };
@@ -356,32 +403,32 @@ internal static class MachineZone
         }
         gash.Circle(98, 222, 12, sand).Circle(112, 234, 9, sand).Circle(90, 240, 7, sand.Scaled(0.9f));
         var towards = MathF.PI * 315 / 180;
-        Decal(broken, "Gash", at + new Vector3(MathF.Sin(towards) * 0.81f, 6.35f, MathF.Cos(towards) * 0.81f), 0.75f, 1.0f, 135, gash);
+        Decal(broken, "Gash", Hung(MathF.Sin(towards) * 0.81f, 6.35f, MathF.Cos(towards) * 0.81f), 0.75f, 1.0f, 135, gash);
         // Slits higher up where the seams gave, dark with the lining behind.
         foreach (var (deg, y, roll, length) in new[] { (290f, 6.3f, 18f, 0.7f), (335f, 6.9f, -12f, 0.5f), (10f, 6.0f, 30f, 0.45f) })
         {
             var angle = deg * MathF.PI / 180;
-            Box(broken, "Tear", at + new Vector3(MathF.Sin(angle) * 0.8f, y, MathF.Cos(angle) * 0.8f), new(0.1f, length, 0.04f),
+            Box(broken, "Tear", Hung(MathF.Sin(angle) * 0.8f, y, MathF.Cos(angle) * 0.8f), new(0.1f, length, 0.04f),
                 Color4.Hex(0x1a0f0a), euler: new Vector3(0, deg, roll));
         }
         // Sand still running out through the gap between the short flaps, onto the heap below.
-        Reshape(Cyl(broken, "SandStream", at + new Vector3(-0.57f, 2.75f, -0.14f), 0.12f, 5.3f, sand.Scaled(0.95f)), Props.SandBag.Stream,
+        Reshape(Cyl(broken, "SandStream", new(-0.57f, (5.4f + lift) / 2, -0.14f), 0.12f, 5.4f + lift, sand.Scaled(0.95f)), Props.SandBag.Stream,
             Props.SandBag.Sand, new(1, 8));
-        Reshape(Cyl(broken, "SandStreamThin", at + new Vector3(0.1f, 2.7f, -0.2f), 0.05f, 5.2f, sand.Scaled(0.9f)), Props.SandBag.Stream,
+        Reshape(Cyl(broken, "SandStreamThin", new(0.1f, (5.3f + lift) / 2, -0.2f), 0.05f, 5.3f + lift, sand.Scaled(0.9f)), Props.SandBag.Stream,
             Props.SandBag.Sand, new(1, 8));
         foreach (var (dx, y, dz) in new[] { (-0.45f, 4.6f, -0.1f), (-0.66f, 3.9f, -0.2f), (-0.5f, 4.2f, -0.02f), (-0.62f, 3.3f, -0.05f) })
         {
-            Ball(broken, "SandGrains", at + new Vector3(dx, y, dz), 0.07f, sand);
+            Ball(broken, "SandGrains", Hung(dx, y, dz), 0.07f, sand);
         }
-        Reshape(Ball(broken, "SandPile", at + new Vector3(0.2f, 0.15f, -0.1f), 1f, sand, scale: new Vector3(2.6f, 0.5f, 2.2f)),
+        Reshape(Ball(broken, "SandPile", new Vector3(0.2f, 0.15f, -0.1f), 1f, sand, scale: new Vector3(2.6f, 0.5f, 2.2f)),
             Props.SandBag.Heap, Props.SandBag.Sand, new(3, 2));
-        Reshape(Ball(broken, "SandHeapTop", at + new Vector3(-0.45f, 0.35f, -0.1f), 1f, sand.Scaled(1.04f), scale: new Vector3(1.0f, 0.5f, 0.9f)),
+        Reshape(Ball(broken, "SandHeapTop", new Vector3(-0.45f, 0.35f, -0.1f), 1f, sand.Scaled(1.04f), scale: new Vector3(1.0f, 0.5f, 0.9f)),
             Props.SandBag.Heap, Props.SandBag.Sand, new(2, 1));
-        Reshape(Ball(broken, "SandSpill", at + new Vector3(-1.3f, 0.03f, 0.9f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.6f, 0.08f, 1.1f)),
+        Reshape(Ball(broken, "SandSpill", new Vector3(-1.3f, 0.03f, 0.9f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.6f, 0.08f, 1.1f)),
             Props.SandBag.Spill, Props.SandBag.Sand, new(2, 1));
-        Reshape(Ball(broken, "SandSpill", at + new Vector3(1.5f, 0.03f, -1.2f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.2f, 0.06f, 0.8f)),
+        Reshape(Ball(broken, "SandSpill", new Vector3(1.5f, 0.03f, -1.2f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.2f, 0.06f, 0.8f)),
             Props.SandBag.Spill, Props.SandBag.Sand, new(2, 1));
-        Zoom(broken, "ToOpenSandBag", at + new Vector3(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "OpenSandBag");
+        Zoom(broken, "ToOpenSandBag", Hung(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "OpenSandBag");
     }
 
     /// <summary>Vertical seams stitched down the bag's leather between two heights.</summary>
@@ -401,9 +448,19 @@ internal static class MachineZone
         TimerModel.Build(timers, "FranceTimer", new(17.446f, 4.59f, 16.16f), new(0, 180, 0), Color4.Hex(0xe8eaf6), "FR", "フランス");
         Zoom(timers, "ToFranceTimer", new(17.446f, 4.59f, 16.16f), new(1.3f, 0.8f, 0.4f), "DumbellRack", "FranceTimer");
 
-        Pedestal(timers, "ChinaTimerStand", new(28.45f, 42.16f));
-        TimerModel.Build(timers, "ChinaTimer", new(28.3f, 4.6f, 42.16f), new(0, 90, 0), Color4.Hex(0xfde8e4), "CN", "中国");
-        Zoom(timers, "ToChinaTimer", new(28.3f, 4.6f, 42.16f), new(0.4f, 0.8f, 1.3f), "InnerOuterThighMachine2", "ChinaTimer");
+        // Larger than the others and a little further from its close-up, so the thigh machine's view, across the
+        // room, still shows which country it is.
+        const float chinaScale = 1.5f;
+        var china = TimerModel.Build(timers, "ChinaTimer", new(28.6f, 4.6f, 42.16f), new(0, 90, 0), Color4.Hex(0xfde8e4), "CN", "中国").Timer;
+        china.LocalScale = new Vector3(chinaScale);
+        Pedestal(timers, "ChinaTimerStand", new(28.65f, 42.16f), 4.6f - TimerModel.Size.Y * chinaScale / 2);
+        Zoom(china, "ToChinaTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "InnerOuterThighMachine2", "ChinaTimer");
+        // A country plate over it, turned towards the thigh machine across the room and above its close-up's frame.
+        var plate = Group(timers, "ChinaTimerPlate", new(28.65f, 6.45f, 42.16f), new Vector3(0, 43, 0));
+        Cyl(timers, "ChinaTimerPlatePost", new(28.65f, 5.65f, 42.16f), 0.08f, 1.1f, GymLook.DarkSteel);
+        Box(plate, "PlateBack", new(0, 0, 0.03f), new(1.5f, 0.62f, 0.04f), GymLook.DarkSteel);
+        Decal(plate, "PlateFlag", new(-0.45f, 0, 0), 0.45f, 0.3f, 0, TimerModel.FlagPicture("CN"));
+        Decal(plate, "PlateName", new(0.25f, 0, 0), 0.85f, 0.5f, 0, Sign("中国", Color4.Hex(0xfde8e4), GymLook.Black, 256, 150));
 
         Pedestal(timers, "UKTimerStand", new(18.24f, 43.25f));
         TimerModel.Build(timers, "UKTimer", new(18.24f, 4.6f, 43.1f), new(0, 0, 0), Color4.Hex(0xe4ecfd), "UK", "イギリス");
@@ -414,23 +471,26 @@ internal static class MachineZone
         Zoom(timers, "ToUSTimer", new(31.0f, 4.4f, 31.067f), new(0.4f, 0.8f, 1.3f), "BicepsCurlMachine", "USTimer");
     }
 
-    private static void Pedestal(SceneObject parent, string name, Vector2 xz)
+    private static void Pedestal(SceneObject parent, string name, Vector2 xz, float height = 4.2f)
     {
-        Cyl(parent, name, new(xz.X, 2.1f, xz.Y), 0.25f, 4.2f, GymLook.DarkSteel);
+        Cyl(parent, name, new(xz.X, height / 2, xz.Y), 0.25f, height, GymLook.DarkSteel);
         Cyl(parent, name + "Foot", new(xz.X, 0.05f, xz.Y), 0.9f, 0.1f, GymLook.DarkSteel);
-        Box(parent, name + "Top", new(xz.X, 4.2f, xz.Y), new(0.5f, 0.08f, 0.5f), GymLook.DarkSteel);
+        Box(parent, name + "Top", new(xz.X, height - 0.04f, xz.Y), new(0.5f, 0.08f, 0.5f), GymLook.DarkSteel);
     }
 
     private static void Bucket(SceneObject zone, GymLook look)
     {
+        // A high side table against the wall: the close-up looks down on the bucket from just in front of it.
         var table = Group(zone, "BucketTable");
-        Span(table, "TableTop", new(29.9f, 2.1f, 27.7f), new(31.3f, 2.2f, 29.1f), GymLook.LightWood, look.Wood, 2);
-        Span(table, "TableLeg", new(30.5f, 0, 28.3f), new(30.7f, 2.1f, 28.5f), GymLook.DarkSteel);
-        var bucket = Group(zone, "AlcoholBucket");
-        Cyl(bucket, "BucketBody", new(30.6f, 2.65f, 28.42f), 0.8f, 0.9f, Color4.Hex(0x4a90d9));
-        Cyl(bucket, "BucketInside", new(30.6f, 3.101f, 28.42f), 0.7f, 0.004f, Color4.Hex(0x1d3a5a));
-        Decal(bucket, "BucketLabel", new(30.19f, 2.65f, 28.42f), 0.5f, 0.22f, 90, Sign("アルコール", Color4.White, Color4.Hex(0x2e86de), 160, 48));
-        Cyl(zone, "SprayBottle", new(30.4f, 2.6f, 29.0f), 0.18f, 0.8f, Color4.Hex(0xeaeaea));
-        Zoom(zone, "ToAlcoholBucket", new(30.6f, 2.7f, 28.42f), new(1.0f, 1.2f, 1.0f), "MachineAreaCenter", "AlcoholBucket");
+        Span(table, "TableTop", new(30.2f, 2.5f, 27.7f), new(31.55f, 2.6f, 29.1f), GymLook.LightWood, look.Wood, 2);
+        Span(table, "TableLeg", new(30.8f, 0, 28.3f), new(31.0f, 2.5f, 28.5f), GymLook.DarkSteel);
+        Cyl(table, "TableFoot", new(30.9f, 0.04f, 28.4f), 0.9f, 0.08f, GymLook.DarkSteel);
+        // Its parts stand on the bucket's foot, so what lies on it moves with it.
+        var bucket = Group(zone, "AlcoholBucket", new(31.0f, 2.6f, 28.42f));
+        Cyl(bucket, "BucketBody", new(0, 0.375f, 0), 0.8f, 0.75f, Color4.Hex(0x4a90d9));
+        Cyl(bucket, "BucketInside", new(0, 0.751f, 0), 0.7f, 0.004f, Color4.Hex(0x1d3a5a));
+        Decal(bucket, "BucketLabel", new(-0.41f, 0.38f, 0), 0.5f, 0.22f, 90, Sign("アルコール", Color4.White, Color4.Hex(0x2e86de), 160, 48));
+        Cyl(bucket, "SprayBottle", new(-0.15f, 0.4f, 0.55f), 0.18f, 0.8f, Color4.Hex(0xeaeaea));
+        Zoom(bucket, "ToAlcoholBucket", new(0, 0.45f, 0), new(1.0f, 1.2f, 1.0f), "MachineAreaCenter", "AlcoholBucket");
     }
 }

@@ -91,7 +91,7 @@ internal static class TimerModel
         new Picture(320, 512, Lcd) { Name = "lcd-digit:" + digit }
             .Text(digit.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 320, 512, 430, LcdInk);
 
-    private static Picture FlagPicture(string country) => country switch
+    public static Picture FlagPicture(string country) => country switch
     {
         "JP" => new Picture(66, 44, Color4.White) { Name = "flag-jp" }.Circle(33, 22, 12, Color4.Hex(0xbc002d)),
         "FR" => new Picture(66, 44, Color4.White) { Name = "flag-fr" }.Rect(0, 0, 22, 44, Color4.Hex(0x0055a4)).Rect(44, 0, 22, 44, Color4.Hex(0xef4135)),
