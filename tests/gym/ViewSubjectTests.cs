@@ -84,7 +84,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "InnerOuterThighMachine2",
         "AssistedDipMachine",
         "FranceTimer",
-        "ChinaTimer",
         "UKTimer",
         "USTimer",
         "DumbellAndPlant",

@@ -8,14 +8,7 @@ public sealed class ViewpointTableTests
     /// <summary>Rows that were moved off the table to keep hit boxes inside the safe frame, before views were framed
     /// by placing the gym instead. Whoever puts a row back (moving the props around it) takes its name out here;
     /// a listed row that already matches fails the test, so this list only shrinks.</summary>
-    private static readonly string[] StillToRestore =
-    [
-        "Plant", // position
-        "MachineArea", // position
-        "AssistedDipMachine", // position
-        "DumbellRack", // rotation
-        "AlcoholBucket", // rotation
-    ];
+    private static readonly string[] StillToRestore = [];
 
     [Fact]
     public void EveryRowOfTheGraphIsTheTablesRow()
