@@ -55,6 +55,8 @@ internal static class EntranceArea
         Decal(doors, "DoorSticker", new(-4.57f, 5.6f, -2.95f), 1.1f, 0.5f, ViewYaw,
             Sign("営業時間 7:00-23:00", Color4.Hex(0xf4f1e8), Color4.Hex(0x333333), 256, 64), unlit: false);
 
+        // Both leaves answer a click before the key is found; the zooms and signs on them stand nearer.
+        DormantHit(Group(doors, "EntranceDoorRemark"), new Vector3(-4.62f, 4.1f, -2.02f), new Vector3(0.1f, 8.2f, 3.52f));
         var lockPlate = Group(doors, "EntranceDoorLock");
         Span(lockPlate, "LockPlate", new(-4.58f, 2.6f, -2.17f), new(-4.5f, 3.6f, -1.69f), Color4.Hex(0xb8bec4), look.Metal);
         var keyhole = Group(lockPlate, "EntranceDoorKeyHoleToUseItem", new(-4.485f, 3.1f, -1.93f));
@@ -203,7 +205,11 @@ internal static class EntranceArea
         DormantHit(socket);
         socket.GetComponent<BoxCollider>()!.Center = new Vector3(-4.38f, 6.35f, 3.4f);
         socket.GetComponent<BoxCollider>()!.Size = new Vector3(0.1f, 0.6f, 0.3f);
+        // Until the lever is in, the buttons answer with a remark; the lever's own button targets replace it.
+        var idle = Group(panel, "LeverButtonsIdle");
+        DormantHit(idle, new Vector3(-4.37f, 6.34f, 3.07f), new Vector3(0.08f, 0.62f, 0.24f));
         var set = Group(panel, "SetLeverSwitch").Hide();
+        set.AddComponent<Locks.ShowWithThis>().Hidden = [idle];
         Span(set, "SetLeverBase", new(-4.38f, 6.2f, 3.32f), new(-4.3f, 6.5f, 3.48f), Color4.Hex(0x444444));
         // The stick turns about its foot in the base, up or down with the shutter.
         var pivot = Group(set, "SetLeverPivot", new(-4.32f, 6.35f, 3.4f));
@@ -258,7 +264,7 @@ internal static class EntranceArea
             .RectOutline(8, 8, 240, 112, 6, Color4.Hex(0x8fa3b5))
             .Text("ようこそ", 10, 20, 236, 88, 52, Color4.Hex(0xe8eef4));
         Box(area, "DoorMat", new(-2.8f, 0.02f, -1.9f), new(2.6f, 0.04f, 4.2f), Color4.White, mat, euler: new Vector3(0, -90, 0));
-        Cyl(area, "UmbrellaStand", new(-3.9f, 1.0f, 1.9f), 0.8f, 2.0f, Color4.Hex(0x4a4f55));
+        DormantHit(Cyl(area, "UmbrellaStand", new(-3.9f, 1.0f, 1.9f), 0.8f, 2.0f, Color4.Hex(0x4a4f55)), new Vector3(0, 0.15f, 0), new Vector3(1.2f, 1.3f, 1.2f));
         Cyl(area, "Umbrella", new(-3.9f, 2.2f, 1.9f), 0.12f, 2.4f, Color4.Hex(0x1c3d6e), new Vector3(8, 0, 6));
         var bench = Group(area, "LobbyBench");
         Span(bench, "LobbyBenchSeat", new(-3.4f, 1.6f, -3.9f), new(0.8f, 1.9f, -2.9f), Color4.Hex(0x7a4b2f), look.Wood, 2);
@@ -295,7 +301,8 @@ internal static class EntranceArea
         var lamp = Group(street, "StreetLamp");
         Cyl(lamp, "LampPole", new(-11.5f, 5f, -2f), 0.3f, 10f, Color4.Hex(0x3d4146));
         Box(lamp, "LampHead", new(-11f, 10f, -2f), new(1.6f, 0.3f, 0.6f), GymLook.LampGlow, unlit: true);
-        Ball(street, "Moon", new(-160f, 90f, 30f), 14f, Color4.Hex(0xf3efd9));
+        // High enough that the doors' frame never shows a sliver of it from the keyhole.
+        Ball(street, "Moon", new(-160f, 140f, 30f), 14f, Color4.Hex(0xf3efd9));
         street.GetComponentsInChildren<MeshRenderer>()[^1].Unlit = true;
     }
 }

@@ -50,7 +50,8 @@ internal static class HallArea
         Cyl(spill, "PowderHeap", new(0.1f, 0.03f, 0.2f), 0.5f, 0.06f, Color4.Hex(0xf1ead7));
         DormantHit(spill, new Vector3(0, 0.05f, 0), new Vector3(1.1f, 0.15f, 1.1f));
         Cyl(unit, "ProteinTub", new(-4.0f, 5.65f, 22.5f), 0.6f, 0.8f, Color4.Hex(0x2b2b2b), new Vector3(90, 0, 0));
-        Decal(unit, "ProteinLabel", new(-3.69f, 5.65f, 22.5f), 0.5f, 0.35f, -90, Sign("PROTEIN", Color4.Hex(0xe8a33d), GymLook.Black, 128, 48));
+        // A set letter size: the word is one line on the label, however wide the face draws its capitals.
+        Decal(unit, "ProteinLabel", new(-3.69f, 5.65f, 22.5f), 0.5f, 0.3f, -90, Sign("PROTEIN", Color4.Hex(0xe8a33d), GymLook.Black, 250, 150, 30));
         Box(unit, "GymBag", new(-3.9f, 1.0f, 22.4f), new(1.0f, 1.3f, 1.6f), Color4.Hex(0x2f4f6f));
         Box(unit, "ShoeBox", new(-3.8f, 2.95f, 25f), new(1.0f, 0.4f, 1.4f), Color4.Hex(0xd4c4a8));
         Props.Towel.Folded(unit, "TowelStack", new(-3.9f, 5.65f, 28.6f), new(0.9f, 0.7f, 1.1f), Color4.Hex(0xe8e4dc));
@@ -73,14 +74,16 @@ internal static class HallArea
         var trim = Color4.Hex(0x6e4f33);
         foreach (var z in new[] { 19.8f, 23.3f, 26.7f, 30.1f })
         {
-            Span(frame, "LockerStile", new(-3.14f, 0, z - 0.03f), new(-3.04f, 7.9f, z + 0.13f), trim, look.Wood, 2);
+            // A little proud of the headers, so their fronts never share a plane.
+            Span(frame, "LockerStile", new(-3.14f, 0, z - 0.03f), new(-3.025f, 7.9f, z + 0.13f), trim, look.Wood, 2);
         }
-        Span(frame, "LockerPlinth", new(-3.14f, 0, 19.77f), new(-3.04f, 0.3f, 30.23f), trim.Scaled(0.7f));
+        // The plinth and the headers rise a little above the boards they front: a lip, and no shared top face.
+        Span(frame, "LockerPlinth", new(-3.14f, 0, 19.77f), new(-3.04f, 0.315f, 30.23f), trim.Scaled(0.7f));
         Span(frame, "LockerCrown", new(-4.5f, 7.8f, 19.7f), new(-2.98f, 7.98f, 30.3f), trim, look.Wood, 2);
         var plate = Color4.Hex(0xc9a45a);
         foreach (var top in new[] { 7.8f, 5.3f, 2.8f })
         {
-            Span(frame, "LockerHeader", new(-3.14f, top - 0.32f, 19.77f), new(-3.04f, top, 30.23f), trim, look.Wood, 2);
+            Span(frame, "LockerHeader", new(-3.14f, top - 0.32f, 19.77f), new(-3.04f, top + 0.015f, 30.23f), trim, look.Wood, 2);
         }
         // Each cubby's plate sits on the rail at its own floor, so its close-up shows its own number; off centre,
         // clear of the back arrow.
@@ -89,8 +92,9 @@ internal static class HallArea
         {
             foreach (var z in new[] { 21.6f, 25.05f, 28.45f })
             {
-                Decal(frame, "LockerNumber", new(-3.035f, floor - 0.16f, z - 0.9f), 0.56f, 0.22f, -90,
-                    Sign(number + " 番", plate, Color4.Hex(0x2b2118), 112, 44));
+                // A strip along the top of the rail: the nearest close-up, the upper left, still sees it above the item bar.
+                Decal(frame, "LockerNumber", new(-3.035f, floor - 0.06f, z - 0.9f), 0.46f, 0.16f, -90,
+                    Sign(number + " 番", plate, Color4.Hex(0x2b2118), 126, 44));
                 number++;
             }
         }

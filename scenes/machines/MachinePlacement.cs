@@ -25,6 +25,7 @@ public static class MachinePlacement
         var messages = MessageUi.Create(gym.Host);
         Remarks(gym, messages);
         WashroomRemarks(gym, ui, messages);
+        EntranceHallRemarks(gym, ui, messages);
         Diary(ui, messages);
         AbBackSide(gym);
     }
@@ -74,6 +75,32 @@ public static class MachinePlacement
         Remark(gym, messages, "WallUnderPicture", PunchWall.PicturePositionName,
             "殴った跡で、タイルが割れてしまった。\n写真が掛かっていた所だけ、壁が白く残っている。",
             () => !Flag(ProgressKeys.PunchWall) || fade.IsShown(), "RemarkWallUnderPictureAfter");
+    }
+
+    /// <summary>The entrance and the hall: locked things and empty places answer until the item that works them is
+    /// in hand or has done its work.</summary>
+    private static void EntranceHallRemarks(SceneObject gym, GameUiRefs ui, MessageUi messages)
+    {
+        var fade = ui.FadePanel.EventPanel;
+        bool Holding(string item) => ui.SelectedIcons[item].IsShown() || fade.IsShown();
+        bool Flag(string key) => BoolSaveData.GetBool(key, false);
+
+        Remark(gym, messages, "EntranceDoorRemark", "EntranceDoor", "入口の扉だ。鍵がかかっていて開かない。\n鍵を見つけないと、外には出られない。",
+            () => Flag(ProgressKeys.Has(ProgressKeys.EntranceKey)));
+        Remark(gym, messages, "UmbrellaStand", "EntranceDoor", "傘立てだ。\n誰かの忘れ物の傘が一本だけささっている。");
+        Remark(gym, messages, "MetalBoxLid", "MetalBox", "四隅をネジで留められていて、開かない。\nドライバーがあれば外せそうだ。",
+            () => Holding(ProgressKeys.ScrewDriver) || Flag(ProgressKeys.IsTakenMetalBoxLid));
+        Remark(gym, messages, "LeverSocket", "LeverPanel", "何かを差し込む穴が空いている。\nここに合う物があれば、シャッターを動かせそうだ。",
+            () => Holding(ProgressKeys.LeverSwitch) || Flag(ProgressKeys.IsSetLeverSwitch));
+        Remark(gym, messages, "LeverButtonsIdle", "LeverPanel", "ボタンを押しても、何も起こらない。\n横の穴に何か差し込む必要がありそうだ。");
+        Remark(gym, messages, "PanelCaution", "ErectoricPanelZoom", "「危険　高電圧」\nむやみに触らないほうがよさそうだ。");
+        Remark(gym, messages, "Breakers", "OpenErectoricPanelZoom", "ブレーカーはすべて入っている。\n奥のマシンエリアにも明かりが点いたはずだ。");
+        Remark(gym, messages, "SplitedProtein", "LockerLeftAbove", "プロテインの粉がこぼれて、棚にこびりついている。\n何かで拭き取れないだろうか。",
+            () => Holding(ProgressKeys.AlcoholTowel) || Flag(ProgressKeys.IsTakenSplitedProtein));
+        Remark(gym, messages, "RightUnderToUseItem", "LockerRightUnder", "何も置かれていない棚だ。\nよく見ると、棚板がうっすら汚れているような……。",
+            () => Holding(ProgressKeys.BlackLight) || Flag(ProgressKeys.IsShowRightUnderMark));
+        Remark(gym, messages, "IndertBillToUseItem", "InsertBill", "お札の投入口だ。\nお札を入れれば、飲み物が買えそうだ。",
+            () => Holding(ProgressKeys.Bill) || Flag(ProgressKeys.IsInsertBill));
     }
 
     private static void Remark(SceneObject gym, MessageUi messages, string part, string view, string text,
