@@ -29,6 +29,17 @@ public static class PictureRaster
         return sketch.ToRgba();
     }
 
+    /// <summary>The texts the picture draws, its free drawings' included, in its pixels.</summary>
+    public static IReadOnlyList<DrawnText> Texts(Picture picture)
+    {
+        using var sketch = new Sketch(Math.Max(picture.Width, 1), Math.Max(picture.Height, 1));
+        foreach (var op in picture.Ops)
+        {
+            Draw(sketch, op);
+        }
+        return sketch.Texts.ToArray();
+    }
+
     private static void Draw(Sketch sketch, PictureOp op)
     {
         switch (op.Kind)

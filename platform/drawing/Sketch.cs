@@ -13,6 +13,7 @@ public sealed class Sketch : IDisposable
     private readonly SKBitmap _bitmap;
     private readonly SKCanvas _canvas;
     private readonly List<TextLine> _lines = new();
+    private readonly List<DrawnText> _texts = new();
 
     public Sketch(int width, int height)
     {
@@ -30,6 +31,9 @@ public sealed class Sketch : IDisposable
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>Every text drawn so far, in order: what a picture says and how large, for checks of its legibility.</summary>
+    public IReadOnlyList<DrawnText> Texts => _texts;
 
     /// <summary>A sketch that starts from straight-alpha RGBA pixels.</summary>
     public static Sketch FromRgba(int width, int height, byte[] rgba)
@@ -140,6 +144,7 @@ public sealed class Sketch : IDisposable
             ? new SKPaint { IsAntialias = true, Color = Brush.ToSk(d.Color), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Spread(d.Blur)) }
             : null;
         var box = new RectF((float)x, (float)y, (float)w, (float)h);
+        _texts.Add(new DrawnText(text, box, (float)size));
         LineBreaker.Break(text, box.W, wrap, _lines, new TextAdvance(font));
         var metrics = font.Metrics;
         var ascent = -metrics.Ascent;

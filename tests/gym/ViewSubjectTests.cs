@@ -242,11 +242,12 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
             }
             any = true;
             var world = mesh.Object.WorldMatrix;
-            // A quad is flat, whatever its depth scale.
-            var depth = mesh.Shape == Shape.Quad ? 0 : 0.5f;
+            // A modelled mesh has its own bounds; a primitive is a unit shape, and a quad is flat whatever its depth scale.
+            var (min, max) = mesh.Mesh is { } model ? (model.BoundsMin, model.BoundsMax)
+                : (new Vector3(-0.5f, -0.5f, mesh.Shape == Shape.Quad ? 0 : -0.5f), new Vector3(0.5f, 0.5f, mesh.Shape == Shape.Quad ? 0 : 0.5f));
             for (var i = 0; i < 8; i++)
             {
-                var corner = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -depth : depth);
+                var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
                 if (camera.WorldToCanvas(Vector3.Transform(corner, world)) is not { } p)
                 {
                     return (default, true);
@@ -276,7 +277,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     }
 
     /// <summary>The canvas height of each text drawn on the object's pictures: the text's share of its picture's height,
-    /// as the picture declares it, measured on the mesh the picture is drawn on.</summary>
+    /// as the picture draws it, measured on the mesh the picture is drawn on.</summary>
     private static IEnumerable<(string Text, float Height)> TextHeights(SceneObject subject, Camera camera)
     {
         foreach (var mesh in subject.GetComponentsInChildren<MeshRenderer>(includeHidden: false))
@@ -286,21 +287,29 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
                 continue;
             }
             var world = mesh.Object.WorldMatrix;
-            foreach (var op in picture.Ops)
+            foreach (var text in PictureRaster.Texts(picture))
             {
-                if (op.Kind != PictureOpKind.Text || string.IsNullOrWhiteSpace(op.Text))
+                if (string.IsNullOrWhiteSpace(text.Text))
                 {
                     continue;
                 }
-                // Picture pixels to the unit face: x right, y up from the centre, one tile of the picture.
-                var x = ((op.X + op.W / 2) / picture.Width - 0.5f) / mesh.Tiling.X;
-                var y = (0.5f - (op.Y + op.H / 2) / picture.Height) / mesh.Tiling.Y;
-                var half = op.Size / picture.Height / mesh.Tiling.Y / 2;
-                var top = camera.WorldToCanvas(Vector3.Transform(new Vector3(x, y + half, 0), world));
-                var bottom = camera.WorldToCanvas(Vector3.Transform(new Vector3(x, y - half, 0), world));
-                yield return (op.Text, top is { } a && bottom is { } b ? Vector2.Distance(a, b) : 0);
+                // Picture pixels to the face, one tile of the picture across it: x right, y up.
+                var u = text.Box.CenterX / picture.Width / mesh.Tiling.X;
+                var v = text.Box.CenterY / picture.Height / mesh.Tiling.Y;
+                var half = text.Size / picture.Height / mesh.Tiling.Y / 2;
+                var top = camera.WorldToCanvas(Vector3.Transform(OnFace(mesh, u, v - half), world));
+                var bottom = camera.WorldToCanvas(Vector3.Transform(OnFace(mesh, u, v + half), world));
+                yield return (text.Text, top is { } a && bottom is { } b ? Vector2.Distance(a, b) : 0);
             }
         }
+    }
+
+    /// <summary>The local point of a picture's (u, v), 0 to 1 from its top left, on the face it is drawn on: the unit face
+    /// of a primitive, the front of a modelled mesh's bounds.</summary>
+    private static Vector3 OnFace(MeshRenderer mesh, float u, float v)
+    {
+        var (min, max) = mesh.Mesh is { } model ? (model.BoundsMin, model.BoundsMax) : (new Vector3(-0.5f), new Vector3(0.5f));
+        return new Vector3(min.X + u * (max.X - min.X), max.Y - v * (max.Y - min.Y), (min.Z + max.Z) / 2);
     }
 
     private static RectF Clip(RectF r, RectF to)

@@ -84,6 +84,18 @@ public class PictureRasterTests
         Assert.True(At(px, 32, 4, 20).R < At(px, 32, 28, 20).R, "the gradient runs dark to light");
     }
 
+    [Fact]
+    public void TextsListEveryLetteringWithItsBoxAndSizeAlsoFromFreeDrawings()
+    {
+        var picture = new Picture(200, 100, Color4.White)
+            .Text("営業時間", 0, 0, 200, 50, 30, Ink)
+            .Draw(s => s.Shadowed(1, 1, 1, Color4.Black, t => t.Text("7:00〜23:00", 10, 50, 180, 40, 24, Ink)))
+            .Text("", 0, 0, 10, 10, 12, Ink);
+
+        Assert.Equal([new DrawnText("営業時間", new RectF(0, 0, 200, 50), 30), new DrawnText("7:00〜23:00", new RectF(10, 50, 180, 40), 24)],
+            PictureRaster.Texts(picture));
+    }
+
     internal static (int R, int G, int B, int A) At(byte[] px, int width, int x, int y)
     {
         var i = (y * width + x) * 4;
