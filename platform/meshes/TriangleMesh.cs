@@ -66,5 +66,16 @@ public sealed class TriangleMesh
     /// <summary>Radius of the sphere around <see cref="BoundsCenter"/> that holds the bounding box.</summary>
     public float BoundingRadius => (BoundsMax - BoundsMin).Length() / 2;
 
+    /// <summary>The same mesh with its texture coordinates given anew from each vertex's position and old uv.</summary>
+    public TriangleMesh WithUvs(Func<Vector3, Vector2, Vector2> map)
+    {
+        var uvs = new Vector2[Uvs.Length];
+        for (var i = 0; i < uvs.Length; i++)
+        {
+            uvs[i] = map(Positions[i], Uvs[i]);
+        }
+        return new TriangleMesh(Positions, Normals, uvs, Indices, Name);
+    }
+
     public override string ToString() => $"{Name} ({Positions.Length} vertices, {TriangleCount} triangles)";
 }

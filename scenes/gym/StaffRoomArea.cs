@@ -108,31 +108,34 @@ internal static class StaffRoomArea
         // over while the pans move little, keeping the labels in sight.
         Cyl(stand, "CenterTray", new(4.995f, 5.7f, -3.82f), 0.34f, 0.04f, brass);
         Cup(stand, "CenterCup", new(4.995f, 5.85f, -3.82f), Color4.Hex(0xe9e2d0));
-        Pose(area, "BalanceNor", 5.72f, 5.57f, "", 0.15f).Object.SetActive(true);
-        Pose(area, "BalanceCha", 5.7f, 5.59f, "Tipped", -0.32f).Object.Hide();
+        Pose(area, "BalanceNor", "", 0.29f).Object.SetActive(true);
+        Pose(area, "BalanceCha", "Tipped", 0).Object.Hide();
         Zoom(area, "ToBalance", new(4.95f, 5.95f, -3.75f), new(2.0f, 1.6f, 0.5f), "Logo", "Balance");
         Zoom(area, "ToLeftCup", new(5.665f, 5.85f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "LeftCup", "TyawanSound");
         Zoom(area, "ToCenterCup", new(4.995f, 5.85f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "CenterCup", "TyawanSound");
         Zoom(area, "ToRightCup", new(4.21f, 5.7f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "RightCup", "TyawanSound");
     }
 
-    /// <summary>One pose of the beam: the pans' heights and how much higher the beam's left end stands than its right.</summary>
-    private static BoxCollider Pose(SceneObject area, string name, float leftPan, float rightPan, string suffix, float lean)
+    /// <summary>One pose of the beam, tipped about its pivot so its left end stands <paramref name="lean"/> higher than its
+    /// right; each pan, with its cup, hangs on a fixed length of rod below its end of the beam.</summary>
+    /// <remarks>The close-ups of the cups look at fixed spots, so the two poses lean only as far as keeps each cup's label
+    /// in sight there: left end up before the pour, level after it.</remarks>
+    private static BoxCollider Pose(SceneObject area, string name, string suffix, float lean)
     {
+        const float pivot = 6.595f, hanger = 0.9675f, span = 1.455f, beamX = 4.94f;
         var brass = Color4.Hex(0xc9a14a);
         var beam = Group(area, name);
-        var tilt = MathF.Atan2(lean, 1.455f) * 180 / MathF.PI;
-        var mid = (leftPan + rightPan) / 2 + 0.95f;
+        var tilt = MathF.Atan2(lean, span) * 180 / MathF.PI;
         // Looking along -Z, +X is the viewer's left; a positive roll lifts the +X end.
-        Box(beam, "Beam", new(4.94f, mid, -3.82f), new(1.62f, 0.05f, 0.05f), brass, euler: new Vector3(0, 0, tilt));
-        foreach (var (x, pan) in new[] { (5.665f, leftPan), (4.21f, rightPan) })
+        Box(beam, "Beam", new(beamX, pivot, -3.82f), new(1.62f, 0.05f, 0.05f), brass, euler: new Vector3(0, 0, tilt));
+        foreach (var (x, cupName) in new[] { (5.665f, "LeftCup"), (4.21f, "RightCup") })
         {
-            var top = mid + (x - 4.94f) * lean / 1.455f;
-            Cyl(beam, "Hanger", new(x, (top + pan) / 2, -3.82f), 0.02f, top - pan, Color4.Hex(0x8a7a5a));
-            Cyl(beam, "Pan", new(x, pan - 0.02f, -3.82f), 0.4f, 0.04f, brass);
+            var top = pivot + (x - beamX) * lean / span;
+            var pan = Group(beam, cupName + suffix + "Pan", new Vector3(x, top - hanger, -3.82f));
+            Cyl(pan, "Hanger", new(0, hanger / 2, 0), 0.02f, hanger, Color4.Hex(0x8a7a5a));
+            Cyl(pan, "Pan", new(0, -0.02f, 0), 0.4f, 0.04f, brass);
+            Cup(pan, cupName + suffix, new(0, 0.13f, 0), Color4.Hex(0xe9e2d0));
         }
-        Cup(beam, "LeftCup" + suffix, new(5.665f, leftPan + 0.13f, -3.82f), Color4.Hex(0xe9e2d0));
-        Cup(beam, "RightCup" + suffix, new(4.21f, rightPan + 0.13f, -3.82f), Color4.Hex(0xe9e2d0));
         // The bottle is poured over the beam; the cups below keep their own targets.
         var hit = Kit.Build.Hit(beam, new Vector3(4.94f, 6.45f, -3.8f), new Vector3(1.9f, 0.5f, 0.4f));
         hit.Enabled = false;
@@ -143,23 +146,8 @@ internal static class StaffRoomArea
     private static void Cup(SceneObject parent, string name, Vector3 center, Color4 color)
     {
         // Each cup has its own pattern and its weight on a label: the balance box's clue.
-        var glaze = Locks.BalanceBoxLock.Glaze(name, color);
-        var rim = Color4.Hex(0x7a5232);
         var cup = Group(parent, name, center);
-        Cyl(cup, name + "Body", Vector3.Zero, 0.22f, 0.26f, Color4.White, picture: glaze);
-        Cyl(cup, name + "Inside", new(0, 0.131f, 0), 0.18f, 0.004f, Color4.Hex(0x6e5a3a));
-        // The lip band stops just under the top so the body's own top face shows as the rim.
-        Cyl(cup, name + "Lip", new(0, 0.118f, 0), 0.226f, 0.022f, rim);
-        Cyl(cup, name + "Foot", new(0, -0.14f, 0), 0.15f, 0.025f, rim.Scaled(0.8f));
-        var side = new Vector3(-0.08f, 0, 0.08f);
-        var outward = Vector3.Normalize(side);
-        var root = outward * 0.105f;
-        var tip = outward * 0.165f;
-        MachineKit.Tube(cup, name + "HandleTop", root + new Vector3(0, 0.06f, 0), tip + new Vector3(0, 0.055f, 0), 0.024f, color);
-        MachineKit.Tube(cup, name + "HandleSide", tip + new Vector3(0, 0.055f, 0), tip + new Vector3(0, -0.045f, 0), 0.026f, color);
-        Ball(cup, name + "HandleBendTop", tip + new Vector3(0, 0.055f, 0), 0.026f, color);
-        Ball(cup, name + "HandleBendLow", tip + new Vector3(0, -0.045f, 0), 0.026f, color);
-        MachineKit.Tube(cup, name + "HandleLow", tip + new Vector3(0, -0.045f, 0), root + new Vector3(0, -0.05f, 0), 0.024f, color);
+        Props.TeaCup.Build(cup, name, color, Locks.BalanceBoxLock.Glaze(name, color), Color4.Hex(0x7a5232), handleYaw: -135);
         Locks.BalanceBoxLock.WeightLabel(cup, name);
     }
 
