@@ -16,7 +16,7 @@ internal static class StaffViews
         .View("LeftCup", ["LeftCup", "LeftCupTipped"], read: ["LeftCupWeightLabel", "LeftCupTippedWeightLabel"])
         .View("CenterCup", ["CenterCup"], read: ["CenterCupWeightLabel"])
         .View("RightCup", ["RightCup", "RightCupTipped"], read: ["RightCupWeightLabel", "RightCupTippedWeightLabel"])
-        .View("BalanceBox", ["BalanceBox"])
+        .View("BalanceBox", ["BalanceBox"], read: ["BalanceBoxFace"])
         .View("OpenBalanceBox", ["BalanceBox", "O_Diary"])
         .View("StaffRoomPanel", ["StaffRoomPanelBox", "PanelLamp"])
         .View("StaffRoom", ["StaffDesk", "PCDisplay", "WorldMap", "FlowerCabinet", "FlowerBox", "JapanTimer"])
