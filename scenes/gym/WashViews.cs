@@ -10,10 +10,10 @@ internal static class WashViews
         .View("CourtyardDoor", ["CourtyardDoorLeaf", "OpenCourtyardDoor", "WashroomSign"])
         .View("CourtyardKeyhole", ["CourtyardDoorKeyHole"])
         .View("Courtyard", ["O_WetBill", "CourtyardBench", "TreeTrunk"])
-        .View("WasherBasin", ["WasherBasin", "BasinCounter", "Mirror", "PhotoStand", "FloorPhotoStand", "HandDryer", "ShowerBooth"])
-        .View("WasherBasinZoom", ["WasherBasin", "BalanceHintCard"])
+        .View("WasherBasin", ["WasherBasin", "BasinCounter", "Mirror", "PhotoStand", "FloorPhotoStand", "HandDryer", "TowelDispenser"])
+        .View("WasherBasinZoom", ["WasherBasin", "BalanceHintCard", "BasinCounter", "BasinCabinet"])
         .View("BalanceHint", [], read: ["BalanceHintCard"])
-        .View("Picture", ["PhotoStand"])
+        .View("Picture", ["PhotoStand", "WallUnderPicture", "PunchMarks"])
         .View("FloorPicture", ["FloorPhotoStand"])
         .View("HandDryer", ["HandDryer"]);
 }

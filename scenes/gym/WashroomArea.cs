@@ -24,30 +24,36 @@ internal static class WashroomArea
     private static void Basin(SceneObject area, GymLook look)
     {
         Span(area, "BasinCounter", new(26.5f, 4.6f, 11.1f), new(EndWall, 4.8f, 12.7f), Color4.Hex(0xe9e6df));
-        Span(area, "BasinCabinet", new(26.6f, 0, 11.3f), new(EndWall, 4.6f, 12.7f), Color4.Hex(0x7b8a94));
+        // Hung on the wall clear of the floor, so the basin's close-up holds the whole unit above the item bar.
+        Span(area, "BasinCabinet", new(26.6f, 3.0f, 11.3f), new(EndWall, 4.6f, 12.7f), Color4.Hex(0x7b8a94));
+        Span(area, "BasinPlinthShadow", new(26.7f, 0.005f, 11.4f), new(31.4f, 0.01f, 12.7f), Color4.Hex(0x9aa3aa));
         Span(area, "Mirror", new(26.8f, 6f, 12.66f), new(31.3f, 9.6f, 12.7f), Color4.Hex(0xaebfc8));
         Span(area, "MirrorFrame", new(26.7f, 5.9f, 12.68f), new(31.4f, 9.7f, 12.7f), Color4.Hex(0x5c6166));
-        var basin = Group(area, "WasherBasin", new(29.6f, 4.8f, 11.9f));
-        Box(basin, "Bowl", new(0, 0.1f, 0), new(0.9f, 0.2f, 0.8f), Color4.White);
-        Box(basin, "BowlInside", new(0, 0.201f, 0), new(0.74f, 0.002f, 0.62f), Color4.Hex(0xc6d0d6));
-        Cyl(basin, "Drain", new(0, 0.203f, 0), 0.12f, 0.004f, Color4.Hex(0x555555));
-        Cyl(basin, "FaucetPost", new(0, 0.5f, 0.38f), 0.1f, 0.6f, Color4.Hex(0xd0d4d8));
-        Box(basin, "FaucetSpout", new(0, 0.78f, 0.24f), new(0.08f, 0.08f, 0.3f), Color4.Hex(0xd0d4d8));
+        // A bowl on the counter right of the hint card, its tap at the back.
+        var basin = Group(area, "WasherBasin", new(30.35f, 4.8f, 11.95f));
+        var chrome = Color4.Hex(0xd0d4d8);
+        Box(basin, "Bowl", new(0, 0.14f, 0), new(1.4f, 0.28f, 1.0f), Color4.White);
+        Box(basin, "BowlInside", new(0, 0.281f, -0.02f), new(1.2f, 0.002f, 0.8f), Color4.Hex(0xc6d0d6));
+        Cyl(basin, "Drain", new(0, 0.283f, -0.02f), 0.16f, 0.004f, Color4.Hex(0x555555));
+        Cyl(basin, "FaucetPost", new(0, 0.6f, 0.58f), 0.16f, 0.64f, chrome);
+        Box(basin, "FaucetSpout", new(0, 0.88f, 0.38f), new(0.12f, 0.1f, 0.44f), chrome);
+        Box(basin, "FaucetLever", new(0, 0.98f, 0.6f), new(0.06f, 0.05f, 0.34f), chrome, euler: new Vector3(-15, 0, 0));
         // Running water: the stream from the spout and the pool it makes in the bowl.
         var water = Group(basin, "Water").Hide();
-        Cyl(water, "WaterStream", new(0, 0.49f, 0.1f), 0.08f, 0.58f, Color4.Hex(0xb8e0ff, 0.85f));
-        Cyl(water, "WaterPool", new(0, 0.206f, 0.05f), 0.5f, 0.006f, Color4.Hex(0x9fd2f5, 0.8f));
-        Cyl(water, "WaterSplash", new(0, 0.21f, 0.1f), 0.18f, 0.01f, Color4.Hex(0xeaf6ff, 0.9f));
-        DormantHit(basin, new Vector3(0, 0.3f, 0), new Vector3(0.9f, 0.8f, 0.8f));
-        Zoom(area, "ToWasherBasinZoom", new(29.2f, 4.9f, 11.9f), new(2.8f, 1.0f, 1.6f), "WasherBasin", "WasherBasinZoom");
+        Cyl(water, "WaterStream", new(0, 0.58f, 0.2f), 0.1f, 0.6f, Color4.Hex(0xb8e0ff, 0.85f));
+        Cyl(water, "WaterPool", new(0, 0.286f, 0.0f), 0.7f, 0.006f, Color4.Hex(0x9fd2f5, 0.8f));
+        Cyl(water, "WaterSplash", new(0, 0.29f, 0.2f), 0.24f, 0.01f, Color4.Hex(0xeaf6ff, 0.9f));
+        DormantHit(basin, new Vector3(0, 0.5f, 0.1f), new Vector3(1.4f, 1.0f, 1.1f));
+        Zoom(area, "ToWasherBasinZoom", new(29.4f, 5.0f, 11.9f), new(3.4f, 1.2f, 1.6f), "WasherBasin", "WasherBasinZoom");
         var card = new Picture(220, 160, Color4.Hex(0xfdf8e8)) { Name = "balance-hint" }
             .Line(110, 30, 110, 120, 4, Color4.Hex(0x555555))
             .Line(40, 50, 180, 50, 4, Color4.Hex(0x555555))
             .Circle(40, 80, 18, Color4.Hex(0x3498db)).Circle(180, 80, 18, Color4.Hex(0xe67e22))
             .Rect(80, 120, 60, 10, Color4.Hex(0x555555))
             .Text("水を注げ", 0, 132, 220, 28, 20, Color4.Hex(0x333333));
-        Decal(area, "BalanceHintCard", new(28.87f, 4.805f, 11.98f), 0.5f, 0.36f, 0, card, pitch: 90);
-        Zoom(area, "ToBalanceHint", new(28.87f, 4.81f, 11.98f), new(0.52f, 0.06f, 0.38f), "WasherBasinZoom", "BalanceHint");
+        // A laminated card the size of a sheet of paper, so its drawing fills its close-up.
+        Decal(area, "BalanceHintCard", new(28.87f, 4.805f, 11.98f), 1.3f, 0.95f, 0, card, pitch: 90);
+        Zoom(area, "ToBalanceHint", new(28.87f, 4.81f, 11.98f), new(1.32f, 0.06f, 0.97f), "WasherBasinZoom", "BalanceHint");
     }
 
     private static void Picture(SceneObject area, GymLook look)
@@ -60,9 +66,8 @@ internal static class WashroomArea
             .Circle(140, 82, 11, Color4.Hex(0x3b2f2a)).Rect(132, 92, 16, 38, Color4.Hex(0xf1c40f));
         // Hung high enough that its close-up also shows the wall under it, above the item bar.
         var stand = Group(area, "PhotoStand");
-        Span(stand, "PhotoFrame", new(EndWall - 0.08f, 8.15f, 7.8f), new(EndWall, 9.25f, 9.2f), GymLook.DarkWood);
-        Decal(stand, "Photo", new(EndWall - 0.085f, 8.7f, 8.5f), 1.24f, 0.94f, 90, photo);
-        Box(stand, "PictureWire", new(EndWall - 0.02f, 9.42f, 8.5f), new(0.01f, 0.34f, 0.02f), Color4.Hex(0x9aa1a8));
+        Span(stand, "PhotoFrame", new(EndWall - 0.08f, 8.1f, 7.7f), new(EndWall, 9.3f, 9.3f), GymLook.DarkWood);
+        Decal(stand, "Photo", new(EndWall - 0.085f, 8.7f, 8.5f), 1.44f, 1.06f, 90, photo);
         // The hook stays on the wall when the picture comes down.
         Cyl(area, "PictureHook", new(EndWall - 0.03f, 9.6f, 8.5f), 0.06f, 0.05f, Color4.Hex(0x9aa1a8), new Vector3(0, 0, 90));
         Zoom(area, "ToPicture", new(EndWall - 0.1f, 8.5f, 8.5f), new(0.2f, 2.0f, 1.8f), "WasherBasin", "Picture");
@@ -74,22 +79,24 @@ internal static class WashroomArea
         Bench(area, look);
         // The picture fell face down on the bench beneath it: its back shows, with the key taped to it.
         var fallen = Group(area, "FloorPhotoStand").Hide();
-        var lying = Group(fallen, "FallenFrame", new(30.68f, BenchTop + 0.04f, 8.3f), new Vector3(-90, -84, 0));
-        Box(lying, "FallenFrameWood", Vector3.Zero, new(1.4f, 1.1f, 0.08f), GymLook.DarkWood);
-        Decal(lying, "FallenPhotoBack", new(0, 0, 0.041f), 1.3f, 1.0f, 180, PhotoBack());
+        var lying = Group(fallen, "FallenFrame", new(30.8f, BenchTop + 0.04f, 8.3f), new Vector3(-90, -86, 0));
+        Box(lying, "FallenFrameWood", Vector3.Zero, new(1.6f, 1.2f, 0.08f), GymLook.DarkWood);
+        Decal(lying, "FallenPhotoBack", new(0, 0, 0.041f), 1.5f, 1.1f, 180, PhotoBack());
         foreach (var (x, angle) in new[] { (-0.1f, 25f), (0.2f, -20f) })
         {
             Box(lying, "KeyTape", new(x, 0.05f, 0.047f), new(0.09f, 0.36f, 0.004f), new Color4(0.93f, 0.9f, 0.78f, 0.8f), euler: new Vector3(0, 0, angle));
         }
         // The punch left its mark: broken tiles, and a cleaner patch where the picture hung.
-        var marks = Group(fallen, "PunchMarks");
-        Decal(marks, "PunchCrack", new(EndWall - 0.008f, 7.62f, 8.5f), 1.3f, 1.0f, 90, Cracks("punch-crack", 11, 120, 1f, 5));
-        Decal(marks, "PictureShadow", new(EndWall - 0.004f, 8.7f, 8.5f), 1.4f, 1.1f, 90, null, new Color4(1f, 1f, 1f, 0.28f));
+        // Shown with the fallen picture, by the punch and by a reload alike.
+        var marks = Group(area, "PunchMarks").Hide();
+        fallen.AddComponent<NightGym.Scenes.Locks.ShowWithThis>().Shown = [marks];
+        Decal(marks, "PunchCrack", new(EndWall - 0.008f, 7.66f, 8.5f), 1.17f, 0.9f, 90, Cracks("punch-crack", 11, 120, 1f, 5));
+        Decal(marks, "PictureShadow", new(EndWall - 0.004f, 8.7f, 8.5f), 1.6f, 1.2f, 90, null, new Color4(1f, 1f, 1f, 0.28f));
         // Seen from the basin the bench stands at the foot of the view, so the target is the bench top and the picture.
         Zoom(fallen, "ToFloorPicture", new(30.8f, 2.85f, 8.3f), new(1.2f, 0.9f, 2.4f), "WasherBasin", "FloorPicture");
     }
 
-    private const float BenchTop = 2.3f;
+    private const float BenchTop = 2.4f;
 
     /// <summary>A slatted bench against the end wall, under the picture.</summary>
     private static void Bench(SceneObject area, GymLook look)

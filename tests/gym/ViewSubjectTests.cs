@@ -99,14 +99,9 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "SandBag",
         "Camera1",
         // Courtyard door, courtyard and washroom.
-        "WasherBasin",
-        "WasherBasinZoom",
-        "Picture",
-        "FloorPicture",
         "CourtyardKeyhole",
         "HandDryer",
         "Courtyard",
-        "BalanceHint",
         // Views without arrows.
         "ShutterCamera",
         "EndScene",
