@@ -84,7 +84,7 @@ internal static class WashroomArea
         Decal(lying, "FallenPhotoBack", new(0, 0, 0.041f), 1.5f, 1.1f, 180, PhotoBack());
         foreach (var (x, angle) in new[] { (-0.1f, 25f), (0.2f, -20f) })
         {
-            Box(lying, "KeyTape", new(x, 0.05f, 0.047f), new(0.09f, 0.36f, 0.004f), new Color4(0.93f, 0.9f, 0.78f, 0.8f), euler: new Vector3(0, 0, angle));
+            Box(lying, "KeyTape", new(x, -0.36f, 0.047f), new(0.09f, 0.36f, 0.004f), new Color4(0.93f, 0.9f, 0.78f, 0.8f), euler: new Vector3(0, 0, angle));
         }
         // The punch left its mark: broken tiles, and a cleaner patch where the picture hung.
         // Shown with the fallen picture, by the punch and by a reload alike.
