@@ -60,7 +60,10 @@ internal static class GymShell
         Span(shell, "WashroomWestHeader", new(15f, 9f, 6f), new(15.3f, Ceiling, 10.5f), plaster, p, 6);
         Span(shell, "WashroomEastTile", new(31.5f, 0, 5f), new(31.6f, Ceiling, 12.8f), Color4.Hex(0xdfe6e8), look.WashTile, 2);
         Span(shell, "ServiceBlock", new(15f, 0, 12.8f), new(31.6f, Ceiling, 16f), plaster, p, 6);
-        Span(shell, "ServiceBlockTile", new(15.3f, 0, 12.7f), new(31.5f, Ceiling, 12.8f), Color4.Hex(0xdfe6e8), look.WashTile, 2);
+        // Tiled to door height and painted above, so the corner camera just under the ceiling sees no tile grid close up.
+        Span(shell, "ServiceBlockTile", new(15.3f, 0, 12.7f), new(31.5f, 9f, 12.8f), Color4.Hex(0xdfe6e8), look.WashTile, 2);
+        Span(shell, "ServiceBlockPaint", new(15.3f, 9f, 12.7f), new(31.5f, Ceiling, 12.8f), Color4.Hex(0xd8dcd6), p, 6);
+        Span(shell, "ServiceBlockTileCap", new(15.3f, 8.92f, 12.66f), new(31.5f, 9.08f, 12.8f), Color4.Hex(0xb8c2c6));
         // Staff room.
         Span(shell, "StaffWallWest", new(-4.5f, 0, -4.3f), new(9.6f, Ceiling, -4f), plaster, p, 6);
         Span(shell, "StaffWallEast", new(12.4f, 0, -4.3f), new(16.3f, Ceiling, -4f), plaster, p, 6);

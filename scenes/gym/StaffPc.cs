@@ -13,11 +13,16 @@ internal static class StaffPc
     /// <summary>The gym's number on its sign by the staff room door; the password is its last four digits.</summary>
     public const string Telephone = "TEL 03-3917-4649";
 
-    public const float ScreenX = -3.61f;
+    // A wide security monitor: its two halves stand in front of the two camera-screen close-ups.
+    public const float ScreenX = -3.25f;
     public const float ScreenY = 5.33f;
-    public const float ScreenZ = -10.07f;
-    public const float ScreenWidth = 3.1f;
-    public const float ScreenHeight = 1.72f;
+    public const float ScreenZ = -10.075f;
+    public const float ScreenWidth = 5.6f;
+    public const float ScreenHeight = 2.0f;
+
+    /// <summary>Where the close-ups "CameraScreen01And02" and "CameraScreen03And04" look along the screen.</summary>
+    private const float FirstPairZ = -10.9f;
+    private const float SecondPairZ = -9.25f;
 
     private static readonly Color4 Blue = Color4.Hex(0x10325a);
     public static readonly Color4 Box = Color4.Hex(0xe8eef4);
@@ -34,19 +39,21 @@ internal static class StaffPc
     public static Parts Build(SceneObject room)
     {
         var display = Group(room, "PCDisplay");
-        Span(display, "DisplayBody", new(-3.78f, 4.38f, -11.72f), new(-3.62f, 6.28f, -8.42f), GymLook.Black);
-        Span(display, "DisplayStand", new(-3.95f, 4.25f, -10.3f), new(-3.7f, 4.4f, -9.85f), GymLook.DarkSteel);
+        Span(display, "DisplayBody", new(ScreenX - 0.17f, ScreenY - ScreenHeight / 2 - 0.1f, ScreenZ - ScreenWidth / 2 - 0.1f),
+            new(ScreenX - 0.01f, ScreenY + ScreenHeight / 2 + 0.1f, ScreenZ + ScreenWidth / 2 + 0.1f), GymLook.Black);
+        Span(display, "DisplayNeck", new(ScreenX - 0.3f, 4.25f, ScreenZ - 0.2f), new(ScreenX - 0.17f, ScreenY - ScreenHeight / 2, ScreenZ + 0.2f), GymLook.DarkSteel);
+        Span(display, "DisplayStand", new(ScreenX - 0.5f, 4.25f, ScreenZ - 0.6f), new(ScreenX - 0.05f, 4.3f, ScreenZ + 0.6f), GymLook.DarkSteel);
         Decal(display, "DisplayScreen", new(ScreenX, ScreenY, ScreenZ), ScreenWidth, ScreenHeight, -90, null, Color4.Hex(0x0b1016));
         // The power light on the bottom bezel, dark until the PC is switched on; it stays lit after every load.
-        var led = new Vector3(ScreenX - 0.004f, 4.425f, ScreenZ + ScreenWidth / 2 - 0.12f);
-        Decal(display, "PowerLedOff", led, 0.06f, 0.035f, -90, null, Color4.Hex(0x2a2e33));
-        Decal(display, "PowerLedOn", led + new Vector3(0.002f, 0, 0), 0.06f, 0.035f, -90, null, Color4.Hex(0x43e26b), unlit: true).Hide();
+        var led = new Vector3(ScreenX + 0.004f, ScreenY - ScreenHeight / 2 - 0.05f, ScreenZ + ScreenWidth / 2 - 0.15f);
+        Decal(display, "PowerLedOff", led, 0.07f, 0.04f, -90, null, Color4.Hex(0x2a2e33));
+        Decal(display, "PowerLedOn", led + new Vector3(0.002f, 0, 0), 0.07f, 0.04f, -90, null, Color4.Hex(0x43e26b), unlit: true).Hide();
         var password = PasswordScreen(display);
         var tap = display.AddComponent<TapCameraMove>();
         tap.EnableCameraPositionName = "StaffRoom";
         tap.MovePositionName = "DisplayInput";
         tap.PlaySoundName = "MoveSound";
-        Kit.Build.Hit(display, new Vector3(-3.68f, ScreenY, ScreenZ), new Vector3(0.3f, 1.95f, 3.35f));
+        Kit.Build.Hit(display, new Vector3(ScreenX - 0.07f, ScreenY, ScreenZ), new Vector3(0.3f, ScreenHeight + 0.2f, ScreenWidth + 0.2f));
         var cameras = CameraScreen(display);
         return new Parts(display, password, cameras);
     }
@@ -54,18 +61,24 @@ internal static class StaffPc
     private static SceneObject PasswordScreen(SceneObject display)
     {
         var screen = Group(display, "PasswordScreen", new(ScreenX + 0.01f, ScreenY, ScreenZ), new Vector3(0, -90, 0)).Hide();
-        var back = new Picture(1024, 568, Blue) { Name = "password-screen" }
-            .Rect(0, 0, 1024, 64, Color4.Hex(0x0a223f))
-            .Text("STAFF PC  ─  セキュリティシステム", 24, 0, 976, 64, 30, Color4.Hex(0x9fc3e8), TextAlign.MiddleLeft)
-            .Text("パスワードを入力してください", 0, 78, 1024, 70, 46, Color4.White)
-            .Rect(0, 448, 1024, 120, Color4.Hex(0x0a223f))
-            .Text("ヒント：このジムの電話番号の、下4けた", 0, 456, 1024, 64, 40, Color4.Hex(0xffe08a));
+        // 250 px to a unit; the dialog keeps to the middle of the wide screen, where the display's close-up looks.
+        const float ppu = 250;
+        var (w, h) = ((int)(ScreenWidth * ppu), (int)(ScreenHeight * ppu));
+        var (left, width) = (w / 2 - 450, 900);
+        var back = new Picture(w, h, Color4.Hex(0x0a1a2e)) { Name = "password-screen" }
+            .Rect(0, 0, w, 46, Color4.Hex(0x0a223f))
+            .Text("STAFF PC  ─  セキュリティシステム", left, 0, width, 46, 26, Color4.Hex(0x9fc3e8), TextAlign.MiddleLeft)
+            .Rect(left, 60, width, h - 90, Blue).RectOutline(left, 60, width, h - 90, 3, Color4.Hex(0x3d6fa8))
+            .Text("パスワードを入力してください", left, 70, width, 64, 44, Color4.White)
+            .Rect(left, 392, width, 78, Color4.Hex(0x0a223f))
+            .Text("ヒント：このジムの電話番号の、下4けた", left, 398, width, 66, 38, Color4.Hex(0xffe08a));
         foreach (var z in Boxes)
         {
             // A step key under each digit box; the digit's hit area reaches down over it, so either counts the digit up.
-            var x = 512 + z / ScreenWidth * 1024;
-            back.Rect(x - 36, 384, 72, 42, Color4.Hex(0x1d4f86)).RectOutline(x - 36, 384, 72, 42, 3, Color4.Hex(0x9fc3e8))
-                .Line(x - 16, 414, x, 396, 6, Color4.White).Line(x, 396, x + 16, 414, 6, Color4.White);
+            var x = w / 2f + z * ppu;
+            var y = h / 2f + 0.366f * ppu;
+            back.Rect(x - 30, y - 18, 60, 36, Color4.Hex(0x1d4f86)).RectOutline(x - 30, y - 18, 60, 36, 3, Color4.Hex(0x9fc3e8))
+                .Line(x - 14, y + 8, x, y - 8, 5, Color4.White).Line(x, y - 8, x + 14, y + 8, 5, Color4.White);
         }
         // The screen's own frame faces the viewer: x is screen right, y up, and it sits on the display's face.
         Decal(screen, "PasswordBackground", Vector3.Zero, ScreenWidth, ScreenHeight, 0, back, unlit: true);
@@ -78,26 +91,68 @@ internal static class StaffPc
             .Text(digit.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 352, 512, 400, Blue);
 
     /// <summary>The security feeds the display shows once unlocked: live pictures from the cameras' own poses,
-    /// so they show the gym as it is; each feed leads to its camera's view.</summary>
+    /// so they show the gym as it is. From the room the four share a grid; each close-up enlarges its two, and there
+    /// each feed leads to its camera's view.</summary>
     private static SceneObject CameraScreen(SceneObject display)
     {
         var screen = Group(display, "CameraScreen").Hide();
         Decal(screen, "CameraScreenBackground", new(ScreenX + 0.005f, ScreenY, ScreenZ), ScreenWidth, ScreenHeight, -90, null, Color4.Hex(0x05080b), unlit: true);
-        var feeds = new[] { ("CAM 01", -10.86f, 5.78f, "Camera1"), ("CAM 02", -10.86f, 4.94f, "Camera2"),
-            ("CAM 03", -9.28f, 5.78f, "Camera3"), ("CAM 04", -9.28f, 4.94f, "Camera4") };
-        foreach (var (label, z, y, view) in feeds)
+        Decal(screen, "CameraScreenTitle", new(ScreenX + 0.008f, ScreenY + ScreenHeight / 2 - 0.09f, ScreenZ), ScreenWidth - 0.1f, 0.16f, -90,
+            new Picture(1400, 40, Color4.Hex(0x0b1724)) { Name = "camera-screen-title" }
+                .Text("SECURITY MONITOR  ─  防犯カメラ", 16, 0, 1000, 40, 26, Color4.Hex(0x9fc3e8), TextAlign.MiddleLeft)
+                .Circle(1290, 20, 9, Color4.Hex(0xff3b30)).Text("REC", 1304, 0, 90, 40, 26, Color4.Hex(0xff6b5e), TextAlign.MiddleLeft), unlit: true);
+        var grid = Group(screen, "FeedGrid");
+        var feeds = new[] { ("CAM 01", "Camera1"), ("CAM 02", "Camera2"), ("CAM 03", "Camera3"), ("CAM 04", "Camera4") };
+        // The grid's columns stand in front of the two close-ups, so from the room each column leads to its close-up.
+        for (var i = 0; i < feeds.Length; i++)
         {
-            var (position, rotate) = SecurityCameras.Pose(view);
-            var feed = Decal(screen, "Feed" + view, new(ScreenX + 0.01f, y, z), 1.44f, 0.81f, -90, null, unlit: true);
-            feed.GetComponent<MeshRenderer>()!.LiveView = new LiveView(position, rotate) { Name = "feed:" + view };
-            Decal(screen, "FeedLabel" + view, new(ScreenX + 0.015f, y + 0.33f, z - 0.54f), 0.34f, 0.1f, -90,
-                Sign(label + " ●REC", Color4.Hex(0x0b0f14), Color4.Hex(0xff6b5e), 512, 150), unlit: true);
-            var source = z < -10 ? "CameraScreen01And02" : "CameraScreen03And04";
-            Zoom(screen, "To" + view, new(-3.62f, y, z), new(0.1f, 0.8f, 1.48f), source, view, "CameraOpenSound");
+            var (label, view) = feeds[i];
+            var z = i < 2 ? FirstPairZ : SecondPairZ;
+            var y = ScreenY - 0.07f + (i % 2 == 0 ? 0.45f : -0.45f);
+            Feed(grid, "", label, view, new Vector3(ScreenX + 0.01f, y, z), 1.48f);
         }
-        Zoom(screen, "ToCemraScreen", new(-3.6f, ScreenY, ScreenZ), new(0.36f, 1.95f, 3.4f), "StaffRoom", "CemraScreen");
-        Zoom(screen, "ToCameraScreen01And02", new(-3.6f, ScreenY, -10.9f), new(0.1f, 1.7f, 1.6f), "CemraScreen", "CameraScreen01And02");
-        Zoom(screen, "ToCameraScreen03And04", new(-3.6f, ScreenY, -9.25f), new(0.1f, 1.7f, 1.6f), "CemraScreen", "CameraScreen03And04");
+        Zoom(screen, "ToCemraScreen", new(ScreenX + 0.01f, ScreenY, ScreenZ), new(0.36f, ScreenHeight + 0.2f, ScreenWidth + 0.2f), "StaffRoom", "CemraScreen");
+        Zoom(screen, "ToCameraScreen01And02", new(ScreenX + 0.02f, ScreenY - 0.07f, FirstPairZ), new(0.1f, 1.75f, 1.6f), "CemraScreen", "CameraScreen01And02");
+        Zoom(screen, "ToCameraScreen03And04", new(ScreenX + 0.02f, ScreenY - 0.07f, SecondPairZ), new(0.1f, 1.75f, 1.6f), "CemraScreen", "CameraScreen03And04");
+        var first = Pair(screen, "FeedPair12", feeds[0], feeds[1], FirstPairZ, "CameraScreen01And02");
+        var second = Pair(screen, "FeedPair34", feeds[2], feeds[3], SecondPairZ, "CameraScreen03And04");
+        var layout = screen.AddComponent<FeedLayout>();
+        (layout.Grid, layout.First, layout.Second) = (grid, first, second);
+        (layout.FirstView, layout.SecondView) = ("CameraScreen01And02", "CameraScreen03And04");
         return screen;
+    }
+
+    /// <summary>Two feeds side by side, enlarged round the point the close-up looks at; each leads to its camera.</summary>
+    private static SceneObject Pair(SceneObject screen, string name, (string Label, string View) a, (string Label, string View) b, float z, string closeUp)
+    {
+        var pair = Group(screen, name).Hide();
+        const float width = 1.8f;
+        foreach (var (feed, side) in new[] { (a, -1f), (b, 1f) })
+        {
+            var at = new Vector3(ScreenX + 0.01f, ScreenY + 0.02f, z + side * (width / 2 + 0.05f));
+            Feed(pair, "Enlarged", feed.Label, feed.View, at, width);
+            // On the screen itself rather than in the layout, so the way to the camera does not hang on the layout's tick.
+            Zoom(screen, "To" + feed.View, at + new Vector3(0.01f, 0, 0), new(0.1f, width * 9 / 16, width), closeUp, feed.View, "CameraOpenSound");
+            var place = SecurityFeedLook.PlaceOf(feed.View);
+            Decal(pair, name + "Caption" + feed.View, at + new Vector3(0.004f, -width * 9 / 32 - 0.1f, 0), width, 0.13f, -90,
+                new Picture(1024, 74, Color4.Hex(0x0b1724)) { Name = "feed-caption:" + feed.View }
+                    .Text(feed.Label + "  " + place, 20, 0, 984, 74, 40, Color4.Hex(0xdfe8f0), TextAlign.MiddleLeft), unlit: true);
+        }
+        Decal(pair, name + "Hint", new Vector3(ScreenX + 0.008f, ScreenY - ScreenHeight / 2 + 0.12f, z), 3.7f, 0.14f, -90,
+            new Picture(2048, 78, Color4.Hex(0x05080b)) { Name = "feed-hint" }
+                .Text("映像をクリックすると、そのカメラの映像を大きく見られます", 0, 0, 2048, 78, 42, Color4.Hex(0x9fc3e8)), unlit: true);
+        return pair;
+    }
+
+    /// <summary>One live feed with its camera's number over it and the monitor's fine scan lines across it.</summary>
+    private static void Feed(SceneObject parent, string prefix, string label, string view, Vector3 at, float width)
+    {
+        var height = width * 9 / 16;
+        var (position, rotate) = SecurityCameras.Pose(view);
+        var feed = Decal(parent, prefix + "Feed" + view, at, width, height, -90, null, unlit: true);
+        feed.GetComponent<MeshRenderer>()!.LiveView = new LiveView(position, rotate) { Name = "feed:" + view };
+        Decal(parent, prefix + "FeedLines" + view, at + new Vector3(0.003f, 0, 0), width, height, -90, SecurityFeedLook.Lines.Value, unlit: true);
+        Decal(parent, prefix + "FeedLabel" + view, at + new Vector3(0.006f, height / 2 - 0.065f, -width / 2 + 0.2f), 0.36f, 0.1f, -90,
+            Sign(label, Color4.Hex(0x0b0f14), Color4.White, 512, 142), unlit: true);
     }
 }

@@ -154,13 +154,12 @@ internal static class StaffRoomArea
     private static void Desk(SceneObject room, GymLook look)
     {
         var desk = Group(room, "StaffDesk");
-        Span(desk, "DeskTop", new(-4.5f, 4.1f, -12.6f), new(-2.8f, 4.25f, -7.4f), GymLook.LightWood, look.Wood, 2);
+        Span(desk, "DeskTop", new(-4.5f, 4.1f, -13.05f), new(-2.8f, 4.25f, -7.1f), GymLook.LightWood, look.Wood, 2);
         Span(desk, "DeskDrawers", new(-4.4f, 0, -12.5f), new(-2.9f, 4.1f, -11.2f), Color4.Hex(0x8d949b));
         // Set back from the desk's front edge, clear of the timer on the floor.
-        Span(desk, "DeskLeg", new(-3.45f, 0, -7.6f), new(-3.25f, 4.1f, -7.45f), Color4.Hex(0x8d949b));
+        Span(desk, "DeskLeg", new(-3.45f, 0, -7.35f), new(-3.25f, 4.1f, -7.2f), Color4.Hex(0x8d949b));
         StaffPc.Build(room);
-        Span(desk, "Keyboard", new(-3.5f, 4.25f, -10.9f), new(-3.1f, 4.3f, -9.2f), Color4.Hex(0x2b2e33));
-        Span(desk, "Mug", new(-3.3f, 4.25f, -8.1f), new(-3.05f, 4.6f, -7.85f), Color4.Hex(0xe0d6c2));
+        Span(desk, "Keyboard", new(-3.15f, 4.25f, -10.9f), new(-2.88f, 4.3f, -9.25f), Color4.Hex(0x2b2e33));
         // Lying on the floor in front of the desk.
         // Fallen off the desk, still showing the time here: a solved timer to compare the hall's Tokyo clock with.
         // A travel-size one, so its close-up from the floor shows it whole.

@@ -135,17 +135,21 @@ public sealed class DesktopSmokeTests : IDisposable
         var with = PngPixels.All(File.ReadAllBytes(Path.Combine(_temp, "with.png")));
         var without = PngPixels.All(File.ReadAllBytes(Path.Combine(_temp, "without.png")));
 
-        // The feed of camera 2 fills about x 485-815, y 350-535 of that view; the wall left of the screen is still.
+        // The close-up enlarges feeds 1 and 2: camera 2's fills about x 630-1125, y 215-480 of that view; the
+        // caption row under the feeds is still.
         var colours = new HashSet<(byte, byte, byte)>();
         var (feedChanged, wallChanged) = (0, 0);
-        for (var y = 360; y < 530; y += 6)
+        for (var y = 225; y < 470; y += 6)
         {
-            for (var x = 490; x < 810; x += 6)
+            for (var x = 640; x < 1110; x += 6)
             {
                 colours.Add(with(x, y));
                 feedChanged += Differs(with(x, y), without(x, y)) ? 1 : 0;
             }
-            for (var x = 60; x < 400; x += 6)
+        }
+        for (var y = 496; y < 522; y += 4)
+        {
+            for (var x = 150; x < 1110; x += 6)
             {
                 wallChanged += Differs(with(x, y), without(x, y)) ? 1 : 0;
             }
