@@ -75,8 +75,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "Camera3",
         "Camera4",
         "CemraScreen",
-        "CameraScreen01And02",
-        "CameraScreen03And04",
         "LeftCup",
         "CenterCup",
         "RightCup",
