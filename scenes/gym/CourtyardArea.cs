@@ -10,6 +10,11 @@ internal static class CourtyardArea
 {
     private const float Toward = 90f;
 
+    /// <summary>Where the courtyard bench stands (its seat's centre on the ground) and how it is turned.</summary>
+    private static readonly Vector3 BenchAt = new(24.5f, 0, -2.6f);
+
+    private const float BenchYaw = -12f;
+
     public static void Build(SceneObject world, GymLook look)
     {
         var area = Group(world, "Courtyard");
@@ -38,10 +43,12 @@ internal static class CourtyardArea
         DormantHit(keyhole, null, new Vector3(0.1f, 0.6f, 0.3f));
         Zoom(area, "ToCourtyardKeyhole", new(14.95f, 3.2f, 1.935f), new(0.25f, 1.2f, 0.7f), "CourtyardDoor", "CourtyardKeyhole");
 
-        // The door swung out into the courtyard; showing it takes the closed leaf away.
+        // The door swung into the gym and stands folded back against the wall beside its frame, clear of the view
+        // out into the rain; showing it takes the closed leaf away.
         var open = Group(area, "OpenCourtyardDoor").Hide();
         open.AddComponent<HideOnShow>().Replaced = closed;
-        Span(open, "OpenDoorSlab", new(15.3f, 0, 0.2f), new(17.4f, 8f, 0.35f), Color4.Hex(0x6f5a46), look.Wood, 3);
+        Span(open, "OpenDoorSlab", new(14.72f, 0, 2.47f), new(14.87f, 8f, 4.61f), Color4.Hex(0x6f5a46), look.Wood, 3);
+        Span(open, "OpenDoorKnob", new(14.57f, 3.55f, 4.2f), new(14.72f, 3.75f, 4.5f), Color4.Hex(0xd0d4d8), look.Metal);
         var enter = Zoom(open, "ToCourtyard", new(14.9f, 4f, 1.25f), new(0.3f, 8f, 2.1f), "CourtyardDoor", "Courtyard", "DoorSound");
         enter.RainParticle = rain;
     }
@@ -75,11 +82,12 @@ internal static class CourtyardArea
         Cyl(yard, "TreeTrunk", new(37f, 3f, -1.5f), 0.7f, 6f, Color4.Hex(0x4a3526));
         Ball(yard, "TreeCrown", new(37f, 8f, -1.5f), 5.5f, Color4.Hex(0x23422a));
         Ball(yard, "TreeCrown2", new(35.5f, 6.8f, -0.3f), 3.5f, Color4.Hex(0x2b5032));
-        var bench = Group(yard, "CourtyardBench");
-        Span(bench, "Seat", new(26f, 1.5f, -3.9f), new(30f, 1.8f, -2.8f), Color4.Hex(0x6f5a46), look.Wood, 2);
-        Span(bench, "Back", new(26f, 1.8f, -4.2f), new(30f, 3.4f, -4f), Color4.Hex(0x6f5a46), look.Wood, 2);
-        Span(bench, "LegA", new(26.3f, 0, -3.8f), new(26.5f, 1.5f, -2.9f), GymLook.DarkSteel);
-        Span(bench, "LegB", new(29.5f, 0, -3.8f), new(29.7f, 1.5f, -2.9f), GymLook.DarkSteel);
+        // The bench by the path, where the wet bill lies; what lies on it is placed on it.
+        var bench = Group(yard, "CourtyardBench", BenchAt, new Vector3(0, BenchYaw, 0));
+        Span(bench, "Seat", new(-2f, 1.5f, -0.55f), new(2f, 1.8f, 0.55f), Color4.Hex(0x6f5a46), look.Wood, 2);
+        Span(bench, "Back", new(-2f, 1.8f, -0.85f), new(2f, 3.4f, -0.65f), Color4.Hex(0x6f5a46), look.Wood, 2);
+        Span(bench, "LegA", new(-1.7f, 0, -0.45f), new(-1.5f, 1.5f, 0.45f), GymLook.DarkSteel);
+        Span(bench, "LegB", new(1.5f, 0, -0.45f), new(1.7f, 1.5f, 0.45f), GymLook.DarkSteel);
         Cyl(yard, "Puddle", new(22f, -0.04f, 1.0f), 3.2f, 0.02f, Color4.Hex(0x27384d));
         Cyl(yard, "Puddle2", new(31f, -0.04f, -1.6f), 2.2f, 0.02f, Color4.Hex(0x27384d));
         Cyl(yard, "YardLampPole", new(33f, 3.5f, 3.6f), 0.25f, 7f, GymLook.DarkSteel);

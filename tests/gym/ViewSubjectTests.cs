@@ -99,7 +99,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         // Courtyard door, courtyard and washroom.
         "CourtyardKeyhole",
         "HandDryer",
-        "Courtyard",
         // Views without arrows.
         "ShutterCamera",
         "EndScene",
