@@ -34,12 +34,13 @@ internal static class CourtyardArea
         var closed = Group(area, "CourtyardDoorLeaf");
         Span(closed, "CourtyardDoorSlab", new(15.1f, 0, 0.18f), new(15.25f, 8f, 2.32f), Color4.Hex(0x6f5a46), look.Wood, 3);
         Span(closed, "CourtyardDoorWindow", new(15.08f, 5f, 0.6f), new(15.11f, 7.4f, 1.9f), new Color4(0.35f, 0.45f, 0.6f, 0.35f));
-        Span(closed, "CourtyardDoorKnob", new(14.95f, 3.55f, 1.8f), new(15.1f, 3.75f, 2.1f), Color4.Hex(0xd0d4d8), look.Metal);
+        LockSet(closed, look);
         Decal(closed, "CourtyardDoorSign", new(15.09f, 6.9f, 1.25f), 1.0f, 0.35f, Toward, Sign("中庭", Color4.Hex(0xf2f2f2), Color4.Hex(0x2e5d3a), 128, 48));
         var keyhole = Group(closed, "CourtyardDoorKeyHole", new(15.09f, 3f, 1.935f));
-        Span(keyhole, "KeyholePlate", new(-0.02f, -0.25f, -0.1f), new(0.0f, 0.25f, 0.1f), Color4.Hex(0xc9ccd0), look.Metal);
-        Cyl(keyhole, "KeyholeSlot", new(-0.025f, 0.02f, 0), 0.07f, 0.01f, GymLook.Black, new Vector3(0, 0, 90));
-        Box(keyhole, "KeyholeCut", new(-0.025f, -0.04f, 0), new(0.012f, 0.08f, 0.025f), GymLook.Black);
+        Cyl(keyhole, "KeyholeRing", new(-0.05f, 0, 0), 0.3f, 0.04f, Color4.Hex(0xb9bdc2), new Vector3(0, 0, 90));
+        Cyl(keyhole, "KeyholeCylinder", new(-0.075f, 0, 0), 0.22f, 0.02f, Color4.Hex(0xd8c27a), new Vector3(0, 0, 90));
+        Cyl(keyhole, "KeyholeSlot", new(-0.087f, 0.03f, 0), 0.06f, 0.01f, GymLook.Black, new Vector3(0, 0, 90));
+        Box(keyhole, "KeyholeCut", new(-0.087f, -0.03f, 0), new(0.012f, 0.1f, 0.025f), GymLook.Black);
         DormantHit(keyhole, null, new Vector3(0.1f, 0.6f, 0.3f));
         Zoom(area, "ToCourtyardKeyhole", new(14.95f, 3.2f, 1.935f), new(0.25f, 1.2f, 0.7f), "CourtyardDoor", "CourtyardKeyhole");
 
@@ -51,6 +52,20 @@ internal static class CourtyardArea
         Span(open, "OpenDoorKnob", new(14.57f, 3.55f, 4.2f), new(14.72f, 3.75f, 4.5f), Color4.Hex(0xd0d4d8), look.Metal);
         var enter = Zoom(open, "ToCourtyard", new(14.9f, 4f, 1.25f), new(0.3f, 8f, 2.1f), "CourtyardDoor", "Courtyard", "DoorSound");
         enter.RainParticle = rain;
+    }
+
+    /// <summary>The lock side of the closed leaf: a long backplate with the lever over the keyed cylinder, and the
+    /// notice beside it.</summary>
+    private static void LockSet(SceneObject leaf, GymLook look)
+    {
+        var set = Group(leaf, "CourtyardDoorLockSet", new(15.09f, 0, 1.935f));
+        var steel = Color4.Hex(0xc9ccd0);
+        Span(set, "LockBackplate", new(-0.04f, 2.3f, -0.21f), new(0, 3.9f, 0.21f), steel, look.Metal);
+        Cyl(set, "LeverRose", new(-0.1f, 3.55f, 0), 0.26f, 0.12f, steel, new Vector3(0, 0, 90));
+        Box(set, "LeverArm", new(-0.2f, 3.55f, -0.42f), new(0.1f, 0.1f, 0.9f), Color4.Hex(0xd0d4d8));
+        Box(set, "LeverTip", new(-0.15f, 3.55f, -0.86f), new(0.1f, 0.1f, 0.14f), Color4.Hex(0xd0d4d8));
+        Decal(set, "CourtyardLockNotice", new(-0.003f, 2.55f, -0.86f), 0.8f, 0.6f, Toward,
+            Sign("中庭出入口\n使用後は必ず施錠", Color4.Hex(0xf4f1e8), Color4.Hex(0x8a2a22), 160, 120));
     }
 
     private static SceneObject Rain(SceneObject area)

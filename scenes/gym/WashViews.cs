@@ -8,7 +8,7 @@ internal static class WashViews
 {
     public static void Declare(SceneObject world) => ViewSubjects.On(world)
         .View("CourtyardDoor", ["CourtyardDoorLeaf", "OpenCourtyardDoor", "WashroomSign"])
-        .View("CourtyardKeyhole", ["CourtyardDoorKeyHole"])
+        .View("CourtyardKeyhole", ["CourtyardDoorKeyHole", "CourtyardDoorLockSet"])
         .View("Courtyard", ["O_WetBill", "CourtyardBench", "TreeTrunk", "YardLampPole", "Planter", "Shrub"])
         .View("WasherBasin", ["WasherBasin", "BasinCounter", "Mirror", "PhotoStand", "FloorPhotoStand", "HandDryer", "TowelDispenser"])
         .View("WasherBasinZoom", ["WasherBasin", "BalanceHintCard", "BasinCounter", "BasinCabinet"])

@@ -97,7 +97,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "SandBag",
         "Camera1",
         // Courtyard door, courtyard and washroom.
-        "CourtyardKeyhole",
         "HandDryer",
         // Views without arrows.
         "ShutterCamera",
