@@ -16,7 +16,8 @@ internal sealed record LaunchOptions(
     string? CheckVisibility,
     string? RenderViews,
     string? Views,
-    string RenderState)
+    string RenderState,
+    bool MarkSubjects)
 {
     public const string Usage = """
         Night Gym (夜のジム)
@@ -36,6 +37,7 @@ internal sealed record LaunchOptions(
           --views V1,V2         with --render-views: only these viewpoints
           --render-state S      with --render-views: the gym "fresh", "late" (every goal done but the escape), or as a
                                 progress file holds it (default fresh; the progress itself is never touched)
+          --mark-subjects       with --render-views: draw the safe rectangle and each subject's bounds over the views
           --help                print this text
 
         Settings (also in settings.json beside the app, or as NIGHTGYM_* environment variables):
@@ -47,7 +49,7 @@ internal sealed record LaunchOptions(
           --report-endpoint URL, --report-tag TAG, --report-timeout-seconds S, --*-ad-unit ID
         """;
 
-    private static readonly string[] Known = ["scene", "viewpoint", "frames", "screenshot", "width", "height", "help", "script", "check-visibility", "render-views", "views", "render-state"];
+    private static readonly string[] Known = ["scene", "viewpoint", "frames", "screenshot", "width", "height", "help", "script", "check-visibility", "render-views", "views", "render-state", "mark-subjects"];
 
     /// <summary>Reads the options from the settings' leftovers; null with a logged error when one is malformed.</summary>
     public static LaunchOptions? From(IReadOnlyDictionary<string, string> extra, Log log)
@@ -79,17 +81,18 @@ internal sealed record LaunchOptions(
             log.Error("--render-views needs a folder");
             ok = false;
         }
-        if (renderViews == null && (extra.ContainsKey("views") || extra.ContainsKey("render-state")))
+        if (renderViews == null && (extra.ContainsKey("views") || extra.ContainsKey("render-state") || extra.TryGetValue("mark-subjects", out var marking) && marking != "false"))
         {
-            log.Warning("--views and --render-state apply only with --render-views");
+            log.Warning("--views, --render-state and --mark-subjects apply only with --render-views");
         }
+        var marks = extra.TryGetValue("mark-subjects", out var mark) && mark != "false";
         return ok
             ? new LaunchOptions(Name(extra, "scene"), Name(extra, "viewpoint"), frames,
                 screenshot == null ? null : Path.GetFullPath(screenshot), width, height, extra.ContainsKey("help"),
                 Name(extra, "script") is { } script ? Path.GetFullPath(script) : null,
                 Name(extra, "check-visibility"),
                 renderViews == null ? null : Path.GetFullPath(renderViews), Name(extra, "views"),
-                Name(extra, "render-state") ?? ViewRenders.Fresh)
+                Name(extra, "render-state") ?? ViewRenders.Fresh, marks)
             : null;
     }
 

@@ -74,7 +74,7 @@ internal static class Program
         }
         if (options.RenderViews != null)
         {
-            return ViewRenders.Run(host, backend, options.RenderViews, options.Views, options.RenderState, log);
+            return ViewRenders.Run(host, backend, options.RenderViews, options.Views, options.RenderState, options.MarkSubjects, log);
         }
         if (options.CheckVisibility != null)
         {

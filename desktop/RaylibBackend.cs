@@ -313,6 +313,9 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Draws review marks over the frame being drawn, before it is saved or shown.</summary>
+    internal void DrawSubjectMarks(List<(RectF Rect, bool Whole, string Name)> marks) => UiRenderer.DrawSubjectMarks(marks, _area);
+
     /// <summary>The RGBA pixels of the frame being drawn, the whole window.</summary>
     internal unsafe byte[] ReadFrame()
     {

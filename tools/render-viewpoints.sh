@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Renders viewpoints of the game scene to PNGs in one app run under a virtual display.
-# Usage: tools/render-viewpoints.sh [--state fresh|late|PROGRESS-FILE] [output-folder] [viewpoint ...]
+# Usage: tools/render-viewpoints.sh [--state fresh|late|PROGRESS-FILE] [--marks] [output-folder] [viewpoint ...]
 #   --state  the gym to show: fresh (the default), late (every goal done but the escape), or a progress file's
+#   --marks  draw the safe rectangle and each view's subject bounds over the pictures
 #   no viewpoints: all of them
 set -euo pipefail
 
@@ -15,12 +16,17 @@ if [ "${1:-}" = "--state" ]; then
     *) state=$(cd "$(dirname "$state")" && pwd)/$(basename "$state") ;;
   esac
 fi
+marks=()
+if [ "${1:-}" = "--marks" ]; then
+  marks=(--mark-subjects)
+  shift
+fi
 out=${1:-./viewpoint-shots}
 shift || true
 mkdir -p "$out"
 out=$(cd "$out" && pwd)
 
-args=(--render-views "$out" --render-state "$state")
+args=(--render-views "$out" --render-state "$state" "${marks[@]}")
 if [ "$#" -gt 0 ]; then
   args+=(--views "$(IFS=,; echo "$*")")
 fi

@@ -5,6 +5,8 @@ using NightGym.Game.Progress;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes;
+using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Desktop;
 
@@ -57,7 +59,7 @@ internal static class ViewRenders
     }
 
     /// <summary>Renders the views; 0 when every one was saved.</summary>
-    public static int Run(GameHost host, RaylibBackend backend, string folder, string? which, string state, Log log)
+    public static int Run(GameHost host, RaylibBackend backend, string folder, string? which, string state, bool marks, Log log)
     {
         var watch = Stopwatch.StartNew();
         backend.SetFrameCap(0);
@@ -95,8 +97,20 @@ internal static class ViewRenders
             }
             var path = Path.Combine(folder, view + ".png");
             File.Delete(path);
-            host.SaveScreenshot(path);
-            Frame(host, backend);
+            if (marks)
+            {
+                // Drawn afresh, so the marks go over this frame and are saved with it.
+                backend.RedrawScene();
+                host.RunFrame(Step);
+                backend.DrawSubjectMarks(Marks(host, view));
+                backend.SaveScreenshot(path);
+                backend.Present();
+            }
+            else
+            {
+                host.SaveScreenshot(path);
+                Frame(host, backend);
+            }
             if (!File.Exists(path))
             {
                 failed++;
@@ -122,6 +136,41 @@ internal static class ViewRenders
                 }
             }
         }
+    }
+
+    /// <summary>The bounds of each shown subject of the view, and whether it stands whole inside the safe rectangle.</summary>
+    private static List<(RectF Rect, bool Whole, string Name)> Marks(GameHost host, string view)
+    {
+        var marks = new List<(RectF, bool, string)>();
+        var safe = ScreenLayout.Safe;
+        foreach (var declaration in host.FindAll<ViewSubjects>())
+        {
+            foreach (var entry in declaration.Entries)
+            {
+                if (entry.View != view)
+                {
+                    continue;
+                }
+                foreach (var name in entry.Objects.Concat(entry.Read).Distinct())
+                {
+                    SceneObject subject;
+                    try
+                    {
+                        subject = declaration.Resolve(name);
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        continue;
+                    }
+                    if (subject.ActiveInHierarchy && SubjectBounds.Of(subject, host.MainCamera!) is ({ } r, false))
+                    {
+                        var whole = r.X >= safe.X - 0.5f && r.Y >= safe.Y - 0.5f && r.Right <= safe.Right + 0.5f && r.Bottom <= safe.Bottom + 0.5f;
+                        marks.Add((r, whole, name));
+                    }
+                }
+            }
+        }
+        return marks;
     }
 
     private static void Frame(GameHost host, RaylibBackend backend)

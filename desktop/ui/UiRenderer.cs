@@ -151,6 +151,31 @@ internal sealed class UiRenderer
         }
     }
 
+    /// <summary>For reviews: the safe rectangle, and each subject's bounds, green when whole inside it and red when cut,
+    /// with its name.</summary>
+    public static void DrawSubjectMarks(List<(RectF Rect, bool Whole, string Name)> marks, Letterbox area)
+    {
+        var safe = area.ToWindow(Scenes.Ui.ScreenLayout.Safe);
+        Raylib.DrawRectangleLinesEx(new Rectangle(safe.X, safe.Y, safe.W, safe.H), 2, new Color(80, 200, 255, 220));
+        var canvas = new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        foreach (var (r, whole, name) in marks)
+        {
+            var x0 = Math.Max(r.X, canvas.X);
+            var y0 = Math.Max(r.Y, canvas.Y);
+            var x1 = Math.Min(r.Right, canvas.W);
+            var y1 = Math.Min(r.Bottom, canvas.H);
+            if (x1 <= x0 || y1 <= y0)
+            {
+                continue;
+            }
+            var w = area.ToWindow(new RectF(x0, y0, x1 - x0, y1 - y0));
+            var color = whole ? new Color(90, 230, 110, 230) : new Color(255, 70, 70, 240);
+            Raylib.DrawRectangleLinesEx(new Rectangle(w.X, w.Y, w.W, w.H), 2, color);
+            Raylib.DrawRectangle((int)w.X, (int)w.Y, Raylib.MeasureText(name, 14) + 6, 18, new Color(0, 0, 0, 170));
+            Raylib.DrawText(name, (int)w.X + 3, (int)w.Y + 2, 14, color);
+        }
+    }
+
     /// <summary>The host's short note, in a dark strip near the top of the game area.</summary>
     public void DrawNote(ScreenNote note, Letterbox area)
     {

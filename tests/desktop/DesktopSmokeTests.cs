@@ -97,7 +97,7 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(exitCode == 1, $"the run ended with {exitCode}:\n{output}");
         Assert.Contains("no viewpoint named 'NoSuchView'", output);
         Assert.Equal(["Logo.png", "Picture.png"], Directory.GetFiles(fresh).Select(Path.GetFileName).Order(StringComparer.Ordinal));
-        (exitCode, output) = RunApp("--render-views", late, "--views", "Picture", "--render-state", "late", "--data-dir", _temp);
+        (exitCode, output) = RunApp("--render-views", late, "--views", "Picture", "--render-state", "late", "--mark-subjects", "--data-dir", _temp);
         Assert.True(exitCode == 0, $"the run ended with {exitCode}:\n{output}");
         Assert.Equal("{\"hasDiary\":1}", File.ReadAllText(progress));
 
@@ -108,6 +108,9 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(r < 80 && g < 80 && b < 90, $"the banner strip shows ({r}, {g}, {b}), not the banner");
         var a = PngPixels.All(before);
         var z = PngPixels.All(File.ReadAllBytes(Path.Combine(late, "Picture.png")));
+        // Marked, the safe rectangle's edge is drawn over the view.
+        var (er, eg, eb) = z(113, 340);
+        Assert.True(eb > 200 && eg > 150 && er < 140, $"the safe rectangle's left edge shows ({er}, {eg}, {eb}), not its mark");
         var changed = 0;
         for (var y = 80; y < 620; y += 10)
         {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using NightGym.Game.Progress;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
@@ -185,7 +184,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
                             Add(report, view, e.Message, world);
                             continue;
                         }
-                        if (!subject.ActiveInHierarchy || Bounds(subject, camera) is not { } bounds)
+                        if (!subject.ActiveInHierarchy || SubjectBounds.Of(subject, camera) is not { } bounds)
                         {
                             continue;
                         }
@@ -203,7 +202,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
                         covered = covered is { } c ? Union(c, inside) : inside;
                         if (entry.Read.Contains(name))
                         {
-                            foreach (var (text, height) in TextHeights(subject, camera).Where(t => t.Height < MinTextHeight))
+                            foreach (var (text, height) in SubjectBounds.TextHeights(subject, camera).Where(t => t.Height < MinTextHeight))
                             {
                                 Add(report, view, $"「{Short(text)}」 on {name} is {height:0} px high (needs {MinTextHeight:0})", world);
                             }
@@ -217,36 +216,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
                     + $"({area.W:0}x{area.H:0} px; needs {100 * CloseUpShare:0}%)", world);
             }
         }
-    }
-
-    /// <summary>The canvas rectangle of every shown mesh under the object, and whether any of it lies behind the camera;
-    /// null when nothing of it is drawn.</summary>
-    private static (RectF Rect, bool Behind)? Bounds(SceneObject subject, Camera camera)
-    {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        var any = false;
-        foreach (var mesh in subject.GetComponentsInChildren<MeshRenderer>(includeHidden: false))
-        {
-            if (!mesh.Enabled || !mesh.Object.ActiveInHierarchy)
-            {
-                continue;
-            }
-            any = true;
-            var world = mesh.Object.WorldMatrix;
-            // A modelled mesh has its own bounds; a primitive is a unit shape, and a quad is flat whatever its depth scale.
-            var (min, max) = mesh.Mesh is { } model ? (model.BoundsMin, model.BoundsMax)
-                : (new Vector3(-0.5f, -0.5f, mesh.Shape == Shape.Quad ? 0 : -0.5f), new Vector3(0.5f, 0.5f, mesh.Shape == Shape.Quad ? 0 : 0.5f));
-            for (var i = 0; i < 8; i++)
-            {
-                var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-                if (camera.WorldToCanvas(Vector3.Transform(corner, world)) is not { } p)
-                {
-                    return (default, true);
-                }
-                (minX, minY, maxX, maxY) = (Math.Min(minX, p.X), Math.Min(minY, p.Y), Math.Max(maxX, p.X), Math.Max(maxY, p.Y));
-            }
-        }
-        return any ? (new RectF(minX, minY, maxX - minX, maxY - minY), false) : null;
     }
 
     /// <summary>How far the rectangle reaches past each side of the safe one, half a pixel allowed.</summary>
@@ -265,42 +234,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         Side(safe.Y - r.Y, "top (banner)");
         Side(r.Bottom - safe.Bottom, "bottom (item bar)");
         return string.Join(", ", sides);
-    }
-
-    /// <summary>The canvas height of each text drawn on the object's pictures: the text's share of its picture's height,
-    /// as the picture draws it, measured on the mesh the picture is drawn on.</summary>
-    private static IEnumerable<(string Text, float Height)> TextHeights(SceneObject subject, Camera camera)
-    {
-        foreach (var mesh in subject.GetComponentsInChildren<MeshRenderer>(includeHidden: false))
-        {
-            if (mesh.Picture is not { } picture || !mesh.Object.ActiveInHierarchy)
-            {
-                continue;
-            }
-            var world = mesh.Object.WorldMatrix;
-            foreach (var text in PictureRaster.Texts(picture))
-            {
-                if (string.IsNullOrWhiteSpace(text.Text))
-                {
-                    continue;
-                }
-                // Picture pixels to the face, one tile of the picture across it: x right, y up.
-                var u = text.Box.CenterX / picture.Width / mesh.Tiling.X;
-                var v = text.Box.CenterY / picture.Height / mesh.Tiling.Y;
-                var half = text.Size / picture.Height / mesh.Tiling.Y / 2;
-                var top = camera.WorldToCanvas(Vector3.Transform(OnFace(mesh, u, v - half), world));
-                var bottom = camera.WorldToCanvas(Vector3.Transform(OnFace(mesh, u, v + half), world));
-                yield return (text.Text, top is { } a && bottom is { } b ? Vector2.Distance(a, b) : 0);
-            }
-        }
-    }
-
-    /// <summary>The local point of a picture's (u, v), 0 to 1 from its top left, on the face it is drawn on: the unit face
-    /// of a primitive, the front of a modelled mesh's bounds.</summary>
-    private static Vector3 OnFace(MeshRenderer mesh, float u, float v)
-    {
-        var (min, max) = mesh.Mesh is { } model ? (model.BoundsMin, model.BoundsMax) : (new Vector3(-0.5f), new Vector3(0.5f));
-        return new Vector3(min.X + u * (max.X - min.X), max.Y - v * (max.Y - min.Y), (min.Z + max.Z) / 2);
     }
 
     private static RectF Clip(RectF r, RectF to)
