@@ -148,6 +148,7 @@ internal static class MachineZone
         Zoom(zone, "ToBicepsCurlMachine", new(23.6f, 3.65f, 33.8f), new(3.2f, 2.3f, 3.6f), "MachineAreaCenter", "BicepsCurlMachine");
         Zoom(dip, "ToAssistedDipMachine", new(0, 3.5f, 0.2f), new(2.5f, 7f, 2.9f), "MachineAreaLeft", "AssistedDipMachine");
         Zoom(thigh, "ToInnerOuterThighMachine2", new(0, 2.6f, 0), new(3f, 5.2f, 3f), "MachineAreaLeft", "InnerOuterThighMachine2");
+        DormantHit(Group(thigh, "ThighRemark"), new Vector3(-0.5f, 4.3f, -0.3f), new Vector3(2.4f, 1.4f, 2.4f));
     }
 
     /// <summary>A 45° back-extension bench in the recess: the user stands on the low foot plate at +Z with the
@@ -157,6 +158,7 @@ internal static class MachineZone
         // Side on to its close-up and in the middle of the corner camera's picture; the base end points into the corner.
         var ab = Group(zone, "AbBackExtensionMachine", new(29.5f, 0, 39.4f), new Vector3(0, 90, 0));
         Zoom(ab, "ToAbBackExtensionMachine", new(0, 1.8f, 0), new(1.8f, 3.6f, 4.8f), "MachineAreaLeft", "AbBackExtensionMachine");
+        DormantHit(Group(ab, "AbRemark"), new Vector3(0, 2.45f, -0.2f), new Vector3(1.6f, 1.5f, 4.2f));
         const float slope = 39;
         var a = slope * MathF.PI / 180;
         // Up the spine towards the pads, and out of its top face.
@@ -220,6 +222,8 @@ internal static class MachineZone
         }
         Decal(cabinet, "CabinetPlate", new(0, 3.1f, -0.605f), 1.2f, 0.3f, 0, Sign("用具入れ", Color4.Hex(0xf2f2f2), GymLook.Black, 256, 64));
         Zoom(cabinet, "ToAbBackSide", new(0, 2.8f, 0.1f), new(2.4f, 1.7f, 1.4f), "AbBackExtensionMachine", "AbBackSide");
+        // Inside the way round it, so it answers only while that is shut: the cabinet itself is locked.
+        DormantHit(Group(cabinet, "CabinetRemark"), new Vector3(0, 2.8f, 0.1f), new Vector3(2.3f, 1.6f, 1.3f));
 
         // The low box: its flat top is where things get left; only its sides are dressed.
         var side = Group(zone, "AbBackSidePlate", new(30.7f, 0, 42.9f));
@@ -271,11 +275,14 @@ internal static class MachineZone
         // Light to heavy from the viewer's left, which is +X here.
         var tiers = new[] { (y: 2.4f + lift, z: 20.35f, kg: new[] { 12, 14, 16, 18, 20 }), (y: 3.05f + lift, z: 19.65f, kg: new[] { 2, 4, 6, 8, 10 }) };
         var rubber = Color4.Hex(0x1b1c1e);
+        // What the rack's close-up is for: the two rows of bells and the weights printed under them.
+        var rows = Group(rack, "RackTiers");
+        var strips = Group(rows, "RackWeightStrips");
         foreach (var (y, z, kgs) in tiers)
         {
             // The heads rest on two rails, the handle hanging free between them.
-            Box(rack, "RackShelf", new(17.5f, y - 0.05f, z - 0.3f), new(3.2f, 0.1f, 0.14f), MachineKit.Frame, look.Metal);
-            Box(rack, "RackShelfFront", new(17.5f, y - 0.05f, z + 0.3f), new(3.2f, 0.1f, 0.14f), MachineKit.Frame, look.Metal);
+            Box(rows, "RackShelf", new(17.5f, y - 0.05f, z - 0.3f), new(3.2f, 0.1f, 0.14f), MachineKit.Frame, look.Metal);
+            Box(rows, "RackShelfFront", new(17.5f, y - 0.05f, z + 0.3f), new(3.2f, 0.1f, 0.14f), MachineKit.Frame, look.Metal);
             for (var i = 0; i < kgs.Length; i++)
             {
                 var kg = kgs[i];
@@ -288,7 +295,7 @@ internal static class MachineZone
                 var d = 0.24f + kg * 0.009f;
                 var head = 0.1f + kg * 0.005f;
                 var cy = y + d / 2;
-                var bell = Group(rack, "Dumbbell");
+                var bell = Group(rows, "Dumbbell");
                 Cyl(bell, "Handle", new(x, cy, z), 0.07f, 0.5f, MachineKit.Chrome, new Vector3(90, 0, 0));
                 Cyl(bell, "HeadA", new(x, cy, z - 0.25f - head / 2), d, head, rubber, new Vector3(90, 0, 0));
                 Cyl(bell, "HeadB", new(x, cy, z + 0.25f + head / 2), d, head, rubber, new Vector3(90, 0, 0));
@@ -302,9 +309,10 @@ internal static class MachineZone
             {
                 strip.Text(kgs[i] + "kg", (0.3f + i * 0.6f) / 3.0f * 1024 - 90, 4, 180, 56, 50, Color4.Hex(0xf2c230));
             }
-            Decal(rack, "RackWeights", new(17.5f, y - 0.1f, z + 0.375f), 3.0f, 0.19f, 180, strip);
+            Decal(strips, "RackWeights", new(17.5f, y - 0.1f, z + 0.375f), 3.0f, 0.19f, 180, strip);
         }
         Zoom(zone, "ToDumbellRack", new(17.5f, 2.5f, 20f), new(3.5f, 2.8f, 1.5f), "DumbellAndPlant", "DumbellRack");
+        DormantHit(Group(rack, "RackRemark"), new Vector3(17.5f, 3.2f, 20f), new Vector3(3.2f, 1.0f, 1.4f));
 
         // A small pot on a stool against the wall: its close-up looks down from a step away, and takes in the
         // whole pot and every flower only from that far back and that high up.
@@ -318,6 +326,8 @@ internal static class MachineZone
         Cyl(plant, "Soil", new(20.25f, 2.0f, 17.2f), 1.25f, 0.02f, Color4.Hex(0x3b2a1e));
         var bare = Group(plant, "Hachi");
         Foliage(bare, false);
+        // The pot below the leaves answers while the soil is dry; the watering target covers the plant above it.
+        DormantHit(Group(bare, "PotRemark"), new Vector3(20.25f, 0.85f, 17.2f), new Vector3(1.5f, 1.7f, 1.5f));
         var flowering = Group(plant, "HachiHana").Hide();
         Foliage(flowering, true);
         // The watering target: a hit area over the plant, not a drawn part.
@@ -354,10 +364,11 @@ internal static class MachineZone
 
     private static void SandBag(SceneObject zone)
     {
-        // Hung a few steps into the close-up's view and higher than before, so the whole bag, cap to bottom,
-        // stands inside it; everything of the bag is placed about the spot under its chain.
-        var root = Group(zone, "PunchingBag", new(23.95f, 0, 24.25f));
-        const float lift = 0.75f;
+        // Hung far enough into the close-up's view that the whole bag, cap to bottom, stands inside it, and the tear
+        // and the towel sit in the middle of the view that looks down at them; everything of the bag is placed about
+        // the spot under its chain.
+        var root = Group(zone, "PunchingBag", new(24.87f, 0, 23.33f));
+        const float lift = 0;
         Vector3 Hung(float x, float y, float z) => new(x, y + lift, z);
         var leather = Color4.Hex(0x7a1f1f);
         var seam = Color4.Hex(0x4a1010);
@@ -381,6 +392,8 @@ internal static class MachineZone
         Cyl(bag, "BagBandLow", Hung(0, 4.3f, 0), 1.62f, 0.12f, GymLook.Black);
         Seams(bag, Hung(0, 0, 0), 3.75f, 8.9f, seam);
         DormantHit(bag, Hung(0, 7.05f, 0), new Vector3(1.7f, 1.4f, 1.7f));
+        // Below where a punch lands, the bag talks instead.
+        DormantHit(Group(bag, "SandBagRemark"), Hung(0, 5.25f, 0), new Vector3(1.7f, 2.0f, 1.7f));
         Zoom(bag, "ToSandBag", Hung(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "SandBag");
 
         var broken = Group(root, "SandbagBroken").Hide();
@@ -445,8 +458,10 @@ internal static class MachineZone
     private static void Timers(SceneObject zone)
     {
         var timers = Group(zone, "CountryTimers");
-        TimerModel.Build(timers, "FranceTimer", new(17.446f, 4.59f, 16.16f), new(0, 180, 0), Color4.Hex(0xe8eaf6), "FR", "フランス");
-        Zoom(timers, "ToFranceTimer", new(17.446f, 4.59f, 16.16f), new(1.3f, 0.8f, 0.4f), "DumbellRack", "FranceTimer");
+        // Each timer a touch larger than the model, so its close-up is mostly timer.
+        var france = TimerModel.Build(timers, "FranceTimer", new(17.446f, 4.59f, 16.17f), new(0, 180, 0), Color4.Hex(0xe8eaf6), "FR", "フランス").Timer;
+        france.LocalScale = new Vector3(1.06f);
+        Zoom(france, "ToFranceTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "DumbellRack", "FranceTimer");
 
         // Larger than the others and a little further from its close-up, so the thigh machine's view, across the
         // room, still shows which country it is.
@@ -462,13 +477,16 @@ internal static class MachineZone
         Decal(plate, "PlateFlag", new(-0.45f, 0, 0), 0.45f, 0.3f, 0, TimerModel.FlagPicture("CN"));
         Decal(plate, "PlateName", new(0.25f, 0, 0), 0.85f, 0.5f, 0, Sign("中国", Color4.Hex(0xfde8e4), GymLook.Black, 256, 150));
 
-        Pedestal(timers, "UKTimerStand", new(18.24f, 43.25f));
-        TimerModel.Build(timers, "UKTimer", new(18.24f, 4.6f, 43.1f), new(0, 0, 0), Color4.Hex(0xe4ecfd), "UK", "イギリス");
-        Zoom(timers, "ToUKTimer", new(18.24f, 4.6f, 43.1f), new(1.3f, 0.8f, 0.4f), "AssistedDipMachine", "UKTimer");
+        const float ukScale = 1.06f;
+        var uk = TimerModel.Build(timers, "UKTimer", new(18.24f, 4.6f, 43.1f), new(0, 0, 0), Color4.Hex(0xe4ecfd), "UK", "イギリス").Timer;
+        uk.LocalScale = new Vector3(ukScale);
+        Pedestal(timers, "UKTimerStand", new(18.24f, 43.25f), 4.6f - TimerModel.Size.Y * ukScale / 2);
+        Zoom(uk, "ToUKTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "AssistedDipMachine", "UKTimer");
 
-        Span(timers, "USTimerBracket", new(31.15f, 3.9f, 30.6f), new(31.6f, 4.05f, 31.5f), GymLook.DarkSteel);
-        TimerModel.Build(timers, "USTimer", new(31.0f, 4.4f, 31.067f), new(10, 90, 0), Color4.Hex(0xf2f2f2), "US", "アメリカ");
-        Zoom(timers, "ToUSTimer", new(31.0f, 4.4f, 31.067f), new(0.4f, 0.8f, 1.3f), "BicepsCurlMachine", "USTimer");
+        Span(timers, "USTimerBracket", new(31.15f, 3.82f, 30.6f), new(31.6f, 3.97f, 31.5f), GymLook.DarkSteel);
+        var us = TimerModel.Build(timers, "USTimer", new(31.0f, 4.4f, 31.067f), new(10, 90, 0), Color4.Hex(0xf2f2f2), "US", "アメリカ").Timer;
+        us.LocalScale = new Vector3(1.12f);
+        Zoom(us, "ToUSTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "BicepsCurlMachine", "USTimer");
     }
 
     private static void Pedestal(SceneObject parent, string name, Vector2 xz, float height = 4.2f)
@@ -477,6 +495,9 @@ internal static class MachineZone
         Cyl(parent, name + "Foot", new(xz.X, 0.05f, xz.Y), 0.9f, 0.1f, GymLook.DarkSteel);
         Box(parent, name + "Top", new(xz.X, height - 0.04f, xz.Y), new(0.5f, 0.08f, 0.5f), GymLook.DarkSteel);
     }
+
+    /// <summary>How much larger than its drawing the alcohol bucket stands; what lies on its rim sits that much higher.</summary>
+    public const float BucketScale = 1.17f;
 
     private static void Bucket(SceneObject zone, GymLook look)
     {
@@ -487,10 +508,13 @@ internal static class MachineZone
         Cyl(table, "TableFoot", new(30.9f, 0.04f, 28.4f), 0.9f, 0.08f, GymLook.DarkSteel);
         // Its parts stand on the bucket's foot, so what lies on it moves with it.
         var bucket = Group(zone, "AlcoholBucket", new(31.0f, 2.6f, 28.42f));
-        Cyl(bucket, "BucketBody", new(0, 0.375f, 0), 0.8f, 0.75f, Color4.Hex(0x4a90d9));
-        Cyl(bucket, "BucketInside", new(0, 0.751f, 0), 0.7f, 0.004f, Color4.Hex(0x1d3a5a));
-        Decal(bucket, "BucketLabel", new(-0.41f, 0.38f, 0), 0.5f, 0.22f, 90, Sign("アルコール", Color4.White, Color4.Hex(0x2e86de), 160, 48));
-        Cyl(bucket, "SprayBottle", new(-0.15f, 0.4f, 0.55f), 0.18f, 0.8f, Color4.Hex(0xeaeaea));
+        // A big bucket, so its close-up is mostly bucket; the towel on it keeps its own size.
+        var shell = Group(bucket, "BucketShell");
+        shell.LocalScale = new Vector3(BucketScale);
+        Cyl(shell, "BucketBody", new(0, 0.375f, 0), 0.8f, 0.75f, Color4.Hex(0x4a90d9));
+        Cyl(shell, "BucketInside", new(0, 0.751f, 0), 0.7f, 0.004f, Color4.Hex(0x1d3a5a));
+        Decal(shell, "BucketLabel", new(-0.41f, 0.38f, 0), 0.5f, 0.22f, 90, Sign("アルコール", Color4.White, Color4.Hex(0x2e86de), 160, 48));
+        Cyl(shell, "SprayBottle", new(-0.15f, 0.4f, 0.55f), 0.18f, 0.8f, Color4.Hex(0xeaeaea));
         Zoom(bucket, "ToAlcoholBucket", new(0, 0.45f, 0), new(1.0f, 1.2f, 1.0f), "MachineAreaCenter", "AlcoholBucket");
     }
 }

@@ -20,9 +20,9 @@ public static class ItemPlacement
         (ProgressKeys.ScrewDriver, "OpenBalanceBallBox", "BalanceBallBox", new(0, EntranceArea.BallBoxSize.Y / 2 + 0.005f, 0), new(0, 120, 0), 0.5f, 0.5f),
         (ProgressKeys.LeverSwitch, "InclineBoxInside", "MetalBoxSlide", new(-4.25f, 4.355f, 3.69f), new(0, 70, 0), 0.34f, 0.4f),
         (ProgressKeys.BlackLight, "OpenDumbellBox", "DumbellBox", new(0, EntranceArea.DumbbellBoxSize.Y / 2 + 0.005f, 0), new(0, 110, 0), 0.5f, 0.5f),
-        (ProgressKeys.AlcoholTowel, "AlcoholBucket", "AlcoholBucket", new(-0.15f, 0.77f, -0.12f), new(0, 15, 0), 0.42f, 1f),
-        (ProgressKeys.BoxingGlobe, "AbBackSide", "AbBackSidePlate", new(0, 2.2f, -0.05f), new(0, 60, 0), 0.7f, 1f),
-        (ProgressKeys.Towel, "OpenSandBag", "SandbagBroken", new(-0.6f, 6.7f, 0.6f), new(0, 45, -60), 0.9f, 1f),
+        (ProgressKeys.AlcoholTowel, "AlcoholBucket", "AlcoholBucket", new(-0.15f, 0.77f * MachineZone.BucketScale, -0.12f), new(0, 15, 0), 0.42f, 1f),
+        (ProgressKeys.BoxingGlobe, "AbBackSide", "AbBackSidePlate", new(0.25f, 2.2f, 0), new(0, 60, 0), 0.7f, 1f),
+        (ProgressKeys.Towel, "OpenSandBag", "SandbagBroken", new(-0.6f, 5.95f, 0.6f), new(0, 45, -60), 0.9f, 1f),
         (ProgressKeys.CourtyardKey, "OpenFlowerBox", null, new(-1.45f, 5.105f, -14.4f), new(0, 160, 0), 0.36f, 0.5f),
         (ProgressKeys.WetBill, "Courtyard", "CourtyardBench", new(-0.4f, 1.81f, 0.05f), new(0, 75, 0), 1.4f, 1f),
         (ProgressKeys.Diary, "OpenBalanceBox", null, new(2.6f, 3.735f, -3.95f), new(0, 0, 0), 0.2f, 0.5f),
@@ -39,7 +39,11 @@ public static class ItemPlacement
             var parent = holder == null ? gym : gym.Unique(holder);
             var pickup = PickupModels.Build(parent, "O_" + item, item, at, euler, length);
             pickup.LocalScale = new Vector3(length, length * height, length);
-            Build.Hit(pickup, new Vector3(0, 0.2f, 0), new Vector3(1.3f, 0.9f, 1f));
+            // The towel draped over the bucket's rim is looked at from just above: its hit box stays on the cloth.
+            var (hitCenter, hitSize) = item == ProgressKeys.AlcoholTowel
+                ? (new Vector3(0, 0.05f, 0), new Vector3(1.3f, 0.5f, 1f))
+                : (new Vector3(0, 0.2f, 0), new Vector3(1.3f, 0.9f, 1f));
+            Build.Hit(pickup, hitCenter, hitSize);
             var get = pickup.AddComponent<TapItemGet>();
             get.EnableCameraPositionName = view;
             get.ItemName = item;

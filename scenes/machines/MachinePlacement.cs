@@ -51,6 +51,12 @@ public static class MachinePlacement
         Remark(gym, messages, "StaffRoomSign", "StaffRoomDoor", "スタッフルームだ。\n関係者以外立入禁止、と言われても……。");
         Remark(gym, messages, "DipRemark", "AssistedDipMachine", "アシスト付きのディップ・チンニングマシンだ。\n今は体を鍛えている場合じゃない。");
         Remark(gym, messages, "StackRemarkCurl", "BicepsCurlMachine", "アームカールのマシンだ。\nウエイトのピンはしっかり刺さっている。");
+        Remark(gym, messages, "PotRemark", "Plant", "植木鉢の土が、からからに乾いている。\n水をあげたら元気になりそうだ。");
+        Remark(gym, messages, "SandBagRemark", "SandBag", "ずっしりと重いサンドバッグだ。\n素手で殴ったら、こっちの手が痛そうだ。");
+        Remark(gym, messages, "ThighRemark", "InnerOuterThighMachine2", "内ももと外ももを鍛えるマシンだ。\n脚のパッドは重くて動かない。");
+        Remark(gym, messages, "AbRemark", "AbBackExtensionMachine", "背筋を鍛えるマシンだ。\n今は体を鍛えている場合じゃない。");
+        Remark(gym, messages, "CabinetRemark", "AbBackExtensionMachine", "鍵のかかった用具入れだ。\nマシンの裏側は、ここからではよく見えない。");
+        Remark(gym, messages, "RackRemark", "DumbellRack", "ダンベルが重さの順に並んでいる。");
     }
 
     /// <summary>Remarks on the places that work only with the right item in hand: the click without it answers
