@@ -25,6 +25,7 @@ public static class MachinePlacement
         var messages = MessageUi.Create(gym.Host);
         Remarks(gym, messages);
         WashroomRemarks(gym, ui, messages);
+        CourtyardRemarks(gym, messages);
         EntranceHallRemarks(gym, ui, messages);
         Diary(ui, messages);
         AbBackSide(gym);
@@ -107,6 +108,17 @@ public static class MachinePlacement
             () => Holding(ProgressKeys.BlackLight) || Flag(ProgressKeys.IsShowRightUnderMark));
         Remark(gym, messages, "IndertBillToUseItem", "InsertBill", "お札の投入口だ。\nお札を入れれば、飲み物が買えそうだ。",
             () => Holding(ProgressKeys.Bill) || Flag(ProgressKeys.IsInsertBill));
+    }
+
+    /// <summary>What a player tries around the courtyard door, the courtyard and the washroom's fixtures.</summary>
+    private static void CourtyardRemarks(SceneObject gym, MessageUi messages)
+    {
+        // The closed leaf answers as a whole; the keyhole's own target stands in front of it.
+        Build.Hit(gym.Unique("CourtyardDoorSlab")).Enabled = false;
+        Remark(gym, messages, "CourtyardDoorSlab", "CourtyardDoor", "中庭へ出る扉だ。\n鍵がかかっていて、びくともしない。");
+        Remark(gym, messages, "TreeTrunk", "Courtyard", "雨に打たれている木だ。\n塀は高く、ここから外へは出られそうにない。");
+        Remark(gym, messages, "Mirror", "WasherBasin", "鏡だ。\n疲れた顔の自分が映っている。");
+        Remark(gym, messages, "TowelDispenser", "WasherBasin", "ペーパータオルの箱だ。\n中は空っぽだ。");
     }
 
     private static void Remark(SceneObject gym, MessageUi messages, string part, string view, string text,
