@@ -13,13 +13,18 @@ public static class SceneCatalog
 {
     public static string FirstScene => TitleScene.Name;
 
-    public static SceneRegistry Create() => new SceneRegistry()
-        .Add(DemoScene.Name, WithTools(DemoScene.Create))
-        .Add(EndScene.Name, WithTools(EndScene.Create))
-        .Add(ReviewScene.Name, WithTools(ReviewScene.Create))
-        .Add(GameScene.Name, WithTools(GameScene.Create))
-        .Add(IntervalScene.Name, WithTools(IntervalScene.Create))
-        .Add(TitleScene.Name, WithTools(TitleScene.Create));
+    public static SceneRegistry Create()
+    {
+        // The app opens on the title: its backdrop paints while the window comes up.
+        TitlePictures.Prepare();
+        return new SceneRegistry()
+            .Add(DemoScene.Name, WithTools(DemoScene.Create))
+            .Add(EndScene.Name, WithTools(EndScene.Create))
+            .Add(ReviewScene.Name, WithTools(ReviewScene.Create))
+            .Add(GameScene.Name, WithTools(GameScene.Create))
+            .Add(IntervalScene.Name, WithTools(IntervalScene.Create))
+            .Add(TitleScene.Name, WithTools(TitleScene.Create));
+    }
 
     /// <summary>Every scene also brings the run-wide tools, should the app open there.</summary>
     private static Action<GameHost> WithTools(Action<GameHost> build) => host =>

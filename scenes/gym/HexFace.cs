@@ -11,37 +11,24 @@ internal static class HexFace
 
     public static Picture Make(string weight, Color4 rubber, Color4 ink)
     {
-        const int h = 84;
+        const int h = 168;
         var w = (int)MathF.Round(h * Aspect);
-        byte[] Pixels()
+        return new Picture(w, h, Color4.Clear) { Name = "hex-face:" + weight }.Draw(s =>
         {
-            var rgba = new byte[w * h * 4];
-            var cos30 = MathF.Sqrt(3) / 2;
-            for (var y = 0; y < h; y++)
-            {
-                for (var x = 0; x < w; x++)
-                {
-                    var px = x + 0.5f - w / 2f;
-                    var py = y + 0.5f - h / 2f;
-                    // Distance in from the nearest flat, in pixels.
-                    var edge = h / 2f - MathF.Max(MathF.Abs(py), MathF.Max(MathF.Abs(px * cos30 + py / 2), MathF.Abs(px * cos30 - py / 2)));
-                    if (edge < 0)
-                    {
-                        continue;
-                    }
-                    // A worn, lighter bevel round the rim.
-                    var c = edge < 5 ? rubber.Scaled(1.9f) : rubber;
-                    var i = (y * w + x) * 4;
-                    rgba[i] = (byte)(Math.Clamp(c.R, 0, 1) * 255);
-                    rgba[i + 1] = (byte)(Math.Clamp(c.G, 0, 1) * 255);
-                    rgba[i + 2] = (byte)(Math.Clamp(c.B, 0, 1) * 255);
-                    rgba[i + 3] = 255;
-                }
-            }
-            return rgba;
-        }
-        return new Picture(w, h, Color4.Clear, Pixels) { Name = "hex-face:" + weight }
-            .Text(weight, 8, 14, w - 16, 40, 34, ink)
-            .Text("kg", 8, 52, w - 16, 18, 16, ink);
+            var at = Affine.Identity;
+            // A worn, lighter bevel round the rim, then the face a touch darker towards its foot.
+            s.Fill(Hexagon(w / 2.0, h / 2.0, h / 2.0), new LinearBrush(0, 0, 0, h, rubber.Scaled(2.1f), rubber.Scaled(1.6f)), at);
+            s.Fill(Hexagon(w / 2.0, h / 2.0, h / 2.0 - 10), new LinearBrush(0, 10, 0, h - 10, rubber.Scaled(1.1f), rubber, rubber.Scaled(0.85f)), at);
+            var shadow = new DropShadow(0, 2, 1.5, new Color4(0, 0, 0, 0.5f));
+            s.Text(weight, 16, 28, w - 32, 80, 68, ink, shadow: shadow);
+            s.Text("kg", 16, 104, w - 32, 36, 32, ink, shadow: shadow);
+        });
+    }
+
+    /// <summary>Flats at top and bottom, <paramref name="apothem"/> from the centre to each flat.</summary>
+    private static Outline Hexagon(double cx, double cy, double apothem)
+    {
+        var r = apothem / Math.Cos(Math.PI / 6);
+        return Outline.Polygon(Enumerable.Range(0, 6).Select(i => (cx + r * Math.Cos(i * Math.PI / 3), cy + r * Math.Sin(i * Math.PI / 3))).ToArray());
     }
 }

@@ -8,8 +8,19 @@ internal static class TitlePictures
     private const int Width = Canvas.ReferenceWidth;
     private const int Height = Canvas.ReferenceHeight;
 
+    // Painted once per run on a worker thread, started with the scene list so it overlaps the window opening.
+    private static readonly Lazy<Task<byte[]>> Pixels = new(() => Task.Run(() =>
+    {
+        using var sketch = new Sketch(Width, Height);
+        Paint(sketch);
+        return sketch.ToRgba();
+    }));
+
+    /// <summary>Starts painting the backdrop in the background.</summary>
+    public static void Prepare() => _ = Pixels.Value;
+
     public static Picture NightGym() =>
-        new Picture(Width, Height, Color4.Hex(0x070a12)) { Name = "title-night-gym" }.Draw(Paint);
+        new(Width, Height, Color4.Hex(0x070a12), () => Pixels.Value.Result) { Name = "title-night-gym" };
 
     private static void Paint(Sketch s)
     {
