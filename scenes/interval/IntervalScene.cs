@@ -25,7 +25,7 @@ public static class IntervalScene
         var cam = host.CreateObject("Main Camera");
         cam.AddComponent<Camera>().Background = Color4.Hex(0x06080d);
         var canvas = Build.Canvas(host, "Canvas");
-        Build.Image(canvas, "Night", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.White, Backdrop())
+        Build.Image(canvas, "Night", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.White, IntervalPictures.Night())
             .BlocksClicks = false;
 
         var button = Build.Button(canvas, "MessageButton", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Clear);
@@ -68,26 +68,5 @@ public static class IntervalScene
         var move = ad.Object.AddComponent<ShowAdToMoveScene>();
         move.RewardAds = ads;
         ad.AddListener(move.OnClick);
-    }
-
-    /// <summary>The gym at night from the bench: dark hall, a strip of street light under the shutter, one exit sign.</summary>
-    private static Picture Backdrop()
-    {
-        var p = new Picture(640, 360, Color4.Hex(0x06080d)) { Name = "interval-night" };
-        p.Rect(0, 250, 640, 110, Color4.Hex(0x0c0f16));
-        // The glass doors with the street glow behind them.
-        p.Rect(220, 90, 200, 160, Color4.Hex(0x141a26)).Rect(226, 96, 90, 150, Color4.Hex(0x1d2840)).Rect(324, 96, 90, 150, Color4.Hex(0x1d2840));
-        p.Rect(226, 230, 188, 16, Color4.Hex(0x3a3a30));
-        p.Rect(200, 250, 240, 6, Color4.Hex(0x2a2a22, 0.8f));
-        // The exit sign, the only light inside.
-        p.Rect(290, 60, 60, 20, Color4.Hex(0x1f8f4e)).Rect(294, 64, 14, 12, Color4.Hex(0xd8f5e0));
-        // Silhouettes of a bench and a rack.
-        p.Rect(60, 215, 130, 14, Color4.Hex(0x151923)).Rect(80, 229, 12, 30, Color4.Hex(0x151923)).Rect(160, 229, 12, 30, Color4.Hex(0x151923));
-        p.Rect(480, 150, 10, 110, Color4.Hex(0x121620)).Rect(580, 150, 10, 110, Color4.Hex(0x121620));
-        for (var y = 170; y < 250; y += 26)
-        {
-            p.Rect(480, y, 110, 6, Color4.Hex(0x121620));
-        }
-        return p;
     }
 }
