@@ -14,6 +14,10 @@ internal static class Program
         var log = Log.ToStandardError();
         try
         {
+            if (args.FirstOrDefault() == LightBakeCommand.Option)
+            {
+                return LightBakeCommand.Run(args);
+            }
             return Run(args, log);
         }
         catch (Exception e)

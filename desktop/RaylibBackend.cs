@@ -88,7 +88,27 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>The host whose screenshot folder F12 saves into.</summary>
-    public GameHost? Host { get; set; }
+    /// <remarks>Set before the first scene loads: the scene renderer takes each scene's light as the scene is built.</remarks>
+    public GameHost? Host
+    {
+        get => _host;
+        set
+        {
+            if (_host != null)
+            {
+                _host.SceneBuilt -= OnSceneBuilt;
+            }
+            _host = value;
+            if (_host != null)
+            {
+                _host.SceneBuilt += OnSceneBuilt;
+            }
+        }
+    }
+
+    private GameHost? _host;
+
+    private void OnSceneBuilt(GameHost host) => _scene.SceneBuilt(host, _log);
 
     public IAudioDevice Audio => _audio;
 

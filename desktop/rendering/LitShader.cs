@@ -4,7 +4,8 @@ using Raylib_cs;
 
 namespace NightGym.Desktop;
 
-/// <summary>Per-pixel lighting for every mesh: ambient, one key light, point lights, gentle specular and fog.</summary>
+/// <summary>Lighting for every mesh: baked light per vertex or from probes with a lamp highlight, tone mapping and a night
+/// grade; where nothing is baked, per-pixel ambient, key and point lights; fog over all.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxPointLights = 16;
@@ -15,6 +16,7 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -22,8 +24,10 @@ internal sealed unsafe class LitShader : IDisposable
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragLight;
         void main()
         {
+            fragLight = vertexColor;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * tiling;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
@@ -37,9 +41,13 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform int unlit;
+        // 0 lit live by the lamps, 1 baked light per vertex, 2 a probe's six directions, 3 unlit.
+        uniform int mode;
+        uniform float shine;
+        uniform vec3 probe[6];
         uniform vec3 ambient;
         uniform vec3 keyColor;
         uniform vec3 keyDirection;
@@ -62,12 +70,50 @@ internal sealed unsafe class LitShader : IDisposable
             return pow(max(dot(n, normalize(l + v)), 0.0), 32.0) * 0.18;
         }
 
+        // Highlights roll off above this instead of clipping: lamps' pools stay shaped, midtones stay as lit.
+        vec3 toneMap(vec3 c)
+        {
+            vec3 over = max(c - 0.72, 0.0);
+            return min(c, 0.72) + 0.28 * (1.0 - exp(-over / 0.28));
+        }
+
+        // After hours: what is dim leans to a cool blue, what the lamps light stays warm.
+        vec3 nightGrade(vec3 c)
+        {
+            float lum = dot(c, vec3(0.299, 0.587, 0.114));
+            vec3 cool = vec3(0.84, 0.92, 1.10);
+            vec3 warm = vec3(1.05, 1.0, 0.93);
+            return c * mix(cool, warm, smoothstep(0.04, 0.5, lum));
+        }
+
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 rgb = base.rgb;
             vec3 toEye = viewPosition - fragPosition;
-            if (unlit == 0)
+            if (mode == 1 || mode == 2)
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 light;
+                if (mode == 1)
+                {
+                    light = fragLight.rgb * fragLight.rgb * 4.0;
+                }
+                else
+                {
+                    vec3 w = n * n;
+                    light = w.x * (n.x > 0.0 ? probe[0] : probe[1])
+                          + w.y * (n.y > 0.0 ? probe[2] : probe[3])
+                          + w.z * (n.z > 0.0 ? probe[4] : probe[5]);
+                }
+                // A cheap highlight of the ceiling lamps, as strong as the light the surface gets.
+                vec3 v = normalize(toEye);
+                vec3 l = normalize(vec3(0.2, 1.0, -0.15));
+                float spec = pow(max(dot(n, normalize(l + v)), 0.0), 48.0) * (0.04 + shine);
+                rgb = nightGrade(toneMap(rgb * light + light * spec));
+            }
+            else if (mode == 0)
             {
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
@@ -75,7 +121,7 @@ internal sealed unsafe class LitShader : IDisposable
                 vec3 l = normalize(-keyDirection);
                 float d = max(dot(n, l), 0.0);
                 vec3 diffuse = ambient + keyColor * d;
-                vec3 shine = d > 0.0 ? keyColor * specular(n, l, v) : vec3(0.0);
+                vec3 shineSum = d > 0.0 ? keyColor * specular(n, l, v) : vec3(0.0);
                 for (int i = 0; i < lightCount; i++)
                 {
                     vec3 toLight = lightPosition[i] - fragPosition;
@@ -87,7 +133,7 @@ internal sealed unsafe class LitShader : IDisposable
                     vec3 pl = toLight / max(dist, 0.0001);
                     float pd = max(dot(n, pl), 0.0);
                     diffuse += lightColor[i] * pd * fade;
-                    if (pd > 0.0) shine += lightColor[i] * specular(n, pl, v) * fade;
+                    if (pd > 0.0) shineSum += lightColor[i] * specular(n, pl, v) * fade;
                 }
                 // Same falloff as DarkZone.LightAt: darker with depth inside the box, down to its level.
                 float shade = 1.0;
@@ -100,7 +146,7 @@ internal sealed unsafe class LitShader : IDisposable
                     float t = clamp(depth / max(zoneShade[i].y, 0.0001), 0.0, 1.0);
                     shade = min(shade, mix(1.0, zoneShade[i].x, t));
                 }
-                rgb = rgb * diffuse * shade + shine * shade;
+                rgb = rgb * diffuse * shade + shineSum * shade;
             }
             if (fogDensity > 0.0)
             {
@@ -111,8 +157,26 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
+    /// <summary>Where a mesh's light comes from.</summary>
+    public enum Mode
+    {
+        /// <summary>The lamps, per pixel: where the scene has no baked light.</summary>
+        Live = 0,
+
+        /// <summary>The light baked at its vertices.</summary>
+        Baked = 1,
+
+        /// <summary>The baked probes around where it stands now: things that move.</summary>
+        Probe = 2,
+
+        /// <summary>None: screens, lamps and signs that glow.</summary>
+        Unlit = 3,
+    }
+
     private readonly int _tiling;
-    private readonly int _unlit;
+    private readonly int _mode;
+    private readonly int _shine;
+    private readonly int _probe;
     private readonly int _ambient;
     private readonly int _keyColor;
     private readonly int _keyDirection;
@@ -132,7 +196,9 @@ internal sealed unsafe class LitShader : IDisposable
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         _tiling = Raylib.GetShaderLocation(Shader, "tiling");
-        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _mode = Raylib.GetShaderLocation(Shader, "mode");
+        _shine = Raylib.GetShaderLocation(Shader, "shine");
+        _probe = Raylib.GetShaderLocation(Shader, "probe");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
         _keyColor = Raylib.GetShaderLocation(Shader, "keyColor");
         _keyDirection = Raylib.GetShaderLocation(Shader, "keyDirection");
@@ -204,11 +270,21 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>The per-mesh values besides colour and texture, which the material carries.</summary>
-    public void SetMesh(Vector2 tiling, bool unlit)
+    public void SetMesh(Vector2 tiling, Mode mode, float shine)
     {
-        var flag = unlit ? 1 : 0;
+        var flag = (int)mode;
         Raylib.SetShaderValue(Shader, _tiling, &tiling, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _unlit, &flag, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _mode, &flag, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _shine, &shine, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The light from +X, -X, +Y, -Y, +Z, -Z in GL space, for a mesh lit by a probe.</summary>
+    public void SetProbe(ReadOnlySpan<Vector3> faces)
+    {
+        fixed (Vector3* f = faces)
+        {
+            Raylib.SetShaderValueV(Shader, _probe, f, ShaderUniformDataType.Vec3, 6);
+        }
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -21,6 +21,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly PictureCache _pictures;
     private readonly VisibilityPass _visibility = new();
     private readonly LiveViewTextures _liveViews = new();
+    private readonly SceneLight _light = new();
+    private readonly Dictionary<LiveView, ulong> _liveDrawn = new(ReferenceEqualityComparer.Instance);
+    private int[] _receiverOf = [];
+    private Vector3[] _probes = [];
+    private readonly Vector3[] _glProbe = new Vector3[6];
+    private Opaque[] _opaque = [];
+    private int _opaqueCount;
+    private ulong _content;
+    /// <summary>Made once, for the same reason as <see cref="FarToNear"/>.</summary>
+    private static readonly Comparison<Opaque> NearToFar = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
     private Lighting? _lastLighting;
     private VisibilitySet? _lastSet;
     private readonly List<MeshRenderer> _shown = new();
@@ -106,21 +116,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var h = new FrameHash();
         h.Add(_geometry);
         var camera = host.View.Camera;
-        h.AddIdentity(camera);
         if (camera != null)
         {
-            h.Add(camera.Object.Position);
-            h.Add(camera.Object.Rotation);
-            h.Add(camera.FieldOfView);
             h.Add(camera.Near);
             h.Add(camera.Far);
             h.Add(camera.Background);
         }
-        h.Add(area.X);
-        h.Add(area.Y);
-        h.Add(area.Width);
-        h.Add(area.Height);
-        h.Add(Raylib.GetRenderHeight());
         var lighting = host.View.Lighting ?? DefaultLighting;
         h.AddIdentity(lighting);
         h.Add(lighting.Ambient);
@@ -147,7 +148,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
             h.Add(mesh.Tiling);
             h.Add(mesh.Unlit);
             h.AddIdentity(mesh.LiveView);
+            h.Add(mesh.Shine);
         }
+        // What the live views show depends on all of the above but not on the main camera or the window.
+        _content = h.Value;
+        h.AddIdentity(camera);
+        if (camera != null)
+        {
+            h.Add(camera.Object.Position);
+            h.Add(camera.Object.Rotation);
+            h.Add(camera.FieldOfView);
+        }
+        h.Add(area.X);
+        h.Add(area.Y);
+        h.Add(area.Width);
+        h.Add(area.Height);
+        h.Add(Raylib.GetRenderHeight());
         _frame = h.Value;
         return _force || _frame != _drawn;
     }
@@ -203,6 +219,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // A set is used when nothing moved since the last drawing and the camera either holds its pose or
         // jumped from one it held (a new viewpoint): a camera gliding or shaking never pays for a visibility pass.
         var pose = new Pose(camPosition, camRotation, camera.FieldOfView, camera.Near, camera.Far, viewport.Width, viewport.Height);
+        EnsureBuilt();
         VisibilitySet? set = null;
         if (_useVisibility && !Exact && _geometry == _drawnGeometry && (pose == _drawnPose || _drawnPose == _poseBefore))
         {
@@ -221,7 +238,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lastLighting = host.View.Lighting;
         GatherLights();
         GatherDarkZones();
-        RenderLiveViews(camera);
+        RenderLiveViews(camera, set);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         DrawnLastFrame = DrawMeshes(_lastLighting ?? DefaultLighting, camera, camPosition, projection, view, set);
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -230,18 +247,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws every live view that a shown mesh in the main camera's sight displays, into its own texture.</summary>
     /// <remarks>Each one is drawn whenever the main view is. A live picture shows this same scene, so the hash that
     /// decides the main view's redraw (every mesh shown anywhere, its place and look, the lights) decides its redraw too.</remarks>
-    private void RenderLiveViews(Platform.Camera camera)
+    private void RenderLiveViews(Platform.Camera camera, VisibilitySet? set)
     {
         _liveViews.BeginFrame();
-        if (!MarkLiveViewsInSight())
+        if (!MarkLiveViewsInSight(set))
         {
             return;
         }
         var main = _frustum;
         foreach (var live in _liveViews.InSight)
         {
+            // Its picture stays while nothing it shows changed: a redraw of the main view alone does not touch it.
+            var content = _content;
+            var fresh = _liveViews.Texture(live) == null;
+            _liveViews.Target(live);
+            if (!fresh && _liveDrawn.TryGetValue(live, out var drawn) && drawn == content)
+            {
+                continue;
+            }
+            _liveDrawn[live] = content;
             var aspect = live.Width / (float)Math.Max(live.Height, 1);
             _frustum = new Frustum(live.Position, live.Rotation, live.FieldOfView, aspect, camera.Near, camera.Far);
+            EnsureBuilt();
             Raylib.BeginTextureMode(_liveViews.Target(live));
             Raylib.ClearBackground(ColorConvert.ToColor(camera.Background));
             Rlgl.Viewport(0, 0, live.Width, live.Height);
@@ -252,12 +279,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _frustum = main;
     }
 
-    private bool MarkLiveViewsInSight()
+    /// <summary>The live views whose screens reach the picture: by the visibility set where there is one, else by the frustum.</summary>
+    private bool MarkLiveViewsInSight(VisibilitySet? set)
     {
         var any = false;
         for (var i = 0; i < _shown.Count; i++)
         {
-            if (_shown[i].LiveView is { } live && _frustum.Intersects(_placed[i].Center, _placed[i].Radius))
+            if (_shown[i].LiveView is { } live && _frustum.Intersects(_placed[i].Center, _placed[i].Radius)
+                && (set == null || set.Contains(i) || !IsOccluder(i)))
             {
                 _liveViews.MarkInSight(live);
                 any = true;
@@ -278,6 +307,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var drawn = 0;
         _transparent.Clear();
+        _opaqueCount = 0;
+        if (_opaque.Length < _shown.Count)
+        {
+            _opaque = new Opaque[Math.Max(_shown.Count, _opaque.Length * 2)];
+        }
         for (var i = 0; i < _shown.Count; i++)
         {
             ref readonly var p = ref _placed[i];
@@ -295,7 +329,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 continue;
             }
-            Draw(mesh, in p);
+            _opaque[_opaqueCount++] = new Opaque(i, Vector3.DistanceSquared(p.Center, camPosition));
+        }
+        // Near to far, so what lies behind a near surface fails the depth test instead of being shaded and covered.
+        _opaque.AsSpan(0, _opaqueCount).Sort(NearToFar);
+        for (var k = 0; k < _opaqueCount; k++)
+        {
+            var i = _opaque[k].Index;
+            Draw(i, in _placed[i]);
             drawn++;
         }
         if (_transparent.Count > 0)
@@ -305,12 +346,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DisableDepthMask();
             foreach (var t in _transparent)
             {
-                Draw(_shown[t.Index], in _placed[t.Index]);
+                Draw(t.Index, in _placed[t.Index]);
                 drawn++;
             }
             Rlgl.EnableDepthMask();
         }
 
+        GlRenderer.DepthOffset(0);
+        _decal = false;
         GlPass.End3D();
         return drawn;
     }
@@ -326,7 +369,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private bool IsOccluder(int index)
     {
         var mesh = _shown[index];
-        return mesh.Color.A >= 0.999f && mesh.LiveView == null && (mesh.Picture == null || _pictures.IsOpaque(mesh.Picture));
+        // A live screen shows an opaque picture: it hides what lies behind it, and the set tells whether it is seen.
+        return mesh.Color.A >= 0.999f && (mesh.LiveView != null || mesh.Picture == null || _pictures.IsOpaque(mesh.Picture));
     }
 
     /// <summary>After any change in the scene: the shown meshes and lights, and where each mesh stands.</summary>
@@ -360,11 +404,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             _placed = new Placed[Math.Max(_shown.Count, _placed.Length * 2)];
         }
+        _light.Refresh();
+        if (_receiverOf.Length < _placed.Length)
+        {
+            _receiverOf = new int[_placed.Length];
+            _probes = new Vector3[_placed.Length * 6];
+        }
         var h = new FrameHash();
+        h.Add(_light.State);
         for (var i = 0; i < _shown.Count; i++)
         {
             var mesh = _shown[i];
             var world = mesh.Object.WorldMatrix;
+            var receiver = mesh.Unlit ? -1 : _light.ReceiverOf(mesh, world);
+            _receiverOf[i] = receiver;
+            if (receiver < 0 && !mesh.Unlit && _light.Active && !_light.Probe(world.Translation, _probes.AsSpan(i * 6, 6)))
+            {
+                _probes.AsSpan(i * 6, 6).Fill(new Vector3(0.3f));
+            }
             var invertible = Matrix4x4.Invert(world, out var inverse);
             var model = mesh.Mesh;
             _placed[i] = new Placed(
@@ -372,7 +429,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 model == null ? world.Translation : Vector3.Transform(model.BoundsCenter, world),
                 (model?.BoundingRadius ?? PrimitiveMeshes.BoundingRadius(mesh.Shape)) * MaxAxisScale(world),
                 world.GetDeterminant() < 0,
-                model == null ? _meshes.Get(mesh.Shape) : _models.Get(model),
+                receiver >= 0 && _light.IsBuilt(receiver) ? _light.MeshOf(receiver) : model == null ? _meshes.Get(mesh.Shape) : _models.Get(model),
                 world,
                 inverse,
                 invertible,
@@ -475,8 +532,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _shader.SetPointLights(_meshLightPositions.AsSpan(0, count), _meshLightColors.AsSpan(0, count), _meshLightRanges.AsSpan(0, count));
     }
 
-    private void Draw(MeshRenderer mesh, in Placed p)
+    private bool _decal;
+
+    private void Draw(int index, in Placed p)
     {
+        var mesh = _shown[index];
         var tiling = mesh.Tiling;
         Texture2D texture;
         if (mesh.LiveView is { } live)
@@ -491,13 +551,70 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToColor(mesh.Color);
-        _shader.SetMesh(tiling, mesh.Unlit);
-        SetLightsFor(in p);
-        SetZonesFor(in p);
+        var receiver = index < _receiverOf.Length ? _receiverOf[index] : -1;
+        if (mesh.Unlit)
+        {
+            _shader.SetMesh(tiling, LitShader.Mode.Unlit, 0);
+        }
+        else if (receiver >= 0)
+        {
+            _shader.SetMesh(tiling, LitShader.Mode.Baked, mesh.Shine);
+        }
+        else if (_light.Active)
+        {
+            // Game space to GL: the Z faces swap.
+            var o = index * 6;
+            _glProbe[0] = _probes[o];
+            _glProbe[1] = _probes[o + 1];
+            _glProbe[2] = _probes[o + 2];
+            _glProbe[3] = _probes[o + 3];
+            _glProbe[4] = _probes[o + 5];
+            _glProbe[5] = _probes[o + 4];
+            _shader.SetMesh(tiling, LitShader.Mode.Probe, mesh.Shine);
+            _shader.SetProbe(_glProbe);
+        }
+        else
+        {
+            _shader.SetMesh(tiling, LitShader.Mode.Live, mesh.Shine);
+            SetLightsFor(in p);
+            SetZonesFor(in p);
+        }
+        // Flat pictures on a surface win its depth test however the two are ordered.
+        var decal = mesh.Shape == Shape.Quad;
+        if (decal != _decal)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GlRenderer.DepthOffset(decal ? -1 : 0);
+            _decal = decal;
+        }
         // A mirrored object (negative scale) turns its triangles inside out; cull the other side then.
         Rlgl.SetCullFace(p.Mirrored ? 0 : 1);
         Raylib.DrawMesh(p.Mesh, _material, p.Transform);
     }
+
+    /// <summary>Uploads the baked meshes of everything in <see cref="_frustum"/> not yet drawn, before a pass needs them.</summary>
+    private void EnsureBuilt()
+    {
+        for (var i = 0; i < _shown.Count && i < _receiverOf.Length; i++)
+        {
+            var r = _receiverOf[i];
+            if (r >= 0 && !_light.IsBuilt(r) && _frustum.Intersects(_placed[i].Center, _placed[i].Radius))
+            {
+                _placed[i] = _placed[i] with { Mesh = _light.MeshOf(r) };
+            }
+        }
+    }
+
+    /// <summary>A new scene was built: its baked light, if any matches it, replaces the last scene's.</summary>
+    public void SceneBuilt(GameHost host, Platform.Log log)
+    {
+        _light.SceneBuilt(host, log);
+        _seenVersion = -1;
+        _force = true;
+    }
+
+    /// <summary>The hash of the scene as built, and of the light in use (0 when lit live).</summary>
+    public (ulong Scene, ulong Baked) LightHashes => (_light.SceneHash, _light.BakedHash);
 
     private static float MaxAxisScale(Matrix4x4 m)
     {
@@ -511,6 +628,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _visibility.Dispose();
         _liveViews.Dispose();
+        _light.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
         _models.Dispose();
@@ -519,4 +637,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     private readonly record struct Transparent(int Index, float DistanceSquared);
+
+    private readonly record struct Opaque(int Index, float DistanceSquared);
 }

@@ -216,6 +216,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Whether the app has a scene of that name.</summary>
     public bool HasScene(string name) => _scenes.Contains(name);
 
+    /// <summary>A scene was just built as its code lays it out, before any of its components woke.</summary>
+    public event Action<GameHost>? SceneBuilt;
+
     /// <summary>Loads a scene by name: at the end of the frame when called inside one, else at once.</summary>
     public void LoadScene(string name)
     {
@@ -259,6 +262,7 @@ public sealed class GameHost : IDisposable
         {
             Lifecycle.Building = false;
         }
+        SceneBuilt?.Invoke(this);
         for (var i = firstNew; i < _roots.Count; i++)
         {
             Lifecycle.WakeTree(_roots[i]);

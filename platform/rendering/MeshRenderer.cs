@@ -23,4 +23,7 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Ignores lighting: screens, lamps, signs that glow.</summary>
     public bool Unlit;
+
+    /// <summary>How strongly the surface shows a highlight of the lamps: 0 matt, about 1 for chrome or glass.</summary>
+    public float Shine;
 }

@@ -30,7 +30,8 @@ internal static class MachineZone
         // The south face runs inside the block behind the washroom, deeper than the feather from its north face.
         dark.Min = new Vector3(15.0f, -10f, 12.9f);
         dark.Max = new Vector3(45f, 25f, 55f);
-        dark.Level = 0.07f;
+        // Dark, not black: the machines stay readable as shapes in the night light until the panel lights the room.
+        dark.Level = 0.2f;
         dark.Feather = 2.8f;
         // While dark the opening answers with a remark instead of letting the player walk in blind.
         DormantHit(Group(dark.Object, "DarkThreshold"), new Vector3(15.0f, 6.5f, 30.4f), new Vector3(0.2f, 13f, 28.8f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightGym.Game.Progress;
 using NightGym.Platform;
+using NightGym.Platform.Baking;
 
 namespace NightGym.Tests.Machines;
 
@@ -41,6 +42,28 @@ public sealed class MachineAreaLightTests
             Assert.False(solved["DarkArea"].GetComponent<DarkZone>()!.IsActiveAndEnabled);
             Assert.Contains(solved.Host.FindAll<PointLight>(), l => l.IsActiveAndEnabled && l.Object.Parent?.Name == "OnLamp");
             Assert.False(solved["OffLamp"].ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void TheDarkAndTheLitMachineAreaAreBothBakedLightStates()
+    {
+        LightScene gymAsBuilt;
+        using (var headless = new HeadlessHost(NightGym.Scenes.SceneCatalog.Create()))
+        {
+            gymAsBuilt = LightScene.FromBuild(headless, "GameScene");
+        }
+        Assert.Equal(2, gymAsBuilt.States.Count);
+        foreach (var (flag, state) in new[] { (0, 0), (1, 1) })
+        {
+            using var gym = GymPlay.Start((ProgressKeys.IsOpenErectoricPanelBox, flag));
+            var lamps = gym.Host.FindAll<PointLight>().ToHashSet();
+            var zones = gym.Host.FindAll<DarkZone>().ToHashSet();
+            // Matched by what is on in this world, by position: the two worlds are separate builds of the same scene.
+            var on = gymAsBuilt.Lamps.Select(l => lamps.Any(x => x.IsActiveAndEnabled && x.Object.Position == l.Position)).ToArray();
+            var dark = gymAsBuilt.Zones.Select(z => zones.Any(x => x.IsActiveAndEnabled && x.Min == z.Source.Min)).ToArray();
+            Assert.Equal(on, gymAsBuilt.States[state].LampsOn);
+            Assert.Equal(dark, gymAsBuilt.States[state].ZonesOn);
         }
     }
 }

@@ -1,0 +1,66 @@
+using NightGym.Platform.Baking;
+using Raylib_cs;
+
+namespace NightGym.Desktop;
+
+/// <summary>Uploads a surface mesh, with its baked light as vertex colours when given.</summary>
+internal static class LitMeshUpload
+{
+    /// <param name="light">Four bytes per vertex, or null for a mesh without vertex colours.</param>
+    public static unsafe Mesh Upload(SurfaceMesh surface, byte[]? light)
+    {
+        var mesh = default(Mesh);
+        var count = surface.VertexCount;
+        mesh.VertexCount = count;
+        mesh.TriangleCount = surface.Indices.Count / 3;
+        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        mesh.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(surface.Indices.Count * sizeof(ushort)));
+        for (var i = 0; i < count; i++)
+        {
+            var p = surface.Positions[i];
+            var n = surface.Normals[i];
+            var uv = surface.Uvs[i];
+            mesh.Vertices[i * 3] = p.X;
+            mesh.Vertices[i * 3 + 1] = p.Y;
+            mesh.Vertices[i * 3 + 2] = p.Z;
+            mesh.Normals[i * 3] = n.X;
+            mesh.Normals[i * 3 + 1] = n.Y;
+            mesh.Normals[i * 3 + 2] = n.Z;
+            mesh.TexCoords[i * 2] = uv.X;
+            mesh.TexCoords[i * 2 + 1] = uv.Y;
+        }
+        for (var i = 0; i < surface.Indices.Count; i++)
+        {
+            mesh.Indices[i] = surface.Indices[i];
+        }
+        if (light != null)
+        {
+            mesh.Colors = (byte*)Raylib.MemAlloc((uint)light.Length);
+            light.AsSpan().CopyTo(new Span<byte>(mesh.Colors, light.Length));
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        // The GPU holds it now; drawing never reads the copies, so they are not kept. The indices stay: raylib
+        // draws indexed only when a mesh still has them.
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+        return mesh;
+    }
+
+    /// <summary>Replaces the vertex colours of a mesh uploaded with them.</summary>
+    public static unsafe void UpdateLight(Mesh mesh, byte[] light)
+    {
+        fixed (byte* data = light)
+        {
+            // Buffer 3 is the colours in raylib's layout.
+            Raylib.UpdateMeshBuffer(mesh, 3, data, light.Length, 0);
+        }
+    }
+}
