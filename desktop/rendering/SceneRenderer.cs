@@ -30,7 +30,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int _opaqueCount;
     private ulong _content;
     /// <summary>Made once, for the same reason as <see cref="FarToNear"/>.</summary>
-    private static readonly Comparison<Opaque> NearToFar = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
+    private static readonly Comparison<Opaque> NearToFar = static (a, b) => a.DistanceSquared != b.DistanceSquared ? a.DistanceSquared.CompareTo(b.DistanceSquared) : a.Index.CompareTo(b.Index);
     private Lighting? _lastLighting;
     private VisibilitySet? _lastSet;
     private readonly List<MeshRenderer> _shown = new();
@@ -329,7 +329,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 continue;
             }
-            _opaque[_opaqueCount++] = new Opaque(i, Vector3.DistanceSquared(p.Center, camPosition));
+            // Decals after every solid, in scene order among themselves: one picture laid on another keeps its place.
+            _opaque[_opaqueCount++] = new Opaque(i, p.Decal ? float.MaxValue : Vector3.DistanceSquared(p.Center, camPosition));
         }
         // Near to far, so what lies behind a near surface fails the depth test instead of being shaded and covered.
         _opaque.AsSpan(0, _opaqueCount).Sort(NearToFar);
@@ -434,7 +435,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 inverse,
                 invertible,
                 model?.BoundsMin ?? new Vector3(-0.5f),
-                model?.BoundsMax ?? new Vector3(0.5f));
+                model?.BoundsMax ?? new Vector3(0.5f),
+                model == null && mesh.Shape == Shape.Quad);
             h.AddIdentity(mesh);
             h.Add((int)mesh.Shape);
             h.AddIdentity(model);
@@ -580,7 +582,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             SetZonesFor(in p);
         }
         // Flat pictures on a surface win its depth test however the two are ordered.
-        var decal = mesh.Shape == Shape.Quad;
+        var decal = p.Decal;
         if (decal != _decal)
         {
             Rlgl.DrawRenderBatchActive();

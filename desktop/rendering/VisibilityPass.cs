@@ -87,6 +87,7 @@ internal sealed unsafe class VisibilityPass : IDisposable
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.Viewport(0, 0, pose.Width, pose.Height);
         GlPass.Begin3D(projection, view);
+        var decal = false;
         for (var i = 0; i < placed.Length; i++)
         {
             ref readonly var p = ref placed[i];
@@ -97,9 +98,17 @@ internal sealed unsafe class VisibilityPass : IDisposable
             var code = i + 1;
             var id = new Vector3((code & 0xFF) / 255f, ((code >> 8) & 0xFF) / 255f, ((code >> 16) & 0xFF) / 255f);
             Raylib.SetShaderValue(Shader, _idLocation, &id, ShaderUniformDataType.Vec3);
+            // The same depth offset as the real drawing, so a decal wins over its surface here too.
+            if (p.Decal != decal)
+            {
+                Rlgl.DrawRenderBatchActive();
+                GlRenderer.DepthOffset(p.Decal ? -1 : 0);
+                decal = p.Decal;
+            }
             Rlgl.SetCullFace(p.Mirrored ? 0 : 1);
             Raylib.DrawMesh(p.Mesh, _material, p.Transform);
         }
+        GlRenderer.DepthOffset(0);
         GlPass.End3D();
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
