@@ -36,6 +36,7 @@ public sealed class WallPictureTests
         gym.Game.StepSeconds(0.7f);
         Assert.False(stand.ActiveSelf);
         Assert.True(gym["FloorPhotoStand"].ActiveSelf);
+        Assert.True(gym["PunchMarks"].ActiveSelf);
         Assert.Equal("-", gym.Slot(ProgressKeys.BoxingGlobe));
         Assert.Equal("-", gym.Slot(ProgressKeys.Diary));
         gym.Game.StepSeconds(1.5f);
@@ -44,6 +45,12 @@ public sealed class WallPictureTests
         gym.StandAt("FloorPicture");
         gym.Click("O_" + ProgressKeys.EntranceKey);
         Assert.Equal(1, gym.Flag(ProgressKeys.Has(ProgressKeys.EntranceKey)));
+
+        // A reload shows the wall as the punch left it.
+        gym.Game.Load("GameScene");
+        Assert.False(gym["PhotoStand"].ActiveSelf);
+        Assert.True(gym["FloorPhotoStand"].ActiveSelf);
+        Assert.True(gym["PunchMarks"].ActiveSelf);
     }
 
     [Theory]
