@@ -20,8 +20,11 @@ internal static class EntranceArea
     private const float ViewYaw = -90f;
 
     /// <summary>Width, height and depth of the two lock boxes on the shelf.</summary>
-    public static readonly Vector3 DumbbellBoxSize = new(0.8f, 0.76f, 0.46f);
-    public static readonly Vector3 BallBoxSize = new(0.75f, 0.62f, 0.4f);
+    public static readonly Vector3 DumbbellBoxSize = new(1.4f, 0.66f, 0.46f);
+    public static readonly Vector3 BallBoxSize = new(1.1f, 0.38f, 0.38f);
+
+    /// <summary>The boards the boxes stand on: each box's close-up looks level at its face.</summary>
+    private const float DumbbellBoxFloor = 3.72f, BallBoxFloor = 5.9f;
 
     public static void Build(SceneObject world, GymLook look)
     {
@@ -224,38 +227,47 @@ internal static class EntranceArea
         Zoom(area, "ToLeverPanel", new(-4.4f, 6.35f, 3.25f), new(0.35f, 1.1f, 0.8f), "EntranceDoor", "LeverPanel");
     }
 
+    /// <summary>A wall cabinet, broad and hung at the height of its two boxes, so its close-up from across the
+    /// entrance sees the whole of it; the kettlebell and a basket stand on the floor beneath.</summary>
     private static void WoodShelf(SceneObject area, GymLook look)
     {
         var shelf = Group(area, "EntranceWoodShelf");
         var wood = GymLook.LightWood;
-        Span(shelf, "ShelfBack", new(-4.5f, 0, 4.7f), new(-4.45f, 7.7f, 7.4f), wood.Scaled(0.8f), look.Wood, 2);
-        Span(shelf, "ShelfSideSouth", new(-4.45f, 0, 4.7f), new(-3.55f, 7.7f, 4.78f), wood, look.Wood, 2);
-        Span(shelf, "ShelfSideNorth", new(-4.45f, 0, 7.32f), new(-3.55f, 7.7f, 7.4f), wood, look.Wood, 2);
-        foreach (var (name, y) in new[] { ("ShelfBoard0", 0.2f), ("ShelfBoard1", 3.62f), ("ShelfBoard2", 5.67f), ("ShelfTop", 7.6f) })
+        var (bottom, top, south, north) = (3.42f, 7.5f, 4.1f, 8.2f);
+        Span(shelf, "ShelfBack", new(-4.5f, bottom, south), new(-4.45f, top, north), wood.Scaled(0.8f), look.Wood, 2);
+        Span(shelf, "ShelfSideSouth", new(-4.45f, bottom, south), new(-3.55f, top, south + 0.08f), wood, look.Wood, 2);
+        Span(shelf, "ShelfSideNorth", new(-4.45f, bottom, north - 0.08f), new(-3.55f, top, north), wood, look.Wood, 2);
+        foreach (var (name, y0, y1) in new[] { ("ShelfBoard1", bottom, DumbbellBoxFloor), ("ShelfBoard2", BallBoxFloor - 0.1f, BallBoxFloor), ("ShelfTop", top - 0.1f, top) })
         {
-            Span(shelf, name, new(-4.45f, y, 4.78f), new(-3.55f, y + 0.1f, 7.32f), wood, look.Wood, 2);
+            Span(shelf, name, new(-4.45f, y0, south + 0.08f), new(-3.55f, y1, north - 0.08f), wood, look.Wood, 2);
         }
-        // Both boxes stand against the shelf's back, shallow, so their close-ups see the whole face and the
+        // Both boxes stand against the cabinet's back, shallow, so their close-ups see the whole face and the
         // opened views, looking down from higher up, see the front clear of the item bar.
-        var dumbbells = LockBox.Build(shelf, "DumbellBox", new(-4.44f + DumbbellBoxSize.Z / 2, 3.72f + DumbbellBoxSize.Y / 2, 6.03f), DumbbellBoxSize, ViewYaw,
-            Color4.Hex(0x8a5a34), look.Wood, Sign("DUMBBELL", Color4.Hex(0x5a3a20), Color4.Hex(0xf0d9a8), 192, 48), capHeight: 0.12f);
+        var dumbbells = LockBox.Build(shelf, "DumbellBox", new(-4.44f + DumbbellBoxSize.Z / 2, DumbbellBoxFloor + DumbbellBoxSize.Y / 2, 6.03f), DumbbellBoxSize, ViewYaw,
+            Color4.Hex(0x8a5a34), look.Wood, Sign("DUMBBELL", Color4.Hex(0x5a3a20), Color4.Hex(0xf0d9a8), 192, 48), lidThickness: 0.04f, capHeight: 0.08f);
         var dumbbellsOpen = LockBox.Targets(dumbbells, "DumbellBox", "EntranceWoodShelf", "DumbellBox", "OpenDumbellBox");
         // In the face's top corner, right of the drawn dumbbell.
-        LockBox.DoneLamp(dumbbells.Dials, "DumbellBoxLamp", new(0.29f, DumbbellBoxSize.Y * 0.4f - 0.07f, 0), 0.06f, dumbbellsOpen.Object);
-        var balls = LockBox.Build(shelf, "BalanceBallBox", new(-4.44f + BallBoxSize.Z / 2, 5.77f + BallBoxSize.Y / 2, 5.776f), BallBoxSize, ViewYaw,
-            Color4.Hex(0x9b6b3c), look.Wood, Sign("BALL", Color4.Hex(0x6b4526), Color4.Hex(0xf0d9a8), 160, 48), capHeight: 0.12f);
+        LockBox.DoneLamp(dumbbells.Dials, "DumbellBoxLamp", new(DumbbellBoxSize.X * 0.45f - 0.06f, DumbbellBoxSize.Y * 0.4f - 0.06f, 0), 0.06f, dumbbellsOpen.Object);
+        var balls = LockBox.Build(shelf, "BalanceBallBox", new(-4.44f + BallBoxSize.Z / 2, BallBoxFloor + BallBoxSize.Y / 2, 5.776f), BallBoxSize, ViewYaw,
+            Color4.Hex(0x9b6b3c), look.Wood, Sign("BALL", Color4.Hex(0x6b4526), Color4.Hex(0xf0d9a8), 160, 48), lidThickness: 0.04f, capHeight: 0.08f);
         var ballsOpen = LockBox.Targets(balls, "BalanceBallBox", "EntranceWoodShelf", "BalanceBallBox", "OpenBalanceBallBox");
-        // Under the right-hand switch, where the face is bare.
-        LockBox.DoneLamp(balls.Dials, "BalanceBallBoxLamp", new(0.22f, -0.15f, 0), 0.06f, ballsOpen.Object);
-        // Odds and ends that make it a shelf.
-        // Towels folded in the basket on the bottom board, where the boxes' close-ups never see them.
-        Box(shelf, "FoldedTowels", new(-4.0f, 1.2f, 6.7f), new(0.6f, 0.2f, 0.6f), Color4.Hex(0xe8e4dc));
-        Box(shelf, "FoldedTowelsBlue", new(-4.0f, 1.4f, 6.7f), new(0.56f, 0.2f, 0.56f), Color4.Hex(0x5d8fc9));
-        Cyl(shelf, "KettlebellBody", new(-4.0f, 0.75f, 5.6f), 0.8f, 0.8f, Color4.Hex(0x2d2f33));
-        Box(shelf, "Basket", new(-4.0f, 0.7f, 6.7f), new(0.8f, 0.8f, 0.9f), Color4.Hex(0x9a8a6a));
-        Box(shelf, "Binder", new(-4.1f, 8.05f, 5.5f), new(0.6f, 0.8f, 0.15f), Color4.Hex(0x2f5d8a));
-        Box(shelf, "Binder2", new(-4.1f, 8.05f, 5.7f), new(0.6f, 0.8f, 0.15f), Color4.Hex(0xa83232));
-        Zoom(area, "ToEntranceWoodShelf", new(-4.0f, 3.9f, 6.05f), new(1.0f, 7.8f, 2.8f), "EntranceDoor", "EntranceWoodShelf");
+        // In the face's top corner, beside the light-blue ball.
+        LockBox.DoneLamp(balls.Dials, "BalanceBallBoxLamp", new(BallBoxSize.X * 0.45f - 0.05f, 0.1f, 0), 0.045f, ballsOpen.Object);
+
+        // Odds and ends on the upper board, at its ends where the ball box's close-ups do not reach; the lower board
+        // holds the long box alone, as its opened view sees the board from end to end.
+        var trophy = Group(shelf, "Trophy", new(-4.1f, BallBoxFloor, 4.45f));
+        Cyl(trophy, "TrophyBase", new(0, 0.08f, 0), 0.3f, 0.16f, GymLook.DarkWood);
+        Cyl(trophy, "TrophyStem", new(0, 0.28f, 0), 0.06f, 0.24f, Color4.Hex(0xd4b24c));
+        Cyl(trophy, "TrophyCup", new(0, 0.5f, 0), 0.3f, 0.22f, Color4.Hex(0xd4b24c));
+        Cyl(shelf, "PlantPot", new(-4.1f, BallBoxFloor + 0.14f, 7.75f), 0.32f, 0.28f, Color4.Hex(0xb86b3c));
+        Ball(shelf, "PlantLeaves", new(-4.1f, BallBoxFloor + 0.45f, 7.75f), 0.45f, Color4.Hex(0x3f7d3a));
+
+        Cyl(area, "KettlebellBody", new(-4.0f, 0.45f, 5.6f), 0.8f, 0.8f, Color4.Hex(0x2d2f33));
+        Box(area, "Basket", new(-4.0f, 0.4f, 6.9f), new(0.8f, 0.8f, 0.9f), Color4.Hex(0x9a8a6a));
+        Box(area, "FoldedTowels", new(-4.0f, 0.9f, 6.9f), new(0.6f, 0.2f, 0.6f), Color4.Hex(0xe8e4dc));
+        Box(area, "FoldedTowelsBlue", new(-4.0f, 1.1f, 6.9f), new(0.56f, 0.2f, 0.56f), Color4.Hex(0x5d8fc9));
+        Zoom(area, "ToEntranceWoodShelf", new(-4.0f, (bottom + top) / 2, (south + north) / 2), new(1.0f, top - bottom, north - south), "EntranceDoor", "EntranceWoodShelf");
     }
 
     private static void Lobby(SceneObject area, GymLook look)

@@ -191,12 +191,13 @@ internal static class HallArea
         {
             // Small enough for its close-up to show it whole; the locks dress it in its stripes.
             // On a stand, a little above its close-up's eye: the whole ball shows between the banner and the back arrow.
-            Ball(balls, name, new(x, 2.65f, 36.7f), 1.8f, Color4.Hex(color));
-            Cyl(balls, name + "Ring", new(x, 1.55f, 36.7f), 1.0f, 0.4f, Color4.Hex(0x2b2e33));
+            Ball(balls, name, new(x, 2.65f, 37.0f), 1.7f, Color4.Hex(color));
+            Cyl(balls, name + "Ring", new(x, 1.7f, 37.0f), 0.8f, 0.2f, Color4.Hex(0x2b2e33));
             // Reaching up over the ball keeps the target's middle clear of the back arrow.
-            Zoom(hall, "To" + name, new(x, 3.1f, 36.7f), new(1.9f, 2.4f, 1.9f), "BalanceBalls", name);
+            Zoom(hall, "To" + name, new(x, 3.0f, 37.0f), new(1.9f, 2.4f, 1.9f), "BalanceBalls", name);
         }
-        Span(balls, "BallRack", new(-3.7f, 0, 35.3f), new(7.1f, 1.35f, 37.7f), GymLook.DarkWood, look.Wood, 2);
+        // Tall enough that the close-ups see each ball's stand above the item bar.
+        Span(balls, "BallRack", new(-3.7f, 0, 35.3f), new(7.1f, 1.6f, 37.7f), GymLook.DarkWood, look.Wood, 2);
         Zoom(hall, "ToBalanceBalls", new(1.7f, 2.2f, 36.5f), new(10.8f, 4.4f, 3.1f), "FitnessArea", "BalanceBalls");
     }
 

@@ -22,6 +22,9 @@ internal static class BalanceBallBoxLock
         ("BlueBall", Color4.Hex(0x7ec8f0), 2),
     ];
 
+    /// <summary>How far apart the switches stand on the box's front.</summary>
+    private const float Spacing = 0.3f;
+
     public static void Build(SceneObject gym)
     {
         var body = gym.Unique("BalanceBallBox");
@@ -34,7 +37,7 @@ internal static class BalanceBallBoxLock
         {
             var (ball, color, stripe) = Balls[i];
             var pictures = Enumerable.Range(0, LockArt.StripeWidths.Length).Select(s => LockArt.StripeSwitch(ball, color, s)).ToArray();
-            dials[i] = Dials.Make<InputBalanceBallBox>(anchor, "BalanceBallBoxSwitch" + i, new Vector3((i - 1) * 0.22f, 0.06f, 0),
+            dials[i] = Dials.Make<InputBalanceBallBox>(anchor, "BalanceBallBoxSwitch" + i, new Vector3((i - 1) * Spacing, -0.03f, 0),
                 new Vector2(0.15f, 0.15f), View, pictures, Color4.Hex(0x2b2118), unlit: true);
             answers[i] = stripe;
         }
@@ -46,21 +49,22 @@ internal static class BalanceBallBoxLock
 
         var lid = gym.Unique("BalanceBallBoxLid").AddComponent<OpenBalanceBallBox>();
         lid.OpenPositionName = OpenView;
-        lid.OpenRotate = new Vector3(-105, 0, 0);
+        lid.OpenRotate = new Vector3(80, 0, 0);
     }
 
     /// <summary>A plain ball over each switch, in the switch's colour: the switches stand for the balls.</summary>
     private static Picture Face()
     {
-        // The face covers 0.9 x 0.8 of the box front; the switches are 0.22 apart, 0.06 above its middle.
+        // The face covers 0.9 x 0.8 of the box front; the switches stand a little below its middle, the
+        // balls above them.
         var (fw, fh) = (EntranceArea.BallBoxSize.X * 0.9f, EntranceArea.BallBoxSize.Y * 0.8f);
         var (w, h) = (LockArt.Size, (int)(LockArt.Size * fh / fw));
         var p = new Picture(w, h, Color4.Hex(0x6b4526)) { Name = "ball-box-face" };
         p.RectOutline(8, 8, w - 16, h - 16, 6, Color4.Hex(0xf0d9a8));
         for (var i = 0; i < Balls.Length; i++)
         {
-            var cx = w / 2f + (i - 1) * 0.22f / fw * w;
-            var cy = (fh / 2 - 0.18f) / fh * h;
+            var cx = w / 2f + (i - 1) * Spacing / fw * w;
+            var cy = (fh / 2 - 0.1f) / fh * h;
             p.Circle(cx, cy, 0.038f / fw * w, Color4.Hex(0xf0d9a8)).Circle(cx, cy, 0.032f / fw * w, Balls[i].Color);
         }
         return p;

@@ -17,8 +17,8 @@ internal static class DumbellBoxLock
     public const int MissingKg = 6;
 
     /// <summary>Where the two wheels stand on the box's front, from its middle.</summary>
-    private static readonly float[] WheelX = [-0.16f, 0.01f];
-    private const float WheelY = -0.07f;
+    private static readonly float[] WheelX = [-0.085f, 0.085f];
+    private const float WheelY = -0.1f;
     private static readonly Vector2 WheelSize = new(0.15f, 0.2f);
 
     public static void Build(SceneObject gym)
@@ -41,7 +41,7 @@ internal static class DumbellBoxLock
 
         var lid = gym.Unique("DumbellBoxLid").AddComponent<OpenDumbellBox>();
         lid.OpenPositionName = OpenView;
-        lid.OpenRotate = new Vector3(-105, 0, 0);
+        lid.OpenRotate = new Vector3(80, 0, 0);
     }
 
     /// <summary>A dumbbell marked "?kg", the wheels' window and the unit after it.</summary>
@@ -56,13 +56,15 @@ internal static class DumbellBoxLock
         var cream = Color4.Hex(0xf0d9a8);
         var p = new Picture(w, h, wood) { Name = "dumbbell-box-face" };
         p.RectOutline(10, 10, w - 20, h - 20, 8, cream);
-        // The dumbbell: a bar with two hex heads.
-        p.Rect(150, 86, 212, 22, cream);
-        foreach (var (outer, inner) in new[] { (96f, 140f), (372f, 352f) })
+        // Above the wheels: a dumbbell with two hex heads, and its unknown weight beside it.
+        var (t0, t1) = (28f, Y(WheelY + WheelSize.Y / 2 + 0.025f) - 16);
+        var (mid, head) = ((t0 + t1) / 2, t1 - t0);
+        p.Rect(120, mid - 10, 150, 20, cream);
+        foreach (var (outer, inner) in new[] { (80f, 112f), (270f, 258f) })
         {
-            p.Rect(outer, 40, 44, 114, cream).Rect(inner, 58, 20, 78, cream);
+            p.Rect(outer, t0, 40, head, cream).Rect(inner, mid - head * 0.34f, 20, head * 0.68f, cream);
         }
-        p.Text("？kg", 170, 20, 172, 62, 50, cream);
+        p.Text("？kg", 320, t0, 160, head, head * 0.75f, cream);
         var (left, right) = (WheelX[0] - WheelSize.X / 2 - 0.025f, WheelX[^1] + WheelSize.X / 2 + 0.025f);
         var (top, bottom) = (WheelY + WheelSize.Y / 2 + 0.025f, WheelY - WheelSize.Y / 2 - 0.025f);
         p.Rect(X(left), Y(top), X(right) - X(left), Y(bottom) - Y(top), Color4.Hex(0x24160b));
