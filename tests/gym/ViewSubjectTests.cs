@@ -128,7 +128,8 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
                 lines.Add(Describe(view, problems));
             }
         }
-        output.WriteLine(lines.Count == 0 ? "every view is framed" : string.Join("\n", lines));
+        output.WriteLine($"{views.Count(v => !report.ContainsKey(v))} of {views.Count} views framed in both gyms");
+        output.WriteLine(string.Join("\n", lines));
 
         var unexpected = views.Concat(report.Keys.Except(views)).Where(v => report.ContainsKey(v) && !StillToFrame.Contains(v))
             .Select(v => Describe(v, report[v]));
