@@ -10,8 +10,9 @@ using Xunit.Abstractions;
 namespace NightGym.Tests.Gym;
 
 /// <summary>Every view frames what it is for: its subject stands whole inside the safe rectangle, a close-up's subject
-/// fills at least a third of it, and text a player must read there is at least 20 px high; in the fresh gym and in
-/// the gym just before the escape.</summary>
+/// fills at least a third of it, and text a player must read there is at least 20 px high, in the fresh gym and in
+/// the gym just before the escape; and in the latter, where every door and lid is open, nothing else stands in front
+/// of more than a quarter of a subject.</summary>
 /// <remarks>The full report of every view, passing or not, is written to the test's output
 /// (<c>dotnet test --filter ViewSubjectTests --logger "console;verbosity=detailed"</c>).</remarks>
 public sealed class ViewSubjectTests(ITestOutputHelper output)
@@ -21,6 +22,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     private static readonly string[] StillToFrame =
     [
         // Entrance and hall.
+        "EntranceDoor", // late: the opened courtyard door stands in front of the entrance wall
         "EntranceDoorKeyHole",
         "ShutterHint",
         "FitnessArea",
@@ -70,6 +72,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "CenterCup",
         "RightCup",
         // Machine area.
+        "MachineAreaLeft", // late: the biceps curl machine hides most of the ab machine
         "InnerOuterThighMachine2",
         "AssistedDipMachine",
         "DumbellAndPlant",
@@ -88,11 +91,15 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "EndScene",
     ];
 
+    private const string Fresh = "fresh", Late = "late";
     private const float MinTextHeight = 20f;
     private const float CloseUpShare = 1f / 3;
 
+    /// <summary>How much of a subject something nearer may cover before the view counts as blocked.</summary>
+    private const float MaxHidden = 0.25f;
+
     [Fact]
-    public void EverySubjectStandsWholeInsideTheSafeRectangleAndCloseUpsAndCluesAreLargeEnough()
+    public void EverySubjectIsWholeInSightAndLargeEnoughAtItsView()
     {
         var report = new Dictionary<string, Dictionary<string, SortedSet<string>>>(StringComparer.Ordinal);
         var declared = new HashSet<(string View, string Name)>();
@@ -104,7 +111,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
             {
                 Add(report, view, "subjects are declared for a view the graph does not have", "both");
             }
-            Measure(fresh, "fresh", report, declared);
+            Measure(fresh, Fresh, report, declared);
         }
         using (var late = new HeadlessHost(SceneCatalog.Create()))
         {
@@ -113,7 +120,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
                 late.Store.SetInt(flag, 1);
             }
             late.Load(GameScene.Name);
-            Measure(late, "late", report, declared);
+            Measure(late, Late, report, declared);
         }
         foreach (var view in views.Where(v => !declared.Any(k => k.View == v)))
         {
@@ -146,6 +153,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         var manager = CameraManager.Instance;
         var subjects = host.FindAll<ViewSubjects>();
         var safe = ScreenLayout.Safe;
+        var meshes = host.FindAll<MeshRenderer>();
         foreach (var (view, info) in manager.Viewpoints)
         {
             manager.ChangeCameraPosition(view);
@@ -154,6 +162,25 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
             var m = info.MoveNames;
             var closeUp = m.Under != null && m.Left == null && m.Right == null;
             RectF? covered = null;
+            // The view's subjects may stand in front of one another: a lid before its box, a stain over its mark.
+            var alongside = new List<SceneObject>();
+            foreach (var declaration in subjects)
+            {
+                foreach (var entry in declaration.Entries.Where(e => e.View == view))
+                {
+                    foreach (var name in entry.Objects.Concat(entry.Read))
+                    {
+                        try
+                        {
+                            alongside.Add(declaration.Resolve(name));
+                        }
+                        catch (InvalidOperationException)
+                        {
+                            // Reported below.
+                        }
+                    }
+                }
+            }
             foreach (var declaration in subjects)
             {
                 foreach (var entry in declaration.Entries.Where(e => e.View == view))
@@ -184,6 +211,10 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
                         if (Overhang(rect, safe) is { Length: > 0 } cut)
                         {
                             Add(report, view, $"{name} is cut by the safe rectangle: {cut}", world);
+                        }
+                        if (world == Late && SubjectBounds.Hidden(subject, rect, camera, meshes, alongside) is { Share: > MaxHidden } hidden)
+                        {
+                            Add(report, view, $"{name} is {100 * hidden.Share:0}% hidden behind {hidden.By} (allowed {100 * MaxHidden:0}%)", world);
                         }
                         var inside = Clip(rect, safe);
                         covered = covered is { } c ? Union(c, inside) : inside;
