@@ -79,7 +79,9 @@ internal static class SecurityFeedLook
         // Just beyond the near plane, a little larger than the frustum there.
         const float distance = 0.06f;
         var h = 2 * distance * MathF.Tan(GameScene.FieldOfView * MathF.PI / 360) * 1.04f;
-        GymParts.Decal(lens, "SecurityGlassPane", new(0, 0, distance), h * 16 / 9, h, 0, Glass720.Value, unlit: true);
+        // Drawn with the see-through meshes, last and without depth: as an opaque mesh its faint pixels would hide
+        // whatever is drawn after it, the glove on CAM 01 among them.
+        GymParts.Decal(lens, "SecurityGlassPane", new(0, 0, distance), h * 16 / 9, h, 0, Glass720.Value, Color4.White.WithAlpha(0.99f), unlit: true);
         return lens.Hide();
     }
 
