@@ -151,8 +151,8 @@ internal sealed class UiRenderer
         }
     }
 
-    /// <summary>For reviews: the safe rectangle, and each subject's bounds, green when whole inside it and red when cut,
-    /// with its name.</summary>
+    /// <summary>For reviews: the safe rectangle, and each subject's bounds, green when whole inside it and in sight, red
+    /// when not, with its name.</summary>
     public static void DrawSubjectMarks(List<(RectF Rect, bool Whole, string Name)> marks, Letterbox area)
     {
         var safe = area.ToWindow(Scenes.Ui.ScreenLayout.Safe);
