@@ -78,7 +78,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         Renderer = GlRenderer.Name();
         Multisampled = multisampled;
         _font = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "ipaexg.ttf"), log);
-        // Baked at the first frame of each scene, with every character the scene's texts and pictures need.
+        // The atlas is baked at the first frame of each scene, with every character its screen texts need; pictures draw their own text.
         _pictures = new PictureCache();
         // Visibility sets are exact only when each pixel is one sample.
         _scene = new SceneRenderer(_pictures, log, useVisibility: !Multisampled);

@@ -1,5 +1,6 @@
 using NightGym.Platform;
 using NightGym.Scenes.Items.Art;
+using NightGym.Scenes.Kit;
 
 namespace NightGym.Scenes.End;
 
@@ -15,27 +16,27 @@ internal static class EndArt
 
     private static readonly Color4 Logo = Color4.Hex(0xf0a030);
 
-    private static readonly Lazy<Task<byte[]>> NightPixels = new(() => Task.Run(() => Paint(PaintNight)));
-    private static readonly Lazy<Task<byte[]>> DawnPixels = new(() => Task.Run(() => Paint(PaintDawn)));
-    private static readonly Lazy<Task<byte[]>> DaybreakPixels = new(() => Task.Run(() => Paint(PaintDaybreak)));
+    private static readonly PaintedPicture NightPainting = Painting(PaintNight);
+    private static readonly PaintedPicture DawnPainting = Painting(PaintDawn);
+    private static readonly PaintedPicture DaybreakPainting = Painting(PaintDaybreak);
 
     /// <summary>Starts painting both pictures in the background.</summary>
     public static void Prepare()
     {
-        _ = NightPixels.Value;
-        _ = DawnPixels.Value;
-        _ = DaybreakPixels.Value;
+        NightPainting.Prepare();
+        DawnPainting.Prepare();
+        DaybreakPainting.Prepare();
     }
 
     /// <summary>The first light over the night picture: laid over it, the sky behind the gym pales and warms
     /// towards the horizon, the stars fade and the street loses some of its dark.</summary>
     public static Picture Daybreak() =>
-        new(Width, Height, Color4.Clear, () => DaybreakPixels.Value.Result) { Name = "end-daybreak" };
+        DaybreakPainting.Picture("end-daybreak", Color4.Clear);
 
     /// <summary>The gym seen from the street, its door open onto the night.</summary>
     public static Picture Night()
     {
-        var picture = new Picture(Width, Height, Color4.Hex(0x0a1020), () => NightPixels.Value.Result) { Name = "end-night" };
+        var picture = NightPainting.Picture("end-night", Color4.Hex(0x0a1020));
         // The sign over the door and the plate beside it, in the gym's own lettering.
         picture.Text("ナイトジム", 470, 196, 340, 64, 52, Color4.Hex(0xffe6b0))
             .Text("FITNESS CLUB", 470, 254, 340, 26, 20, Color4.Hex(0x9fb2c4))
@@ -46,7 +47,7 @@ internal static class EndArt
     /// <summary>Sunrise over the town, the player on the road home; with the closing words, or without for a backdrop.</summary>
     public static Picture Dawn(bool withWords)
     {
-        var picture = new Picture(Width, Height, Color4.Hex(0x2b3a78), () => DawnPixels.Value.Result) { Name = withWords ? "end-dawn" : "end-dawn-plain" };
+        var picture = DawnPainting.Picture(withWords ? "end-dawn" : "end-dawn-plain", Color4.Hex(0x2b3a78));
         picture.Text("ナイトジム", 986, 360, 150, 30, 22, Color4.Hex(0xfff0d0, 0.9f));
         if (withWords)
         {
@@ -210,30 +211,20 @@ internal static class EndArt
             Color4.Clear, Color4.Clear, Color4.Hex(0x1a0c20, 0.18f), Color4.Hex(0x1a0c20, 0.45f)));
     }
 
-    private static byte[] Paint(Action<Painter> paint)
-    {
-        using var sketch = new Sketch(Width, Height);
-        paint(new Painter(sketch, Affine.Identity, 2));
-        return sketch.ToRgba();
-    }
+    private static PaintedPicture Painting(Action<Painter> paint) => new(Width, Height, s => paint(new Painter(s, Affine.Identity, 2)));
 
     private static Outline Box(double x, double y, double w, double h) => Outline.Box(x, y, w, h, 0);
 
     /// <summary>A fixed scatter of stars above <paramref name="below"/>; the same every run.</summary>
     private static void Stars(Painter p, int count, double below, uint seed)
     {
-        var r = seed;
-        double Next()
-        {
-            r = r * 1664525 + 1013904223;
-            return (r >> 8) / 16777216.0;
-        }
+        var next = new Scatter(seed).Next;
         for (var i = 0; i < count; i++)
         {
-            var x = Next() * Width;
-            var y = Next() * below;
-            var size = 0.7 + Next() * Next() * 1.8;
-            var alpha = (float)(0.35 + Next() * 0.6);
+            var x = next() * Width;
+            var y = next() * below;
+            var size = 0.7 + next() * next() * 1.8;
+            var alpha = (float)(0.35 + next() * 0.6);
             if (size > 1.7)
             {
                 p.Glow(Outline.Ellipse(x, y, size), 7, Color4.Hex(0xcfdcff, alpha * 0.4f));
@@ -388,23 +379,18 @@ internal static class EndArt
 
     private static void Grass(Painter p)
     {
-        var r = 0x9a55u;
-        double Next()
-        {
-            r = r * 1664525 + 1013904223;
-            return (r >> 8) / 16777216.0;
-        }
+        var next = new Scatter(0x9a55).Next;
         for (var i = 0; i < 260; i++)
         {
-            var x = Next() * Width;
-            var y = 560 + Next() * 160;
+            var x = next() * Width;
+            var y = 560 + next() * 160;
             var onRoad = Math.Abs(x - 640) < 36 + (y - 482) * 1.76;
             if (onRoad)
             {
                 continue;
             }
             var h = 6 + (y - 540) * 0.09;
-            p.Fill(Outline.Line(x, y, x + (Next() - 0.5) * 6, y - h, 1.6), Color4.Hex(0x1d1729, 0.6f));
+            p.Fill(Outline.Line(x, y, x + (next() - 0.5) * 6, y - h, 1.6), Color4.Hex(0x1d1729, 0.6f));
         }
     }
 

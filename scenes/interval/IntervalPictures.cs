@@ -8,15 +8,14 @@ internal static class IntervalPictures
     private const int Width = Canvas.ReferenceWidth;
     private const int Height = Canvas.ReferenceHeight;
 
-    // Painted on a worker thread from the moment the scene is built; its first frame waits only for what is left.
-    private static readonly Lazy<Task<byte[]>> Pixels = new(() => Task.Run(() =>
-    {
-        using var sketch = new Sketch(Width, Height);
-        Paint(sketch);
-        return sketch.ToRgba();
-    }));
+    private static readonly PaintedPicture Painting = new(Width, Height, Paint);
 
-    public static Picture Night() => new(Width, Height, Color4.Hex(0x06080d), () => Pixels.Value.Result) { Name = "interval-night" };
+    public static Picture Night()
+    {
+        // Painting starts as the scene is built; its first frame waits only for what is left.
+        Painting.Prepare();
+        return Painting.Picture("interval-night", Color4.Hex(0x06080d));
+    }
 
     private static void Paint(Sketch s)
     {

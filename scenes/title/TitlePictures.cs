@@ -1,4 +1,5 @@
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 
 namespace NightGym.Scenes.Title;
 
@@ -8,19 +9,13 @@ internal static class TitlePictures
     private const int Width = Canvas.ReferenceWidth;
     private const int Height = Canvas.ReferenceHeight;
 
-    // Painted once per run on a worker thread, started with the scene list so it overlaps the window opening.
-    private static readonly Lazy<Task<byte[]>> Pixels = new(() => Task.Run(() =>
-    {
-        using var sketch = new Sketch(Width, Height);
-        Paint(sketch);
-        return sketch.ToRgba();
-    }));
+    // Started with the scene list, so it paints while the window opens.
+    private static readonly PaintedPicture Painting = new(Width, Height, Paint);
 
     /// <summary>Starts painting the backdrop in the background.</summary>
-    public static void Prepare() => _ = Pixels.Value;
+    public static void Prepare() => Painting.Prepare();
 
-    public static Picture NightGym() =>
-        new(Width, Height, Color4.Hex(0x070a12), () => Pixels.Value.Result) { Name = "title-night-gym" };
+    public static Picture NightGym() => Painting.Picture("title-night-gym", Color4.Hex(0x070a12));
 
     private static void Paint(Sketch s)
     {
@@ -89,20 +84,15 @@ internal static class TitlePictures
     /// <summary>Roofs along the horizon behind the gym, a few windows still lit; the same every run.</summary>
     private static void Skyline(Sketch s)
     {
-        var r = 0x7171u;
-        double Next()
+        var next = new Scatter(0x7171).Next;
+        for (var x = 0.0; x < Width; x += 70 + next() * 60)
         {
-            r = r * 1664525 + 1013904223;
-            return (r >> 8) / 16777216.0;
-        }
-        for (var x = 0.0; x < Width; x += 70 + Next() * 60)
-        {
-            var w = 60 + Next() * 70;
-            var top = 370 + Next() * 50;
+            var w = 60 + next() * 70;
+            var top = 370 + next() * 50;
             s.Fill(Outline.Box(x, top, w, 440 - top), Color4.Hex(0x0b0f1c), Affine.Identity);
-            if (Next() < 0.5)
+            if (next() < 0.5)
             {
-                s.Fill(Outline.Box(x + 10 + Next() * (w - 24), top + 10, 6, 8), Color4.Hex(0xffd98a, 0.45f), Affine.Identity);
+                s.Fill(Outline.Box(x + 10 + next() * (w - 24), top + 10, 6, 8), Color4.Hex(0xffd98a, 0.45f), Affine.Identity);
             }
         }
         s.Fill(Outline.Box(0, 438, Width, 230), Color4.Hex(0x090c14), Affine.Identity);
@@ -110,17 +100,12 @@ internal static class TitlePictures
 
     private static void Stars(Sketch s)
     {
-        var r = 0x5eedu;
-        double Next()
-        {
-            r = r * 1664525 + 1013904223;
-            return (r >> 8) / 16777216.0;
-        }
+        var next = new Scatter(0x5eed).Next;
         for (var i = 0; i < 90; i++)
         {
-            var (x, y) = (Next() * Width, Next() * 320);
-            var size = 0.7 + Next() * Next() * 1.6;
-            var alpha = (float)(0.3 + Next() * 0.6);
+            var (x, y) = (next() * Width, next() * 320);
+            var size = 0.7 + next() * next() * 1.6;
+            var alpha = (float)(0.3 + next() * 0.6);
             if (size > 1.6)
             {
                 s.Glow(Outline.Ellipse(x, y, size), Affine.Identity, 6, Color4.Hex(0xcfdcff, alpha * 0.35f));
