@@ -23,6 +23,34 @@ internal static class LightBakeCommand
             Console.WriteLine($"light bake: up to date ({scene.Hash:x16})");
             return 0;
         }
+        // Several checkouts build at once on a shared machine: the bake yields to everything else, and a bake of the
+        // same scene already under way elsewhere is waited for instead of done twice.
+        try
+        {
+            Process.GetCurrentProcess().PriorityClass = ProcessPriorityClass.BelowNormal;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or PlatformNotSupportedException or UnauthorizedAccessException)
+        {
+            // Baked at normal priority then.
+        }
+        Directory.CreateDirectory(LightCache.Folder());
+        var claim = Claim(path + ".lock");
+        if (claim == null)
+        {
+            Console.WriteLine($"light bake: another build is baking {scene.Hash:x16}; waiting for it");
+            while (claim == null && !File.Exists(path) && watch.Elapsed.TotalSeconds < 180)
+            {
+                Thread.Sleep(500);
+                claim = Claim(path + ".lock");
+            }
+            if (File.Exists(path))
+            {
+                claim?.Dispose();
+                Console.WriteLine($"light bake: up to date ({scene.Hash:x16})");
+                return 0;
+            }
+        }
+        using var held = claim;
         var vertices = scene.Receivers.Sum(r => (long)SurfaceMesh.CountVertices(r));
         Console.WriteLine($"light bake: {scene.Receivers.Count} meshes, {vertices} vertices, {scene.Lamps.Count} lamps, {scene.States.Count} light states");
         var baked = LightBaker.Bake(scene, Console.WriteLine, Math.Min(8, Environment.ProcessorCount));
@@ -30,6 +58,19 @@ internal static class LightBakeCommand
         LightCache.Prune();
         Console.WriteLine($"light bake: done in {watch.Elapsed.TotalSeconds:0.0} s ({scene.Hash:x16})");
         return 0;
+    }
+
+    /// <summary>The lock on a bake, or null while another process holds it; the file goes when the holder closes it.</summary>
+    private static FileStream? Claim(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A scene's light inputs as its code builds it, before anything in it runs.</summary>

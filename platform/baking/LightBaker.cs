@@ -8,16 +8,19 @@ namespace NightGym.Platform.Baking;
 public static class LightBaker
 {
     /// <summary>Shadow rays per lamp and point: the lamp is a ball this wide, so shadows soften with distance.</summary>
-    private const int ShadowRays = 8;
+    private const int ShadowRays = 6;
     private const float LampRadius = 0.45f;
-    private const int OcclusionRays = 24;
+    private const int OcclusionRays = 16;
+
+    /// <summary>Probes only light what moves, so they are coarse and cheap.</summary>
+    private const int ProbeOcclusionRays = 6;
 
     /// <summary>How far an occluder darkens a surface.</summary>
     private const float OcclusionReach = 1.1f;
 
     private const float OcclusionStrength = 0.85f;
     private const float Lift = 0.02f;
-    private const float ProbeSpacing = 1.0f;
+    private const float ProbeSpacing = 1.6f;
 
     public static BakedLight Bake(LightScene scene, Action<string>? progress = null, int threads = 8)
     {
@@ -138,15 +141,15 @@ public static class LightBaker
     }
 
     /// <summary>1 in the open, less where things stand close around the point's hemisphere.</summary>
-    private static float Occlusion(RayScene rays, Vector3 start, Vector3 n, uint seed)
+    private static float Occlusion(RayScene rays, Vector3 start, Vector3 n, uint seed, int count = OcclusionRays)
     {
         var (t, b) = Basis(n);
         var blocked = 0;
-        for (var k = 0; k < OcclusionRays; k++)
+        for (var k = 0; k < count; k++)
         {
             // Cosine-weighted directions over the hemisphere on a golden-angle spiral, the same at every point:
             // neighbours then see the same pattern, so occlusion varies smoothly instead of as grain.
-            var u = (k + 0.5f) / OcclusionRays;
+            var u = (k + 0.5f) / count;
             var angle = k * 2.39996323f;
             var r = MathF.Sqrt(u);
             var local = new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), MathF.Sqrt(1 - u));
@@ -156,7 +159,7 @@ public static class LightBaker
                 blocked++;
             }
         }
-        return 1 - OcclusionStrength * blocked / OcclusionRays;
+        return 1 - OcclusionStrength * blocked / count;
     }
 
     /// <summary>A room with its lights off keeps a cool, faint light: the night outside its windows.</summary>
@@ -225,7 +228,7 @@ public static class LightBaker
                     {
                         var n = axisArray[face];
                         var seed = Seed(index, face);
-                        var occlusion = Occlusion(rays, p, n, seed);
+                        var occlusion = Occlusion(rays, p, n, seed, ProbeOcclusionRays);
                         for (var l = 0; l < scene.Lamps.Count; l++)
                         {
                             lamp[l] = LampLight(rays, scene.Lamps[l], p, n, seed);
