@@ -103,6 +103,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     {
         var report = new Dictionary<string, Dictionary<string, SortedSet<string>>>(StringComparer.Ordinal);
         var declared = new HashSet<(string View, string Name)>();
+        var seen = new HashSet<(string View, string Name)>();
         IReadOnlyList<string> views;
         using (var fresh = new HeadlessHost(SceneCatalog.Create()).Load(GameScene.Name))
         {
@@ -111,7 +112,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
             {
                 Add(report, view, "subjects are declared for a view the graph does not have", "both");
             }
-            Measure(fresh, Fresh, report, declared);
+            Measure(fresh, Fresh, report, declared, seen);
         }
         using (var late = new HeadlessHost(SceneCatalog.Create()))
         {
@@ -120,7 +121,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
                 late.Store.SetInt(flag, 1);
             }
             late.Load(GameScene.Name);
-            Measure(late, Late, report, declared);
+            Measure(late, Late, report, declared, seen);
         }
         foreach (var view in views.Where(v => !declared.Any(k => k.View == v)))
         {
@@ -137,6 +138,12 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         }
         output.WriteLine($"{views.Count(v => !report.ContainsKey(v))} of {views.Count} views framed in both gyms");
         output.WriteLine(string.Join("\n", lines));
+        // Shown only between the two gyms (a screen mid-puzzle, what lies in a bag before it is taken): not measured.
+        var unseen = declared.Except(seen).Select(d => $"{d.View}: {d.Name}").ToList();
+        if (unseen.Count > 0)
+        {
+            output.WriteLine("shown in neither gym, so not checked:\n  " + string.Join("\n  ", unseen));
+        }
 
         var unexpected = views.Concat(report.Keys.Except(views)).Where(v => report.ContainsKey(v) && !StillToFrame.Contains(v))
             .Select(v => Describe(v, report[v]));
@@ -147,7 +154,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     }
 
     private static void Measure(HeadlessHost headless, string world, Dictionary<string, Dictionary<string, SortedSet<string>>> report,
-        HashSet<(string View, string Name)> declared)
+        HashSet<(string View, string Name)> declared, HashSet<(string View, string Name)> seen)
     {
         var host = headless.Host;
         var manager = CameraManager.Instance;
@@ -203,6 +210,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
                             continue;
                         }
                         var (rect, behind) = bounds;
+                        seen.Add((view, name));
                         if (behind)
                         {
                             Add(report, view, $"{name} reaches behind the camera", world);
