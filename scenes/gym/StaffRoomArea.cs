@@ -46,7 +46,8 @@ internal static class StaffRoomArea
     {
         Span(area, "PanelMount", new(12.45f, 4.35f, -4f), new(13.55f, 5.95f, -3.96f), Color4.Hex(0x39424b), look.Metal);
         Ball(area, "PanelLamp", new(13f, 5.72f, -3.96f), 0.1f, Color4.Hex(0xd64541));
-        var panel = LockBox.Build(area, "StaffRoomPanelBox", new(13f, 5.08f, -3.89f), new(0.56f, 0.6f, 0.12f), Toward,
+        // A flat keypad close to the wall, small enough that its close-up shows it whole between banner and item bar.
+        var panel = LockBox.Build(area, "StaffRoomPanelBox", new(13f, 5.12f, -3.93f), new(0.44f, 0.46f, 0.06f), Toward,
             Color4.Hex(0xc4c9ce), look.Metal, Sign("PASS", Color4.Hex(0x1f2428), Color4.Hex(0x7fd3ff), 160, 64), 0.03f);
         _ = panel;
         Zoom(area, "ToStaffRoomPanel", new(13f, 5.15f, -3.9f), new(1.15f, 1.65f, 0.3f), "StaffRoomDoor", "StaffRoomPanel");
@@ -88,10 +89,11 @@ internal static class StaffRoomArea
             Span(counter, "CounterLeg", new(x, 0, -4f), new(x + 0.1f, 5f, -3.15f), wood.Scaled(0.8f));
         }
         // Low and shallow against the wall: looked down into from above, its front still clears the item bar.
-        Span(counter, "BalanceBoxPlinth", new(2.26f, 3.3f, -4f), new(2.94f, 3.37f, -3.86f), wood.Scaled(0.7f));
+        Span(counter, "BalanceBoxPlinth", new(2.26f, 3.3f, -4f), new(2.94f, 3.32f, -3.86f), wood.Scaled(0.7f));
         // Its back stands a little into the wall, so the closed lid covers the diary lying on it.
-        var box = LockBox.Build(area, "BalanceBox", new(2.597f, 3.55f, -3.95f), new(0.55f, 0.36f, 0.14f), Toward,
-            Color4.Hex(0x7c5a3a), look.Wood, Sign("天秤", Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 128, 64), 0.03f, capHeight: 0.1f);
+        // A low cap over a thin diary, so the shut lid stays below the banner in the box's close-up.
+        var box = LockBox.Build(area, "BalanceBox", new(2.597f, 3.5f, -3.95f), new(0.55f, 0.36f, 0.14f), Toward,
+            Color4.Hex(0x7c5a3a), look.Wood, Sign("天秤", Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 128, 64), 0.02f, capHeight: 0.035f);
         LockBox.Targets(box, "BalanceBox", "Logo", "BalanceBox", "OpenBalanceBox");
         Box(counter, "Bell", new(6.2f, 5.25f, -3.5f), new(0.3f, 0.2f, 0.3f), Color4.Hex(0xd4b24c));
         Box(counter, "Plant", new(2.0f, 5.5f, -3.6f), new(0.3f, 0.7f, 0.3f), Color4.Hex(0x3f7f4a));

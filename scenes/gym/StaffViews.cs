@@ -18,7 +18,8 @@ internal static class StaffViews
         .View("RightCup", ["RightCup", "RightCupTipped"], read: ["RightCupWeightLabel", "RightCupTippedWeightLabel"])
         .View("BalanceBox", ["BalanceBox"], read: ["BalanceBoxFace"])
         .View("OpenBalanceBox", ["BalanceBox", "O_Diary"])
-        .View("StaffRoomPanel", ["StaffRoomPanelBox", "PanelLamp"])
+        // The lamp over the panel speaks to the hall; the close-up's own sign is the keypad's status window.
+        .View("StaffRoomPanel", ["StaffRoomPanelBox"])
         .View("StaffRoom", ["StaffDesk", "PCDisplay", "WorldMap", "FlowerCabinet", "FlowerBox", "JapanTimer"])
         .View("DisplayInput", ["DisplayPasswordDials"], read: ["PasswordBackground"])
         .View("CemraScreen", ["DisplayBody"])

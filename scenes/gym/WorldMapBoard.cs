@@ -110,7 +110,7 @@ internal static class WorldMapBoard
         }
         var tokyo = Project(new(139.7f, 35.7f));
         p.Circle(tokyo.X, tokyo.Y, 12, Color4.Hex(0xffd54f)).Circle(tokyo.X, tokyo.Y, 6, Color4.Hex(0xd64541));
-        p.Rect(tokyo.X - 130, tokyo.Y + 20, 200, 40, Color4.Hex(0x0f2233)).Text("東京（現在地）", tokyo.X - 130, tokyo.Y + 20, 200, 40, 24, Ink);
+        p.Rect(tokyo.X - 150, tokyo.Y + 18, 220, 44, Color4.Hex(0x0f2233)).Text("東京（現在地）", tokyo.X - 150, tokyo.Y + 18, 220, 44, 28, Ink);
         p.Text("PC 電源", 20, 506, 160, 40, 28, Ink);
         return p;
     }

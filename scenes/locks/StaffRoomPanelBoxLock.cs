@@ -34,7 +34,7 @@ internal static class StaffRoomPanelBoxLock
         {
             var (col, row) = (i % 2, i / 2);
             dials[i] = Dials.Make<InputStaffRoomPanelBox>(anchor, "StaffRoomPanelBoxKey" + i,
-                new Vector3((col - 0.5f) * 0.15f, 0.135f - row * 0.145f, 0), new Vector2(0.125f, 0.125f), View, keys,
+                new Vector3((col - 0.5f) * 0.15f, 0.1f - row * 0.145f, 0), new Vector2(0.125f, 0.125f), View, keys,
                 Color4.Hex(0x1f2428), unlit: true);
         }
         var judge = body.AddComponent<JudgeStaffRoomPanelBox>();
@@ -44,11 +44,11 @@ internal static class StaffRoomPanelBoxLock
         judge.OpenCollider = gym.Unique("StaffRoomDoorOpenCollider");
 
         // A flap over the keys, hinged along the panel's top front edge.
-        var (h, d) = (0.6f, 0.12f);
+        var (h, d) = (0.46f, 0.06f);
         var flap = Group(Group(body, "StaffRoomPanelBoxFlapHinge", new Vector3(0, h / 2, -d / 2 - 0.02f)), "StaffRoomPanelBoxFlap");
-        Box(flap, "StaffRoomPanelBoxFlapPlate", new Vector3(0, -h / 2 + 0.02f, -0.006f), new Vector3(0.58f, h - 0.02f, 0.012f),
+        Box(flap, "StaffRoomPanelBoxFlapPlate", new Vector3(0, -h / 2 + 0.02f, -0.006f), new Vector3(0.46f, h - 0.02f, 0.012f),
             Color4.Hex(0xb4bcc2));
-        Decal(flap, "StaffRoomPanelBoxFlapLabel", new Vector3(0, -0.2f, -0.013f), 0.4f, 0.13f, 0,
+        Decal(flap, "StaffRoomPanelBoxFlapLabel", new Vector3(0, -0.15f, -0.013f), 0.36f, 0.12f, 0,
             Sign("暗証キー", Color4.Hex(0xb4bcc2), LockArt.Ink, LockArt.Size, 160));
         var lid = flap.AddComponent<OpenStaffRoomPanelBox>();
         lid.OpenPositionName = View;
@@ -56,7 +56,7 @@ internal static class StaffRoomPanelBoxLock
 
         OpenDoor(gym);
         // Below the keys, seen with the flap up; from the hall the lamp over the panel turns green.
-        LockStatus.Build(body, "StaffRoomPanelBox", new Vector3(0, -0.128f, -0.071f), new Vector2(0.26f, 0.06f), judge.OpenCollider);
+        LockStatus.Build(body, "StaffRoomPanelBox", new Vector3(0, -0.165f, -0.041f), new Vector2(0.26f, 0.055f), judge.OpenCollider);
         var lamp = gym.Unique("PanelLamp");
         var green = Ball(lamp.Parent!, "PanelLampOpen", lamp.LocalPosition, 0.1f, Color4.Hex(0x43e26b)).Hide();
         green.GetComponent<MeshRenderer>()!.Unlit = true;

@@ -55,11 +55,9 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "InclineBoxInside",
         // Staff-room wall, staff room and its camera feeds.
         "OpenBalanceBox",
-        "BalanceBox",
         "Balance",
         "StaffRoomPanel",
         "StaffRoom",
-        "WorldMap",
         "FlowerBox",
         "Logo",
         "LogoLeft",
