@@ -144,51 +144,15 @@ internal static class ViewRenders
         var marks = new List<(RectF, bool, string)>();
         var safe = ScreenLayout.Safe;
         var meshes = host.FindAll<MeshRenderer>();
-        var alongside = new List<SceneObject>();
-        foreach (var declaration in host.FindAll<ViewSubjects>())
+        var subjects = ViewSubjects.All(host.FindAll<ViewSubjects>(), view);
+        foreach (var subject in subjects.Distinct())
         {
-            foreach (var entry in declaration.Entries.Where(e => e.View == view))
+            if (subject.ActiveInHierarchy && SubjectBounds.Of(subject, host.MainCamera!) is ({ } r, false))
             {
-                foreach (var name in entry.Objects.Concat(entry.Read))
-                {
-                    try
-                    {
-                        alongside.Add(declaration.Resolve(name));
-                    }
-                    catch (InvalidOperationException)
-                    {
-                        // A misnamed subject is the test's to report.
-                    }
-                }
-            }
-        }
-        foreach (var declaration in host.FindAll<ViewSubjects>())
-        {
-            foreach (var entry in declaration.Entries)
-            {
-                if (entry.View != view)
-                {
-                    continue;
-                }
-                foreach (var name in entry.Objects.Concat(entry.Read).Distinct())
-                {
-                    SceneObject subject;
-                    try
-                    {
-                        subject = declaration.Resolve(name);
-                    }
-                    catch (InvalidOperationException)
-                    {
-                        continue;
-                    }
-                    if (subject.ActiveInHierarchy && SubjectBounds.Of(subject, host.MainCamera!) is ({ } r, false))
-                    {
-                        var whole = r.X >= safe.X - 0.5f && r.Y >= safe.Y - 0.5f && r.Right <= safe.Right + 0.5f && r.Bottom <= safe.Bottom + 0.5f;
-                        // Something standing in front of most of it counts as a cut too, and says what.
-                        var (hidden, by) = SubjectBounds.Hidden(subject, r, host.MainCamera!, meshes, alongside);
-                        marks.Add((r, whole && hidden <= 0.25f, hidden > 0.25f ? $"{name} (behind {by})" : name));
-                    }
-                }
+                var whole = r.X >= safe.X - 0.5f && r.Y >= safe.Y - 0.5f && r.Right <= safe.Right + 0.5f && r.Bottom <= safe.Bottom + 0.5f;
+                // Something standing in front of most of it counts as a cut too, and says what.
+                var (hidden, by) = SubjectBounds.Hidden(subject, r, host.MainCamera!, meshes, subjects);
+                marks.Add((r, whole && hidden <= 0.25f, hidden > 0.25f ? $"{subject.Name} (behind {by})" : subject.Name));
             }
         }
         return marks;

@@ -27,6 +27,35 @@ public sealed class ViewSubjects : Component
         return this;
     }
 
+    /// <summary>Every placed subject that the declarations give a view, leaving out names that match no object (a test
+    /// reports those).</summary>
+    public static List<SceneObject> All(IEnumerable<ViewSubjects> declarations, string view)
+    {
+        var all = new List<SceneObject>();
+        foreach (var declaration in declarations)
+        {
+            foreach (var entry in declaration.Entries)
+            {
+                if (entry.View != view)
+                {
+                    continue;
+                }
+                foreach (var name in entry.Objects.Concat(entry.Read))
+                {
+                    try
+                    {
+                        all.Add(declaration.Resolve(name));
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        // Misnamed: not a subject that can be shown.
+                    }
+                }
+            }
+        }
+        return all;
+    }
+
     /// <summary>The placed object of a declared name.</summary>
     public SceneObject Resolve(string name)
     {

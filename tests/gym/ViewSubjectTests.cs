@@ -168,24 +168,7 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
             var closeUp = m.Under != null && m.Left == null && m.Right == null;
             RectF? covered = null;
             // The view's subjects may stand in front of one another: a lid before its box, a stain over its mark.
-            var alongside = new List<SceneObject>();
-            foreach (var declaration in subjects)
-            {
-                foreach (var entry in declaration.Entries.Where(e => e.View == view))
-                {
-                    foreach (var name in entry.Objects.Concat(entry.Read))
-                    {
-                        try
-                        {
-                            alongside.Add(declaration.Resolve(name));
-                        }
-                        catch (InvalidOperationException)
-                        {
-                            // Reported below.
-                        }
-                    }
-                }
-            }
+            var alongside = ViewSubjects.All(subjects, view);
             foreach (var declaration in subjects)
             {
                 foreach (var entry in declaration.Entries.Where(e => e.View == view))
