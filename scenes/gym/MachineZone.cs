@@ -327,12 +327,10 @@ internal static class MachineZone
         Cyl(plant, "Soil", new(20.25f, 2.0f, 17.2f), 1.25f, 0.02f, Color4.Hex(0x3b2a1e));
         var bare = Group(plant, "Hachi");
         Foliage(bare, false);
-        // The pot below the leaves answers while the soil is dry; the watering target covers the plant above it.
-        DormantHit(Group(bare, "PotRemark"), new Vector3(20.25f, 0.85f, 17.2f), new Vector3(1.5f, 1.7f, 1.5f));
         var flowering = Group(plant, "HachiHana").Hide();
         Foliage(flowering, true);
-        // The watering target: a hit area over the plant, not a drawn part.
-        DormantHit(Group(plant, "Miki"), new Vector3(20.25f, 2.9f, 17.2f), new Vector3(1.6f, 2.4f, 1.6f));
+        // The watering target: a hit area over the plant and its pot, not a drawn part.
+        DormantHit(Group(plant, "Miki"), new Vector3(20.25f, 2.05f, 17.2f), new Vector3(1.6f, 4.1f, 1.6f));
         Zoom(plant, "ToPlant", new(20.25f, 2.3f, 17.2f), new(1.7f, 4.6f, 1.7f), "DumbellAndPlant", "Plant");
         Zoom(zone, "ToDumbellAndPlant", new(18.2f, 2.8f, 19f), new(5.6f, 3.6f, 4f), "MachineAreaRight", "DumbellAndPlant");
     }
@@ -392,9 +390,8 @@ internal static class MachineZone
         Cyl(bag, "BagBottom", Hung(0, 3.72f, 0), 1.55f, 0.06f, GymLook.Black);
         Cyl(bag, "BagBandLow", Hung(0, 4.3f, 0), 1.62f, 0.12f, GymLook.Black);
         Seams(bag, Hung(0, 0, 0), 3.75f, 8.9f, seam);
-        DormantHit(bag, Hung(0, 7.05f, 0), new Vector3(1.7f, 1.4f, 1.7f));
-        // Below where a punch lands, the bag talks instead.
-        DormantHit(Group(bag, "SandBagRemark"), Hung(0, 5.25f, 0), new Vector3(1.7f, 2.0f, 1.7f));
+        // A punch lands anywhere on the bag.
+        DormantHit(bag, Hung(0, 6.7f, 0), new Vector3(1.6f, 4.5f, 1.6f));
         Zoom(bag, "ToSandBag", Hung(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "SandBag");
 
         var broken = Group(root, "SandbagBroken").Hide();

@@ -27,6 +27,7 @@ public static class MachinePlacement
         WashroomRemarks(gym, ui, messages);
         CourtyardRemarks(gym, messages);
         EntranceHallRemarks(gym, ui, messages);
+        MachineAreaRemarks(gym, ui, messages);
         Diary(ui, messages);
         AbBackSide(gym);
     }
@@ -52,8 +53,6 @@ public static class MachinePlacement
         Remark(gym, messages, "StaffRoomSign", "StaffRoomDoor", "スタッフルームだ。\n関係者以外立入禁止、と言われても……。");
         Remark(gym, messages, "DipRemark", "AssistedDipMachine", "アシスト付きのディップ・チンニングマシンだ。\n今は体を鍛えている場合じゃない。");
         Remark(gym, messages, "StackRemarkCurl", "BicepsCurlMachine", "アームカールのマシンだ。\nウエイトのピンはしっかり刺さっている。");
-        Remark(gym, messages, "PotRemark", "Plant", "植木鉢の土が、からからに乾いている。\n水をあげたら元気になりそうだ。");
-        Remark(gym, messages, "SandBagRemark", "SandBag", "ずっしりと重いサンドバッグだ。\n素手で殴ったら、こっちの手が痛そうだ。");
         Remark(gym, messages, "ThighRemark", "InnerOuterThighMachine2", "内ももと外ももを鍛えるマシンだ。\n脚のパッドは重くて動かない。");
         Remark(gym, messages, "AbRemark", "AbBackExtensionMachine", "背筋を鍛えるマシンだ。\n今は体を鍛えている場合じゃない。");
         Remark(gym, messages, "CabinetRemark", "AbBackExtensionMachine", "鍵のかかった用具入れだ。\nマシンの裏側は、ここからではよく見えない。");
@@ -119,6 +118,20 @@ public static class MachinePlacement
         Remark(gym, messages, "TreeTrunk", "Courtyard", "雨に打たれている木だ。\n塀は高く、ここから外へは出られそうにない。");
         Remark(gym, messages, "Mirror", "WasherBasin", "鏡だ。\n疲れた顔の自分が映っている。");
         Remark(gym, messages, "TowelDispenser", "WasherBasin", "ペーパータオルの箱だ。\n中は空っぽだ。");
+    }
+
+    /// <summary>The plant and the sand bag answer a click without the item that works them.</summary>
+    private static void MachineAreaRemarks(SceneObject gym, GameUiRefs ui, MessageUi messages)
+    {
+        var fade = ui.FadePanel.EventPanel;
+        bool Holding(string item) => ui.SelectedIcons[item].IsShown() || fade.IsShown();
+        bool Watered() => BoolSaveData.GetBool(ProgressKeys.IsPourWaterToHachi, false);
+
+        Remark(gym, messages, "Miki", "Plant", "植木鉢の土が、からからに乾いている。\n水をあげたら元気になりそうだ。",
+            () => Holding(ProgressKeys.WetTowel) || Watered());
+        Remark(gym, messages, "Miki", "Plant", "水をあげたら、色とりどりの花が咲いた。", () => !Watered() || fade.IsShown(), "RemarkMikiBloom");
+        Remark(gym, messages, "NormalBag", "SandBag", "ずっしりと重いサンドバッグだ。\n素手で殴ったら、こっちの手が痛そうだ。",
+            () => Holding(ProgressKeys.BoxingGlobe));
     }
 
     private static void Remark(SceneObject gym, MessageUi messages, string part, string view, string text,
