@@ -109,6 +109,36 @@ public sealed class Sketch : IDisposable
         return this;
     }
 
+    /// <summary>Shade inside the shape along the edge facing away from the light, so a flat fill reads as rounded.</summary>
+    /// <param name="dx">Where the light comes from is the other way: the shade hugs the edge in this direction.</param>
+    public Sketch InnerShade(Outline shape, Affine place, double dx, double dy, double blurPx, Color4 color)
+    {
+        if (shape.IsEmpty)
+        {
+            return this;
+        }
+        using var path = new SKPath(shape.Path);
+        path.Transform(place.ToMatrix());
+        // A frame round the shape, moved back towards the light and blurred, falls inside only along the far edge.
+        var reach = (float)(Math.Abs(dx) + Math.Abs(dy) + 3 * blurPx + 2);
+        var bounds = path.Bounds;
+        bounds.Inflate(reach, reach);
+        using var frame = Outline.Box(bounds.Left, bounds.Top, bounds.Width, bounds.Height).Path.Op(path, SKPathOp.Difference) ?? new SKPath();
+        using var outside = new SKPath(frame);
+        outside.Offset((float)-dx, (float)-dy);
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = Brush.ToSk(color),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Spread(blurPx)),
+        };
+        _canvas.Save();
+        _canvas.ClipPath(path, SKClipOperation.Intersect, antialias: true);
+        _canvas.DrawPath(outside, paint);
+        _canvas.Restore();
+        return this;
+    }
+
     /// <summary>Draws on a layer of its own that casts one soft shadow, offset and blurred, on what lies under it.</summary>
     /// <param name="blurPx">The shadow's blur: the spread (standard deviation) of its gaussian, in pixels.</param>
     public Sketch Shadowed(double dx, double dy, double blurPx, Color4 shadow, Action<Sketch> draw)

@@ -45,6 +45,21 @@ public class SketchTests
     }
 
     [Fact]
+    public void InnerShadeDarkensOnlyTheFarEdgeInsideTheShape()
+    {
+        using var sketch = new Sketch(64, 64);
+        var box = Outline.Box(16, 16, 32, 32);
+        sketch.Fill(box, Color4.White, Affine.Identity).InnerShade(box, Affine.Identity, 3, 3, 2, Color4.Black);
+        var px = sketch.ToRgba();
+
+        Assert.True(At(px, 64, 46, 46).R < 160, "the lower right edge is shaded");
+        AssertNear((255, 255, 255, 255), At(px, 64, 18, 18));
+        AssertNear((255, 255, 255, 255), At(px, 64, 32, 32));
+        // Nothing spills outside the shape.
+        Assert.Equal(0, At(px, 64, 50, 50).A);
+    }
+
+    [Fact]
     public void GrainVariesAroundTheBrushColourTheSameEveryTimeAndKeepsItsCoverage()
     {
         byte[] Draw(Color4 c)

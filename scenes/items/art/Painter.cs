@@ -54,6 +54,9 @@ internal sealed class Painter
     {
         var bent = Bent(shape);
         _sketch.Fill(bent, brush, _toPixel);
+        // Lit from the upper left: a soft shade along the lower right rounds every part.
+        var shade = OutlinePx * 2.2;
+        _sketch.InnerShade(bent, _toPixel, shade, shade, shade, new Color4(0.05f, 0.03f, 0.1f, 0.38f));
         _sketch.Stroke(bent, _toPixel, OutlinePx, Ink);
     }
 
