@@ -62,6 +62,15 @@ internal static class EntranceArea
         DormantHit(Group(doors, "EntranceDoorRemark"), new Vector3(-4.62f, 4.1f, -2.02f), new Vector3(0.1f, 8.2f, 3.52f));
         var lockPlate = Group(doors, "EntranceDoorLock");
         Span(lockPlate, "LockPlate", new(-4.58f, 2.6f, -2.17f), new(-4.5f, 3.6f, -1.69f), Color4.Hex(0xb8bec4), look.Metal);
+        // A pull handle on each leaf, either side of the lock, standing off the glass on two posts.
+        foreach (var z in new[] { -2.42f, -1.44f })
+        {
+            Cyl(lockPlate, "DoorPull", new(-4.46f, 3.1f, z), 0.06f, 1.2f, Color4.Hex(0xc9ced3));
+            foreach (var y in new[] { 2.62f, 3.58f })
+            {
+                Cyl(lockPlate, "DoorPullPost", new(-4.53f, y, z), 0.04f, 0.14f, Color4.Hex(0xb0b6bb), new Vector3(0, 0, 90));
+            }
+        }
         var keyhole = Group(lockPlate, "EntranceDoorKeyHoleToUseItem", new(-4.485f, 3.1f, -1.93f));
         // A brass ring round the lock's cylinder, and the keyhole itself cut into the cylinder's face, on the
         // room side where the close-up sees it.
@@ -121,13 +130,13 @@ internal static class EntranceArea
         Span(housing, "ShutterRailSouth", new(-5.05f, 0, -4.0f), new(-4.85f, 8.6f, -3.85f), Color4.Hex(0x5c6166));
         Span(housing, "ShutterRailNorth", new(-5.05f, 0, 1.25f), new(-4.85f, 8.6f, 1.4f), Color4.Hex(0x5c6166));
         // Taped to the inside of the side window, in the middle of its close-up: the clue that the shutter has a switch.
-        var notice = new Picture(400, 520, Color4.Hex(0xfff7d6)) { Name = "shutter-notice" }
-            .RectOutline(10, 10, 380, 500, 8, Color4.Hex(0xc0392b))
-            .Text("お知らせ", 20, 28, 360, 80, 64, Color4.Hex(0xc0392b))
-            .Text("閉店後は\nシャッターを\n下ろすこと", 20, 124, 360, 250, 56, Color4.Hex(0x222222))
-            .Text("操作：右のレバー", 20, 396, 360, 84, 44, Color4.Hex(0x555555));
-        Decal(area, "ShutterNotice", new(-4.655f, 6.6f, 0.52f), 1.22f, 1.59f, ViewYaw, notice);
-        Box(area, "ShutterNoticeTape", new(-4.652f, 7.38f, 0.52f), new(0.004f, 0.09f, 0.36f), Color4.Hex(0xe9e4c8).WithAlpha(0.8f));
+        var notice = new Picture(440, 520, Color4.Hex(0xfff7d6)) { Name = "shutter-notice" }
+            .RectOutline(10, 10, 420, 500, 8, Color4.Hex(0xc0392b))
+            .Text("お知らせ", 20, 26, 400, 80, 66, Color4.Hex(0xc0392b))
+            .Text("閉店後は\nシャッターを\n下ろすこと", 20, 116, 400, 260, 60, Color4.Hex(0x222222))
+            .Text("操作：右のレバー", 14, 392, 412, 96, 51, Color4.Hex(0x444444));
+        Decal(area, "ShutterNotice", new(-4.655f, 6.6f, 0.52f), 1.3f, 1.54f, ViewYaw, notice);
+        Box(area, "ShutterNoticeTape", new(-4.652f, 7.36f, 0.52f), new(0.004f, 0.09f, 0.36f), Color4.Hex(0xe9e4c8).WithAlpha(0.8f));
         Zoom(area, "ToShutterHint", new(Face + 0.2f, 6.6f, 0.52f), new(0.5f, 2.0f, 1.5f), "EntranceDoor", "ShutterHint");
     }
 
@@ -194,8 +203,8 @@ internal static class EntranceArea
     {
         var panel = Group(area, "LeverPanel");
         // A flat plate: the courtyard-door view stands right behind it.
-        Decal(panel, "LeverPanelPlate", new(-4.49f, 6.35f, 3.25f), 0.7f, 1.0f, ViewYaw, look.Metal, Color4.Hex(0xd8dadc));
-        Decal(panel, "LeverPanelLabel", new(-4.485f, 6.74f, 3.25f), 0.6f, 0.14f, ViewYaw, Sign("シャッター", Color4.Hex(0xd8dadc), GymLook.Black, 192, 48));
+        Decal(panel, "LeverPanelPlate", new(-4.49f, 6.35f, 3.25f), 0.95f, 1.25f, ViewYaw, look.Metal, Color4.Hex(0xd8dadc));
+        Decal(panel, "LeverPanelLabel", new(-4.485f, 6.82f, 3.25f), 0.75f, 0.18f, ViewYaw, Sign("シャッター", Color4.Hex(0xd8dadc), GymLook.Black, 192, 48));
         var upper = Group(panel, "LeverUpperSwitch");
         Span(upper, "UpperButton", new(-4.4f, 6.42f, 2.98f), new(-4.34f, 6.62f, 3.16f), Color4.Hex(0x2e86de));
         Decal(upper, "UpperMark", new(-4.335f, 6.52f, 3.07f), 0.14f, 0.14f, ViewYaw, Sign("▲", Color4.Hex(0x2e86de), Color4.White, 64, 64));

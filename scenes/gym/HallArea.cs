@@ -139,9 +139,9 @@ internal static class HallArea
         Box(incline, "InclineBack", new(7.45f, 3.35f, 15.1f), new(1.3f, 0.3f, 3.0f), GymLook.Upholstery, euler: new Vector3(-45, 0, 0));
         Span(incline, "InclineBackPost", new(7.3f, 0.3f, 15.6f), new(7.6f, 3.6f, 15.9f), GymLook.DarkSteel);
         // The bench's angle gauge is what its close-up is for; the panel it answers is in the metal box.
-        Box(incline, "InclineGaugePlate", new(7.45f, 1.45f, 12.0f), new(1.4f, 0.92f, 0.1f), Color4.Hex(0x5d6973), look.Metal);
-        Decal(incline, "InclineGauge", new(7.45f, 1.45f, 11.945f), 1.3f, 0.85f, 0, InclineGauge(45));
-        Zoom(hall, "ToBenchDetail", new(7.45f, 1.2f, 12.1f), new(2.1f, 1.2f, 0.8f), "Benches", "BenchDetail");
+        Box(incline, "InclineGaugePlate", new(7.45f, 1.45f, 11.62f), new(1.56f, 1.02f, 0.1f), Color4.Hex(0x5d6973), look.Metal);
+        Decal(incline, "InclineGauge", new(7.45f, 1.45f, 11.565f), 1.46f, 0.95f, 0, InclineGauge(45));
+        Zoom(hall, "ToBenchDetail", new(7.45f, 1.35f, 11.9f), new(2.1f, 1.0f, 0.8f), "Benches", "BenchDetail");
         FlatBench(benches, "FlatBenchWest", 3.5f, 18f, look);
         FlatBench(benches, "FlatBenchEast", 10.5f, 19.5f, look);
         Zoom(hall, "ToBenches", new(7f, 2.7f, 17.95f), new(8.8f, 1.0f, 12.7f), "FitnessArea", "Benches");
@@ -240,12 +240,12 @@ internal static class HallArea
         }
         // Morning or afternoon, in words and in letters, in a window under the 12 that the hour hand stops short of.
         var pm = hour >= 12;
-        p.Rect(c - 68, c - 150, 136, 54, Color4.Hex(pm ? 0x24324au : 0xfff2c2u));
-        p.RectOutline(c - 68, c - 150, 136, 54, 4, ink);
-        p.Text(pm ? "午後 PM" : "午前 AM", c - 68, c - 150, 136, 54, 30, pm ? Color4.White : ink);
+        p.Rect(c - 100, c - 156, 200, 66, Color4.Hex(pm ? 0x24324au : 0xfff2c2u));
+        p.RectOutline(c - 100, c - 156, 200, 66, 4, ink);
+        p.Text(pm ? "午後 PM" : "午前 AM", c - 100, c - 156, 200, 66, 46, pm ? Color4.White : ink);
         var h = (hour % 12 + minute / 60f) * MathF.PI / 6;
         var m = minute * MathF.PI / 30;
-        p.Line(c, c, c + MathF.Sin(h) * 118, c - MathF.Cos(h) * 118, 22, Color4.Hex(0x111111));
+        p.Line(c, c, c + MathF.Sin(h) * 84, c - MathF.Cos(h) * 84, 22, Color4.Hex(0x111111));
         p.Line(c, c, c + MathF.Sin(m) * 200, c - MathF.Cos(m) * 200, 12, Color4.Hex(0x111111));
         return p.Circle(c, c, 18, Color4.Hex(0xc0392b));
     }
@@ -319,12 +319,13 @@ internal static class HallArea
         Decal(vm, "VenderWindow", new(12.29f, 6.0f, 12.8f), 2.6f, 2.6f, 90, drinks, unlit: true);
         Decal(vm, "VenderBrand", new(12.29f, 7.8f, 12.8f), 2.6f, 0.5f, 90, Sign("つめた〜い", Color4.Hex(0x2e86de), Color4.White, 256, 48), unlit: true);
         Span(vm, "VenderOutlet", new(12.25f, 0.8f, 11.9f), new(12.31f, 1.9f, 13.9f), Color4.Hex(0x1f1f1f));
-        Span(vm, "VenderPayPanel", new(12.26f, 3.6f, 12.35f), new(12.3f, 4.9f, 12.95f), Color4.Hex(0x2b2b2b));
+        // Wide and low under the drinks window, so the slot's close-up sees the whole panel.
+        Span(vm, "VenderPayPanel", new(12.26f, 3.8f, 12.175f), new(12.3f, 4.66f, 13.125f), Color4.Hex(0x2b2b2b));
         var slot = Group(vm, "IndertBillToUseItem", new(12.24f, 4.25f, 12.65f));
         Box(slot, "BillSlot", Vector3.Zero, new(0.03f, 0.08f, 0.42f), Color4.Hex(0x0b0b0b));
         Box(slot, "BillSlotLight", new(0, 0.09f, 0), new(0.03f, 0.04f, 0.42f), Color4.Hex(0x5cff9a), unlit: true);
         DormantHit(slot, null, new Vector3(0.1f, 0.5f, 0.55f));
-        Decal(vm, "BillLabel", new(12.255f, 4.6f, 12.65f), 0.5f, 0.15f, 90, Sign("紙幣", Color4.Hex(0x2b2b2b), Color4.White, 96, 32));
+        Decal(vm, "BillLabel", new(12.255f, 4.5f, 12.65f), 0.5f, 0.15f, 90, Sign("紙幣", Color4.Hex(0x2b2b2b), Color4.White, 96, 32));
         Zoom(hall, "ToVender", new(13.3f, 4.4f, 12.8f), new(2.1f, 8.0f, 3.1f), "MachineArea", "Vender");
         Zoom(hall, "ToInsertBill", new(12.25f, 4.25f, 12.65f), new(0.12f, 1.3f, 0.7f), "Vender", "InsertBill");
         _ = look;

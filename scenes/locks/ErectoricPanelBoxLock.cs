@@ -53,7 +53,8 @@ internal static class ErectoricPanelBoxLock
 
         var lid = door.AddComponent<OpenErectoricPanelBox>();
         lid.OpenPositionName = OpenView;
-        lid.OpenRotate = new Vector3(0, 105, 0);
+        // Swung right round to the wall, so the opened panel's view is not crossed by the door.
+        lid.OpenRotate = new Vector3(0, 165, 0);
 
         // Beside the panel, readable from its close-up: the hours the code refers to.
         var hours = new Picture(LockArt.Size, 360, Color4.Hex(0xf4f1e8)) { Name = "opening-hours" }

@@ -92,7 +92,7 @@ internal static class StaffRoomPanelBoxLock
         {
             // Under the spilled protein, which hides it until wiped off.
             ["LockerLeftAbove"] = new(-3.8f, 5.302f, 21.6f),
-            ["LockerRightAbove"] = new(-3.7f, 5.302f, 27.4f),
+            ["LockerRightAbove"] = new(-3.7f, 5.302f, 27.62f),
             // Left of the gym bag.
             ["LockerLeftUnder"] = new(-3.75f, 0.302f, 20.95f),
         };

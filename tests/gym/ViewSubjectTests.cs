@@ -23,14 +23,9 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     [
         // Entrance and hall.
         "EntranceDoor", // late: the opened courtyard door stands in front of the entrance wall
-        "EntranceDoorKeyHole",
         "ShutterHint",
-        "FitnessArea",
         "ErectoricPanel",
-        "OpenErectoricPanelZoom",
-        "ErectoricPanelInput",
         "Benches",
-        "BenchDetail",
         "BalanceBalls",
         "Locker",
         "LockerLeftAbove",
@@ -38,13 +33,11 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "LockerRightAbove",
         "LockerRightUnder",
         "Vender",
-        "InsertBill",
         "OpenMetalBoxSlide",
         "OpenMetalBox",
         "MetalBox",
         "MetalBoxSwitches",
         "MetalBoxBelow",
-        "LeverPanel",
         "Clocks",
         "NewYork",
         "London",
