@@ -76,7 +76,7 @@ public static class LightBaker
             var n = Vector3.TransformNormal(new Vector3(gn.X, gn.Y, -gn.Z), normalMatrix);
             n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
             var seed = Seed(index, v);
-            var start = p + n * Lift;
+            var start = OutOfSolids(rays, p, n);
             var occlusion = Occlusion(rays, start, n, seed);
             for (var l = 0; l < scene.Lamps.Count; l++)
             {
@@ -104,6 +104,23 @@ public static class LightBaker
         }
         return output;
     }
+
+    /// <summary>Where rays leave a surface from: just off it, or further out along its normal where it lies inside
+    /// something solid (a door folded flat into a wall, a lid shut into its box), which would otherwise block every ray.</summary>
+    private static Vector3 OutOfSolids(RayScene rays, Vector3 p, Vector3 n)
+    {
+        foreach (var lift in Lifts)
+        {
+            var start = p + n * lift;
+            if (!rays.Blocked(start, n, 0.005f) && !rays.Blocked(start, -n, 0.005f))
+            {
+                return start;
+            }
+        }
+        return p + n * Lift;
+    }
+
+    private static readonly float[] Lifts = [Lift, 0.06f, 0.15f, 0.3f];
 
     /// <summary>How much of the lamp reaches the point, falloff, angle and shadow together (white lamp units).</summary>
     private static float LampLight(RayScene rays, in LightScene.Lamp lamp, Vector3 start, Vector3 n, uint seed)

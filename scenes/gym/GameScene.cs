@@ -46,6 +46,7 @@ public static class GameScene
         MachineZone.Build(world, look);
         SecurityCameras.Build(world);
         SecurityFeedLook.Build(host, world);
+        look.Polish(world);
 
         var (left, right, under) = ArrowButtons.Build(host);
         var cameraObject = Build.Node(host, null, "Main Camera", new Vector3(15f, 7f, 2.5f), new Vector3(0, -90, 0));

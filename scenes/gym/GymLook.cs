@@ -69,6 +69,31 @@ internal sealed class GymLook
         });
     }
 
+    /// <summary>Gives the gym's hard, smooth materials their shine: metal and chrome most, tiles and glossy
+    /// paint a little; wood, plaster, rubber and cloth stay matt.</summary>
+    public void Polish(SceneObject root)
+    {
+        foreach (var mesh in root.GetComponentsInChildren<MeshRenderer>(includeHidden: true))
+        {
+            if (mesh.Shine > 0 || mesh.Unlit)
+            {
+                continue;
+            }
+            if (ReferenceEquals(mesh.Picture, Metal) || mesh.Color == MachineKit.Chrome || mesh.Color == Steel || mesh.Color == MachineKit.Frame)
+            {
+                mesh.Shine = 0.9f;
+            }
+            else if (mesh.Color == DarkSteel)
+            {
+                mesh.Shine = 0.5f;
+            }
+            else if (ReferenceEquals(mesh.Picture, WashTile) || ReferenceEquals(mesh.Picture, FloorTile) || (mesh.Color.A < 0.999f && mesh.Picture == null))
+            {
+                mesh.Shine = 0.35f;
+            }
+        }
+    }
+
     public Picture FloorTile { get; }
     public Picture Wood { get; }
     public Picture Parquet { get; }
