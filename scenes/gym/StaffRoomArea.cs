@@ -63,18 +63,19 @@ internal static class StaffRoomArea
             .Rect(52, 88, 22, 80, Color4.Hex(0xf4efe4)).Rect(182, 88, 22, 80, Color4.Hex(0xf4efe4))
             .Rect(36, 102, 16, 52, Color4.Hex(0xf4efe4)).Rect(204, 102, 16, 52, Color4.Hex(0xf4efe4))
             .Circle(128, 58, 16, Color4.Hex(0xf5e6a6));
-        Decal(logo, "LogoLeft", new(5.56f, 7.7f, WallFace), 2.5f, 2.5f, Toward, emblem, unlit: true);
+        // Each half is large enough to fill its own close-up; the pair meets above the counter.
+        Decal(logo, "LogoLeft", new(5.7f, 8.0f, WallFace), 3.3f, 3.3f, Toward, emblem, unlit: true);
         // The telephone number is the PC password's clue.
-        var words = new Picture(512, 512, Color4.Hex(0x1d2733)) { Name = "logo-words" }
-            .Text("ナイト", 0, 30, 512, 150, 136, Color4.Hex(0xf4efe4))
-            .Text("ジム", 0, 180, 512, 150, 136, Color4.Hex(0xe8a33d))
-            .Text("FITNESS CLUB", 0, 340, 512, 60, 44, Color4.Hex(0x9fb2c4))
-            .Rect(40, 412, 432, 68, Color4.Hex(0x2c3a4a))
-            .Text(StaffPc.Telephone, 40, 412, 432, 68, 46, Color4.White);
-        Decal(logo, "LogoRight", new(2.56f, 7.7f, WallFace), 2.5f, 2.5f, Toward, words, unlit: true);
-        Zoom(area, "ToLogo", new(4.1f, 6.0f, -3.7f), new(5.8f, 6.3f, 0.8f), "StaffRoomDoor", "Logo");
-        Zoom(area, "ToLogoLeft", new(5.56f, 7.7f, WallFace), new(2.5f, 2.5f, 0.1f), "Logo", "LogoLeft");
-        Zoom(area, "ToLogoRight", new(2.56f, 7.7f, WallFace), new(2.5f, 2.5f, 0.1f), "Logo", "LogoRight");
+        var words = new Picture(512, 555, Color4.Hex(0x1d2733)) { Name = "logo-words" }
+            .Text("ナイト", 0, 30, 512, 160, 140, Color4.Hex(0xf4efe4))
+            .Text("ジム", 0, 190, 512, 160, 140, Color4.Hex(0xe8a33d))
+            .Text("FITNESS CLUB", 0, 360, 512, 60, 46, Color4.Hex(0x9fb2c4))
+            .Rect(30, 438, 452, 84, Color4.Hex(0x2c3a4a))
+            .Text(StaffPc.Telephone, 30, 438, 452, 84, 50, Color4.White);
+        Decal(logo, "LogoRight", new(2.15f, 7.7f, WallFace), 3.6f, 3.9f, Toward, words, unlit: true);
+        Zoom(area, "ToLogo", new(3.85f, 6.3f, -3.7f), new(7.1f, 6.9f, 0.8f), "StaffRoomDoor", "Logo");
+        Zoom(area, "ToLogoLeft", new(5.7f, 8.0f, WallFace), new(3.3f, 3.3f, 0.1f), "Logo", "LogoLeft");
+        Zoom(area, "ToLogoRight", new(2.15f, 7.7f, WallFace), new(3.6f, 3.9f, 0.1f), "Logo", "LogoRight");
     }
 
     private static void Counter(SceneObject area, GymLook look)

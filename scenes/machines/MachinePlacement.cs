@@ -51,6 +51,9 @@ public static class MachinePlacement
         Remark(gym, messages, "LockerSign", "FitnessArea", "ロッカーだ。\n棚ごとに何か置いてあるようだ。");
         Remark(gym, messages, "WashroomSign", "CourtyardDoor", "洗面所だ。\n奥に手洗い場と、シャワーがあるらしい。");
         Remark(gym, messages, "StaffRoomSign", "StaffRoomDoor", "スタッフルームだ。\n関係者以外立入禁止、と言われても……。");
+        Remark(gym, messages, "DoorSlab", "StaffRoomDoor", "鍵がかかっていて開かない。\n横のパネルで開けられそうだ。");
+        Remark(gym, messages, "Bell", "Logo", "受付の呼び鈴だ。\n鳴らしても、誰も来ない。");
+        Remark(gym, messages, "JapanTimerShell", "JapanTimer", "日本のタイマーだ。\n「22:30」に合わせてある。");
         Remark(gym, messages, "DipRemark", "AssistedDipMachine", "アシスト付きのディップ・チンニングマシンだ。\n今は体を鍛えている場合じゃない。");
         Remark(gym, messages, "StackRemarkCurl", "BicepsCurlMachine", "アームカールのマシンだ。\nウエイトのピンはしっかり刺さっている。");
         Remark(gym, messages, "ThighRemark", "InnerOuterThighMachine2", "内ももと外ももを鍛えるマシンだ。\n脚のパッドは重くて動かない。");

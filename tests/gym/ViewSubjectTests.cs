@@ -53,8 +53,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "StaffRoom",
         "FlowerBox",
         "Logo",
-        "LogoLeft",
-        "LogoRight",
         "Camera2",
         "Camera3",
         "Camera4",
