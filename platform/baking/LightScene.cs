@@ -48,7 +48,7 @@ public sealed class LightScene
                         new Vector3(world.M11, world.M12, world.M13).Length(),
                         new Vector3(world.M21, world.M22, world.M23).Length(),
                         new Vector3(world.M31, world.M32, world.M33).Length());
-                    var occludes = mesh.IsActiveAndEnabled && mesh.Color.A >= 0.999f && mesh.LiveView == null;
+                    var occludes = mesh.IsActiveAndEnabled && mesh.Color.A >= 0.999f && mesh.LiveView == null && mesh.CastsBakedShadow;
                     var cuts = mesh.Mesh == null ? Subdivision.For(mesh.Shape, scale) : Subdivision.None;
                     scene.Receivers.Add(new Receiver(mesh, mesh.Shape, mesh.Mesh, world, cuts, occludes));
                     break;

@@ -26,4 +26,8 @@ public sealed class MeshRenderer : Component
 
     /// <summary>How strongly the surface shows a highlight of the lamps: 0 matt, about 1 for chrome or glass.</summary>
     public float Shine;
+
+    /// <summary>False for what the game takes away (a picture that falls, a lid that opens): light is baked once for
+    /// the scene as it is built, and a shadow baked from such a thing would stay where it no longer is.</summary>
+    public bool CastsBakedShadow = true;
 }

@@ -68,6 +68,11 @@ internal static class WashroomArea
         var stand = Group(area, "PhotoStand");
         Span(stand, "PhotoFrame", new(EndWall - 0.08f, 8.1f, 7.7f), new(EndWall, 9.3f, 9.3f), GymLook.DarkWood);
         Decal(stand, "Photo", new(EndWall - 0.085f, 8.7f, 8.5f), 1.44f, 1.06f, 90, photo);
+        // It comes down: a shadow baked from it would stay dark on the wall where it hung.
+        foreach (var mesh in stand.GetComponentsInChildren<MeshRenderer>())
+        {
+            mesh.CastsBakedShadow = false;
+        }
         // The hook stays on the wall when the picture comes down.
         Cyl(area, "PictureHook", new(EndWall - 0.03f, 9.6f, 8.5f), 0.06f, 0.05f, Color4.Hex(0x9aa1a8), new Vector3(0, 0, 90));
         Zoom(area, "ToPicture", new(EndWall - 0.1f, 8.5f, 8.5f), new(0.2f, 2.0f, 1.8f), "WasherBasin", "Picture");
@@ -123,8 +128,8 @@ internal static class WashroomArea
             .Rect(120, 4, 20, 10, Color4.Hex(0x9aa1a8)).Rect(120, 186, 20, 10, Color4.Hex(0x9aa1a8))
             .Rect(4, 90, 10, 20, Color4.Hex(0x9aa1a8)).Rect(246, 90, 10, 20, Color4.Hex(0x9aa1a8))
             .Line(30, 40, 130, 22, 2, Color4.Hex(0x7d8389)).Line(130, 22, 230, 40, 2, Color4.Hex(0x7d8389))
-            .Rect(170, 150, 70, 32, Color4.Hex(0xf4efe2))
-            .Text("額縁工房", 170, 150, 70, 32, 13, Color4.Hex(0x5a4a3a));
+            .Rect(24, 46, 70, 32, Color4.Hex(0xf4efe2))
+            .Text("額縁工房", 24, 46, 70, 32, 13, Color4.Hex(0x5a4a3a));
 
     /// <summary>Cracks through the tiles on a clear ground: a dent at the middle when <paramref name="dent"/> is
     /// large, and lines that branch as they run out.</summary>
@@ -162,15 +167,19 @@ internal static class WashroomArea
 
     private static void Dryer(SceneObject area, GymLook look)
     {
-        // Beside and below the picture, so the picture's close-up leaves it out instead of cutting it at the edge.
-        var shift = new Vector3(0, -0.45f, 0.65f);
-        var dryer = Group(area, "HandDryer", shift);
-        Span(dryer, "DryerBody", new(EndWall - 0.4f, 6.3f, 9.8f), new(EndWall, 7.7f, 11f), Color4.Hex(0xeef0f2));
-        Span(dryer, "DryerSlot", new(EndWall - 0.42f, 6.45f, 9.95f), new(EndWall - 0.38f, 6.8f, 10.85f), Color4.Hex(0x24292e));
-        Decal(dryer, "DryerLabel", new(EndWall - 0.41f, 7.35f, 10.4f), 0.8f, 0.25f, 90, Sign("ハンドドライヤー", Color4.Hex(0xeef0f2), Color4.Hex(0x2e86de), 256, 64));
-        var touch = Group(area, "HanddryerTouch", shift);
-        DormantHit(touch, new Vector3(EndWall - 0.3f, 6.6f, 10.4f), new Vector3(0.3f, 0.5f, 1.0f));
-        Zoom(area, "ToHandDryer", new Vector3(EndWall - 0.25f, 7f, 10.4f) + shift, new(0.5f, 1.5f, 1.3f), "WasherBasin", "HandDryer");
+        // Large, beside and below the picture, so its own close-up is filled by it while the picture's close-up
+        // leaves it out instead of cutting it at the edge. The parts are placed about the root, which sets the size.
+        var at = new Vector3(EndWall, 6.75f, 11.45f);
+        const float size = 1.4f;
+        var dryer = Group(area, "HandDryer", at);
+        dryer.LocalScale = new Vector3(size);
+        Span(dryer, "DryerBody", new(-0.4f, -0.7f, -0.6f), new(0, 0.7f, 0.6f), Color4.Hex(0xeef0f2));
+        Span(dryer, "DryerSlot", new(-0.42f, -0.55f, -0.45f), new(-0.38f, -0.2f, 0.45f), Color4.Hex(0x24292e));
+        Decal(dryer, "DryerLabel", new(-0.41f, 0.35f, 0), 0.8f, 0.25f, 90, Sign("ハンドドライヤー", Color4.Hex(0xeef0f2), Color4.Hex(0x2e86de), 256, 64));
+        var touch = Group(area, "HanddryerTouch", at);
+        touch.LocalScale = new Vector3(size);
+        DormantHit(touch, new Vector3(-0.3f, -0.4f, 0), new Vector3(0.3f, 0.5f, 1.0f));
+        Zoom(area, "ToHandDryer", at + new Vector3(-0.25f, 0, 0) * size, new Vector3(0.5f, 1.5f, 1.3f) * size, "WasherBasin", "HandDryer");
     }
 
     private static void Fixtures(SceneObject area, GymLook look)

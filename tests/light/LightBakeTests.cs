@@ -10,7 +10,7 @@ namespace NightGym.Tests.Light;
 public sealed class LightBakeTests
 {
     /// <summary>A floor 10 m square, a 1 m crate on it off centre, a lamp 4 m above the floor's centre.</summary>
-    private static void Room(GameHost host, Vector3 cratePosition, float lampRange)
+    private static void Room(GameHost host, Vector3 cratePosition, float lampRange, bool crateCasts = true)
     {
         var world = host.CreateObject("World");
         var lighting = world.AddComponent<Lighting>();
@@ -22,16 +22,16 @@ public sealed class LightBakeTests
         floor.AddComponent<MeshRenderer>();
         var crate = host.CreateObject("Crate", world);
         crate.LocalPosition = cratePosition;
-        crate.AddComponent<MeshRenderer>();
+        crate.AddComponent<MeshRenderer>().CastsBakedShadow = crateCasts;
         var lamp = host.CreateObject("Lamp", world);
         lamp.LocalPosition = new Vector3(0, 4, 0);
         var light = lamp.AddComponent<PointLight>();
         light.Range = lampRange;
     }
 
-    private static LightScene Capture(Vector3 crate, float lampRange = 12)
+    private static LightScene Capture(Vector3 crate, float lampRange = 12, bool crateCasts = true)
     {
-        var scenes = new SceneRegistry().Add("Room", host => Room(host, crate, lampRange));
+        var scenes = new SceneRegistry().Add("Room", host => Room(host, crate, lampRange, crateCasts));
         using var headless = new HeadlessHost(scenes);
         return LightScene.FromBuild(headless, "Room");
     }
@@ -74,6 +74,16 @@ public sealed class LightBakeTests
         Assert.True(beyond < mirrored * 0.75f, $"shadow behind the crate {beyond:0.00}, same spot without it {mirrored:0.00}");
         Assert.True(beside < FloorLight(scene, baked, -2, 0.9f), "the floor right beside the crate is darkened by it");
         Assert.True(open > beyond, "open floor further out is lit");
+    }
+
+    [Fact]
+    public void ACrateTheGameTakesAwayLeavesNoBakedShadowBehind()
+    {
+        var scene = Capture(new Vector3(2, 0.5f, 0), crateCasts: false);
+        var baked = LightBaker.Bake(scene, threads: 2);
+        var beyond = FloorLight(scene, baked, 3.0f, 0);
+        var mirrored = FloorLight(scene, baked, -3.0f, 0);
+        Assert.True(MathF.Abs(beyond - mirrored) < 0.02f * mirrored, $"behind the crate {beyond:0.000}, same spot mirrored {mirrored:0.000}");
     }
 
     [Fact]
