@@ -59,7 +59,7 @@ public static class PictureRaster
                 sketch.Fill(Outline.Line(op.X, op.Y, op.W, op.H, Math.Max(op.Thickness, 1)), op.Color, Affine.Identity);
                 break;
             case PictureOpKind.Text when op.Text != null:
-                sketch.Text(op.Text, op.X, op.Y, op.W, op.H, op.Size, op.Color, op.Align);
+                sketch.Text(op.Text, op.X, op.Y, op.W, op.H, op.Size, op.Color, op.Align, shadow: op.Shadow);
                 break;
             case PictureOpKind.Drawing when op.Drawing != null:
                 op.Drawing(sketch);

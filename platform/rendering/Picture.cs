@@ -72,9 +72,10 @@ public sealed class Picture
     public Picture Line(float x1, float y1, float x2, float y2, float thickness, Color4 color) =>
         Add(new PictureOp(PictureOpKind.Line, x1, y1, x2, y2, color, Thickness: thickness));
 
-    /// <summary>Text whose box is (x, y, w, h); size in pixels.</summary>
-    public Picture Text(string text, float x, float y, float w, float h, float size, Color4 color, TextAlign align = TextAlign.MiddleCenter) =>
-        Add(new PictureOp(PictureOpKind.Text, x, y, w, h, color, text, size, Align: align));
+    /// <summary>Text whose box is (x, y, w, h); size in pixels; optionally casting a soft shadow.</summary>
+    public Picture Text(string text, float x, float y, float w, float h, float size, Color4 color, TextAlign align = TextAlign.MiddleCenter,
+        DropShadow? shadow = null) =>
+        Add(new PictureOp(PictureOpKind.Text, x, y, w, h, color, text, size, Align: align, Shadow: shadow));
 
     /// <summary>Draws with the 2D library in the picture's pixels, in order with the other operations.</summary>
     public Picture Draw(Action<Sketch> draw) => Add(new PictureOp(PictureOpKind.Drawing, 0, 0, Width, Height, Color4.White, Drawing: draw));

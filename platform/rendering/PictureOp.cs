@@ -12,4 +12,5 @@ public readonly record struct PictureOp(
     float Size = 0,
     float Thickness = 1,
     TextAlign Align = TextAlign.MiddleCenter,
-    Action<Sketch>? Drawing = null);
+    Action<Sketch>? Drawing = null,
+    DropShadow? Shadow = null);

@@ -51,10 +51,8 @@ internal static class EndArt
         picture.Text("ナイトジム", 986, 360, 150, 30, 22, Color4.Hex(0xfff0d0, 0.9f));
         if (withWords)
         {
-            picture.Text("HAPPY END", 0, 54, Width, 130, 112, Color4.Hex(0x5a2a40, 0.55f))
-                .Text("HAPPY END", 0, 48, Width, 130, 112, Color4.Hex(0xfffaf0))
-                .Text("― 夜のジムから脱出成功！ ―", 0, 178, Width, 60, 40, Color4.Hex(0x5a2a40, 0.5f))
-                .Text("― 夜のジムから脱出成功！ ―", 0, 175, Width, 60, 40, Color4.Hex(0xfff3d6));
+            picture.Text("HAPPY END", 0, 48, Width, 130, 112, Color4.Hex(0xfffaf0), shadow: new DropShadow(0, 5, 6, Color4.Hex(0x5a2a40, 0.6f)))
+                .Text("― 夜のジムから脱出成功！ ―", 0, 175, Width, 60, 40, Color4.Hex(0xfff3d6), shadow: new DropShadow(0, 3, 3, Color4.Hex(0x5a2a40, 0.55f)));
         }
         return picture;
     }
