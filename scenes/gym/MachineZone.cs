@@ -63,7 +63,7 @@ internal static class MachineZone
         var kit = new MachineKit();
         // Biceps curl: seat facing +X towards its arm pad, weight tower behind, left of the US timer's sight line,
         // so nothing right of the arm pad rises above it.
-        var biceps = Group(zone, "BicepsCurlMachine", new(23.5f, 0, 33.5f), new Vector3(0, 90, 0));
+        var biceps = Group(zone, "BicepsCurlMachine", new(23.5f, 0, 32.8f), new Vector3(0, 90, 0));
         Box(biceps, "CurlBaseRail", new(0, 0.1f, 0.1f), new(0.4f, 0.2f, 3.4f), GymLook.DarkSteel);
         Box(biceps, "CurlFootFront", new(0, 0.08f, 1.4f), new(1.8f, 0.16f, 0.3f), GymLook.DarkSteel);
         Box(biceps, "CurlFootBack", new(0, 0.08f, -1.4f), new(1.6f, 0.16f, 0.3f), GymLook.DarkSteel);
@@ -85,7 +85,7 @@ internal static class MachineZone
         MachineKit.Tube(biceps, "CurlCableBack", new(-1.15f, 0.3f, 1.1f), new(-1.3f, 0.3f, 2.1f), 0.035f, MachineKit.Cable);
         kit.Stack(biceps, new(-1.3f, 0, 1.8f), look, "アームカール");
         // Its weight tower, left of the sight line to the US timer.
-        DormantHit(Group(zone, "StackRemarkCurl"), new Vector3(25.3f, 4.4f, 34.8f), new Vector3(0.7f, 3.6f, 1.0f));
+        DormantHit(Group(biceps, "StackRemarkCurl"), new Vector3(-1.3f, 4.4f, 1.8f), new Vector3(1.0f, 3.6f, 0.7f));
 
         // Assisted dip and chin, a few steps in front of its close-up: the sight line to the UK timer passes left of
         // the left post, so nothing reaches out there, and the stack stands behind the knee pad, out of the way of
@@ -146,7 +146,7 @@ internal static class MachineZone
 
         AbBench(zone, kit, look);
 
-        Zoom(zone, "ToBicepsCurlMachine", new(23.6f, 3.65f, 33.8f), new(3.2f, 2.3f, 3.6f), "MachineAreaCenter", "BicepsCurlMachine");
+        Zoom(biceps, "ToBicepsCurlMachine", new(-0.3f, 3.65f, 0.1f), new(3.6f, 2.3f, 3.2f), "MachineAreaCenter", "BicepsCurlMachine");
         Zoom(dip, "ToAssistedDipMachine", new(0, 3.5f, 0.2f), new(2.5f, 7f, 2.9f), "MachineAreaLeft", "AssistedDipMachine");
         Zoom(thigh, "ToInnerOuterThighMachine2", new(0, 2.6f, 0), new(3f, 5.2f, 3f), "MachineAreaLeft", "InnerOuterThighMachine2");
         DormantHit(Group(thigh, "ThighRemark"), new Vector3(-0.5f, 4.3f, -0.3f), new Vector3(2.4f, 1.4f, 2.4f));
