@@ -23,6 +23,9 @@ internal sealed class SceneLight : IDisposable
     private Mesh[] _meshes = [];
     private int[] _meshState = [];
     private int _state = -1;
+    private Task<BakedLight?>? _loading;
+    private string? _missing;
+    private Log? _log;
 
     /// <summary>The hash of the scene as it was built, whether or not light was found for it.</summary>
     public ulong SceneHash => _scene?.Hash ?? 0;
@@ -48,24 +51,38 @@ internal sealed class SceneLight : IDisposable
         {
             return;
         }
-        var path = LightCache.PathFor(_scene.Hash);
-        _baked = BakedLight.Load(path, _scene.Hash);
-        if (_baked == null || _baked.VertexLight.Length != _scene.Receivers.Count)
+        // Read on a worker while the scene wakes and starts; the first drawing waits for it if it must.
+        var hash = _scene.Hash;
+        var count = _scene.Receivers.Count;
+        _loading = Task.Run(() => BakedLight.Load(LightCache.PathFor(hash), hash) is { } baked && baked.VertexLight.Length == count ? baked : null);
+        _missing = _scene.Lamps.Count > 0 ? $"no baked light for this build of {host.SceneName} ({hash:x16}); lit live. Build the app to bake it." : null;
+        _log = log;
+    }
+
+    /// <summary>The bake, once its file is read.</summary>
+    private void Settle()
+    {
+        if (_loading == null)
         {
-            _baked = null;
-            if (host.SceneName is { } name && name.Contains("Game", StringComparison.Ordinal))
-            {
-                log.Warning($"no baked light for this build of {name} ({_scene.Hash:x16}); lit live. Build the app to bake it.");
-            }
             return;
         }
-        _meshes = new Mesh[_scene.Receivers.Count];
-        _meshState = new int[_scene.Receivers.Count];
+        _baked = _loading.GetAwaiter().GetResult();
+        _loading = null;
+        if (_baked == null && _missing != null)
+        {
+            _log?.Warning(_missing);
+        }
+        if (_baked != null)
+        {
+            _meshes = new Mesh[_scene!.Receivers.Count];
+            _meshState = new int[_scene.Receivers.Count];
+        }
     }
 
     /// <summary>After any show or hide: which baked state the lamps and zones stand in, with built meshes switched to it.</summary>
     public void Refresh()
     {
+        Settle();
         if (_baked == null || _scene == null)
         {
             return;
@@ -119,6 +136,7 @@ internal sealed class SceneLight : IDisposable
 
     private void Release()
     {
+        Settle();
         foreach (var mesh in _meshes)
         {
             if (mesh.VaoId != 0)

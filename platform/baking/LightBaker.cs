@@ -16,9 +16,9 @@ public static class LightBaker
     private const int ProbeOcclusionRays = 6;
 
     /// <summary>How far an occluder darkens a surface.</summary>
-    private const float OcclusionReach = 1.1f;
+    private const float OcclusionReach = 0.8f;
 
-    private const float OcclusionStrength = 0.85f;
+    private const float OcclusionStrength = 0.8f;
     private const float Lift = 0.02f;
     private const float ProbeSpacing = 1.6f;
 

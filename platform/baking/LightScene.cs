@@ -12,7 +12,7 @@ namespace NightGym.Platform.Baking;
 public sealed class LightScene
 {
     /// <summary>Raised whenever the bake's way of lighting changes, so earlier files no longer match.</summary>
-    public const int BakeVersion = 3;
+    public const int BakeVersion = 4;
 
     public readonly record struct Receiver(MeshRenderer Source, Shape Shape, TriangleMesh? Model, Matrix4x4 World, Subdivision Cuts, bool Occludes);
 
