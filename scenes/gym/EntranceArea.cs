@@ -141,61 +141,68 @@ internal static class EntranceArea
     }
 
     /// <summary>Wall box beside the doors; the lid comes off with a screwdriver.</summary>
+    /// <remarks>Its north side stays short of the bolt's close-up, which looks back at it from just beyond; the box
+    /// grows south and down from there, large enough for its own close-up.</remarks>
     private static void MetalBox(SceneObject area, GymLook look)
     {
+        // The switch panel sits just high enough for the plate under it to fill the low close-up.
+        const float SwitchesY = 4.665f;
         var steel = Color4.Hex(0x7d868e);
+        var (south, north, bottom, top) = (2.5f, 3.975f, 3.88f, 5.32f);
+        var (mid, midY) = ((south + north) / 2, (bottom + top) / 2);
         var box = Group(area, "MetalBox");
-        Span(box, "MetalBoxBack", new(-4.5f, 3.95f, 2.8f), new(-4.45f, 5.15f, 4f), steel.Scaled(0.6f));
-        Span(box, "MetalBoxTop", new(-4.45f, 5.1f, 2.8f), new(-4.05f, 5.15f, 4f), steel, look.Metal);
-        Span(box, "MetalBoxBottom", new(-4.45f, 3.95f, 2.8f), new(-4.05f, 4f, 4f), steel, look.Metal);
-        Span(box, "MetalBoxSideSouth", new(-4.45f, 4f, 2.8f), new(-4.05f, 5.1f, 2.85f), steel, look.Metal);
-        Span(box, "MetalBoxSideNorth", new(-4.45f, 4f, 3.95f), new(-4.05f, 5.1f, 4f), steel, look.Metal);
+        Span(box, "MetalBoxBack", new(-4.5f, bottom, south), new(-4.45f, top, north), steel.Scaled(0.6f));
+        Span(box, "MetalBoxTop", new(-4.45f, top - 0.05f, south), new(-4.05f, top, north), steel, look.Metal);
+        Span(box, "MetalBoxBottom", new(-4.45f, bottom, south), new(-4.05f, bottom + 0.05f, north), steel, look.Metal);
+        Span(box, "MetalBoxSideSouth", new(-4.45f, bottom + 0.05f, south), new(-4.05f, top - 0.05f, south + 0.05f), steel, look.Metal);
+        Span(box, "MetalBoxSideNorth", new(-4.45f, bottom + 0.05f, north - 0.05f), new(-4.05f, top - 0.05f, north), steel, look.Metal);
         // The bracket on the box's side holds the bolt; its close-up looks back at the side from just beyond it, so
         // the bolt sits near that view's middle with the bracket round it. Its target stands clear of the lid's.
         var bolt = Group(box, "MetalBoxBolt");
-        Span(bolt, "BoltBracket", new(-4.36f, 4.72f, 4f), new(-4.12f, 4.96f, 4.07f), Color4.Hex(0x5a6168));
-        Cyl(bolt, "BoltWasher", new(-4.25f, 4.84f, 4.075f), 0.11f, 0.01f, Color4.Hex(0x9aa1a8), new Vector3(90, 0, 0));
-        Cyl(bolt, "BoltHead", new(-4.25f, 4.84f, 4.1f), 0.085f, 0.04f, Color4.Hex(0xc7a64a), new Vector3(90, 0, 0));
-        Decal(bolt, "BoltHeadFace", new(-4.25f, 4.84f, 4.121f), 0.07f, 0.07f, 180,
+        Span(bolt, "BoltBracket", new(-4.42f, 4.74f, north), new(-4.18f, 4.94f, north + 0.05f), Color4.Hex(0x5a6168));
+        Cyl(bolt, "BoltWasher", new(-4.3f, 4.84f, north + 0.055f), 0.11f, 0.01f, Color4.Hex(0x9aa1a8), new Vector3(90, 0, 0));
+        Cyl(bolt, "BoltHead", new(-4.3f, 4.84f, north + 0.08f), 0.085f, 0.04f, Color4.Hex(0xc7a64a), new Vector3(90, 0, 0));
+        Decal(bolt, "BoltHeadFace", new(-4.3f, 4.84f, north + 0.101f), 0.07f, 0.07f, 180,
             new Picture(64, 64, Color4.Clear) { Name = "bolt-face" }.Circle(32, 32, 30, Color4.Hex(0xd8b85a))
                 .Line(14, 32, 50, 32, 7, Color4.Hex(0x5a4a20)).Line(32, 14, 32, 50, 7, Color4.Hex(0x5a4a20)));
-        Zoom(area, "ToBoltZoom", new(-4.2f, 4.84f, 4.12f), new(0.4f, 0.4f, 0.2f), "MetalBox", "BoltZoom", "RenchSuond");
+        Zoom(area, "ToBoltZoom", new(-4.28f, 4.84f, north + 0.1f), new(0.4f, 0.4f, 0.2f), "MetalBox", "BoltZoom", "RenchSuond");
 
         var lid = Group(box, "MetalBoxLid");
-        Span(lid, "MetalBoxLidPlate", new(-4.05f, 3.95f, 2.8f), new(-4f, 5.15f, 4f), Color4.Hex(0x98a1a9), look.Metal);
-        foreach (var (y, z) in new[] { (4.05f, 2.9f), (4.05f, 3.9f), (5.05f, 2.9f), (5.05f, 3.9f) })
+        Span(lid, "MetalBoxLidPlate", new(-4.05f, bottom, south), new(-4f, top, north), Color4.Hex(0x98a1a9), look.Metal);
+        foreach (var (y, z) in new[] { (bottom + 0.1f, south + 0.1f), (bottom + 0.1f, north - 0.1f), (top - 0.1f, south + 0.1f), (top - 0.1f, north - 0.1f) })
         {
-            Cyl(lid, "LidScrew", new(-3.99f, y, z), 0.06f, 0.02f, Color4.Hex(0x3d3d3d), new Vector3(0, 0, 90));
+            Cyl(lid, "LidScrew", new(-3.99f, y, z), 0.07f, 0.02f, Color4.Hex(0x3d3d3d), new Vector3(0, 0, 90));
         }
-        Decal(lid, "LidWarning", new(-3.995f, 4.55f, 3.4f), 0.7f, 0.3f, ViewYaw, Sign("危険", Color4.Hex(0xf2c230), GymLook.Black, 160, 64));
+        Decal(lid, "LidWarning", new(-3.995f, midY, mid), 0.8f, 0.34f, ViewYaw, Sign("危険", Color4.Hex(0xf2c230), GymLook.Black, 160, 64));
         DormantHit(lid);
-        lid.GetComponent<BoxCollider>()!.Center = new Vector3(-4.02f, 4.55f, 3.4f);
-        lid.GetComponent<BoxCollider>()!.Size = new Vector3(0.1f, 1.2f, 1.2f);
+        lid.GetComponent<BoxCollider>()!.Center = new Vector3(-4.02f, midY, mid);
+        lid.GetComponent<BoxCollider>()!.Size = new Vector3(0.1f, top - bottom, north - south);
         // Hidden with the lid, so the entrance then offers the opened box instead.
-        Zoom(lid, "ToMetalBox", new(-4.1f, 4.55f, 3.4f), new(0.5f, 1.3f, 1.3f), "EntranceDoor", "MetalBox", "KougubakoSound");
+        Zoom(lid, "ToMetalBox", new(-4.1f, midY, mid), new(0.5f, top - bottom + 0.1f, north - south + 0.1f), "EntranceDoor", "MetalBox", "KougubakoSound");
 
         var open = Group(box, "OpenMetalBox").Hide();
         // The incline-bench lock draws the panel and the plate below it.
-        Decal(open, "MetalBoxSwitchPanel", new(-4.44f, 4.62f, 3.185f), 0.75f, 0.38f, ViewYaw, null, Color4.Hex(0x2d3136));
-        Decal(open, "MetalBoxPlate", new(-4.44f, 4.3f, 3.117f), 0.4f, 0.18f, ViewYaw, null, Color4.Hex(0xc9ccd0));
+        Decal(open, "MetalBoxSwitchPanel", new(-4.44f, SwitchesY, 3.185f), 0.85f, 0.42f, ViewYaw, null, Color4.Hex(0x2d3136));
+        Decal(open, "MetalBoxPlate", new(-4.44f, 4.315f, 3.117f), 0.55f, 0.28f, ViewYaw, null, Color4.Hex(0xc9ccd0));
+        // A shallow tray high in the box, so the look inside sees it whole.
         var slide = Group(open, "MetalBoxSlide");
-        Span(slide, "SlideTray", new(-4.44f, 4.02f, 3.45f), new(-4.06f, 4.35f, 3.93f), Color4.Hex(0x555b61), look.Metal);
-        Span(slide, "SlideTrayInside", new(-4.4f, 4.351f, 3.49f), new(-4.1f, 4.352f, 3.89f), Color4.Hex(0x1d2024));
+        Span(slide, "SlideTray", new(-4.44f, 4.25f, 3.47f), new(-4.15f, 4.35f, 3.9f), Color4.Hex(0x555b61), look.Metal);
+        Span(slide, "SlideTrayInside", new(-4.4f, 4.351f, 3.51f), new(-4.19f, 4.352f, 3.86f), Color4.Hex(0x1d2024));
         // A flap over the tray, hinged at the back: the tray's contents show only while the lock holds it up.
-        var flap = Group(Group(open, "MetalBoxSlideCoverHinge", new(-4.45f, 4.39f, 3.69f)), "MetalBoxSlideCoverLid");
-        Box(flap, "MetalBoxSlideCover", new(0.2f, 0, 0), new(0.4f, 0.02f, 0.5f), steel.Scaled(0.8f), look.Metal);
-        Box(flap, "MetalBoxSlideCoverLip", new(0.39f, -0.025f, 0), new(0.02f, 0.05f, 0.5f), steel.Scaled(0.8f), look.Metal);
-        Group(open, "InclineBenchBoxDials", new(-4.43f, 4.62f, 3.185f), new Vector3(0, ViewYaw, 0));
-        Ball(open, "InclineBenchStatusNG", new(-4.42f, 4.9f, 3.5f), 0.06f, Color4.Hex(0xff3b30)).GetComponent<MeshRenderer>()!.Unlit = true;
-        var okLamp = Ball(open, "InclineBenchStatusOK", new(-4.42f, 4.9f, 3.6f), 0.06f, Color4.Hex(0x34ff6a));
+        var flap = Group(Group(open, "MetalBoxSlideCoverHinge", new(-4.45f, 4.39f, 3.685f)), "MetalBoxSlideCoverLid");
+        Box(flap, "MetalBoxSlideCover", new(0.2f, 0, 0), new(0.4f, 0.02f, 0.43f), steel.Scaled(0.8f), look.Metal);
+        Box(flap, "MetalBoxSlideCoverLip", new(0.39f, -0.025f, 0), new(0.02f, 0.05f, 0.43f), steel.Scaled(0.8f), look.Metal);
+        Group(open, "InclineBenchBoxDials", new(-4.43f, SwitchesY, 3.185f), new Vector3(0, ViewYaw, 0));
+        Ball(open, "InclineBenchStatusNG", new(-4.42f, 4.915f, 3.5f), 0.06f, Color4.Hex(0xff3b30)).GetComponent<MeshRenderer>()!.Unlit = true;
+        var okLamp = Ball(open, "InclineBenchStatusOK", new(-4.42f, 4.915f, 3.6f), 0.06f, Color4.Hex(0x34ff6a));
         okLamp.GetComponent<MeshRenderer>()!.Unlit = true;
         okLamp.Hide();
-        Zoom(open, "ToOpenMetalBox", new(-4.1f, 4.75f, 3.4f), new(0.5f, 0.8f, 1.3f), "EntranceDoor", "OpenMetalBox", "KougubakoSound");
-        Zoom(open, "ToMetalBoxSwitches", new(-4.4f, 4.62f, 3.185f), new(0.1f, 0.45f, 0.8f), "OpenMetalBox", "MetalBoxSwitches");
-        Zoom(open, "ToMetalBoxBelow", new(-4.42f, 4.3f, 3.117f), new(0.1f, 0.22f, 0.44f), "MetalBoxSwitches", "MetalBoxBelow");
-        Zoom(open, "ToInclineBoxInside", new(-4.25f, 4.2f, 3.69f), new(0.4f, 0.35f, 0.5f), "OpenMetalBoxSlide", "InclineBoxInside", "DrawerSound");
+        Zoom(open, "ToOpenMetalBox", new(-4.1f, 4.75f, mid), new(0.5f, 0.9f, north - south), "EntranceDoor", "OpenMetalBox", "KougubakoSound");
+        Zoom(open, "ToMetalBoxSwitches", new(-4.4f, SwitchesY, 3.185f), new(0.1f, 0.46f, 0.9f), "OpenMetalBox", "MetalBoxSwitches");
+        Zoom(open, "ToMetalBoxBelow", new(-4.42f, 4.33f, 3.117f), new(0.06f, 0.2f, 0.5f), "MetalBoxSwitches", "MetalBoxBelow");
+        Zoom(open, "ToInclineBoxInside", new(-4.25f, 4.3f, 3.685f), new(0.4f, 0.2f, 0.44f), "OpenMetalBoxSlide", "InclineBoxInside", "DrawerSound");
         // The slid-out tray, shown by the lock that opens it.
-        Zoom(box, "InclineBenchBoxOpenCollider", new(-4.02f, 4.17f, 3.4f), new(0.5f, 0.44f, 1.34f),
+        Zoom(box, "InclineBenchBoxOpenCollider", new(-4.02f, 4.2f, mid), new(0.5f, 0.6f, north - south + 0.06f),
             "EntranceDoor", "OpenMetalBoxSlide", "DrawerSound").Object.Hide();
     }
 
@@ -242,7 +249,8 @@ internal static class EntranceArea
     {
         var shelf = Group(area, "EntranceWoodShelf");
         var wood = GymLook.LightWood;
-        var (bottom, top, south, north) = (3.42f, 7.5f, 4.1f, 8.2f);
+        // Its south end stays clear of the metal box's bolt close-up, which stands just north of that box.
+        var (bottom, top, south, north) = (3.42f, 7.5f, 4.35f, 8.45f);
         Span(shelf, "ShelfBack", new(-4.5f, bottom, south), new(-4.45f, top, north), wood.Scaled(0.8f), look.Wood, 2);
         Span(shelf, "ShelfSideSouth", new(-4.45f, bottom, south), new(-3.55f, top, south + 0.08f), wood, look.Wood, 2);
         Span(shelf, "ShelfSideNorth", new(-4.45f, bottom, north - 0.08f), new(-3.55f, top, north), wood, look.Wood, 2);

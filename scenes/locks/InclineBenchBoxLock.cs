@@ -22,15 +22,17 @@ internal static class InclineBenchBoxLock
     {
         var panel = gym.Unique("MetalBoxSwitchPanel").GetComponent<MeshRenderer>()!;
         (panel.Picture, panel.Unlit, panel.Color) = (PanelFace(), true, Color4.White);
-        gym.Unique("MetalBoxPlate").GetComponent<MeshRenderer>()!.Picture = InstructionPlate();
+        // Lit from within like the panel above it: the box's inside is deep in shadow.
+        var plate = gym.Unique("MetalBoxPlate").GetComponent<MeshRenderer>()!;
+        (plate.Picture, plate.Unlit) = (InstructionPlate(), true);
 
         var anchor = gym.Unique("InclineBenchBoxDials");
         var digits = LockArt.Digits("incline", Color4.Hex(0x101418), Color4.Hex(0xf2f2f2));
         var dials = new InputInclineBenchBox[2];
         for (var i = 0; i < dials.Length; i++)
         {
-            dials[i] = Dials.Make<InputInclineBenchBox>(anchor, "InclineBenchBoxWheel" + i, new Vector3(-0.14f + i * 0.17f, -0.03f, 0),
-                new Vector2(0.14f, 0.19f), View, digits, Color4.Hex(0x0b0d10), unlit: true);
+            dials[i] = Dials.Make<InputInclineBenchBox>(anchor, "InclineBenchBoxWheel" + i, new Vector3(-0.125f + i * 0.19f, -0.035f, 0),
+                new Vector2(0.16f, 0.22f), View, digits, Color4.Hex(0x0b0d10), unlit: true);
         }
         var judge = gym.Unique("MetalBox").AddComponent<JudgeInclineBenchBox>();
         judge.InputInclineBenchBoxes = dials;
@@ -50,7 +52,7 @@ internal static class InclineBenchBoxLock
     /// <summary>The panel behind the wheels: its title, the wheels' window and the degree sign after them.</summary>
     private static Picture PanelFace()
     {
-        // The plate is 0.75 x 0.38; the wheels stand left of centre, the sign right of them.
+        // The plate is 0.85 x 0.44; the wheels stand left of centre, the sign right of them.
         var p = new Picture(LockArt.Size, 260, Plate) { Name = "incline-panel" };
         p.Text("傾斜角度", 0, 6, LockArt.Size, 56, 48, Color4.Hex(0xf2c230));
         p.Rect(112, 82, 250, 164, Color4.Hex(0x0b0d10));
