@@ -82,8 +82,8 @@ internal static class GymParts
         var scale = Math.Max(1, (int)MathF.Ceiling(512f / Math.Max(width, height)));
         (width, height, size) = (width * scale, height * scale, size * scale);
         var lines = text.Split('\n');
-        // Wide glyphs take about one em, narrow ones a little over half.
-        var ems = lines.Max(l => l.Sum(c => c < 0x2000 ? 0.6f : 1.05f));
+        // Measured as the lettering will be shaped, so the longest line just fits the plate.
+        var ems = lines.Max(l => (float)Sketch.TextWidth(l, 100) / 100);
         var fit = Math.Min(height * 0.62f / lines.Length, (width - 16) / Math.Max(ems, 1));
         var textSize = size > 0 ? size : fit;
         var p = new Picture(width, height, background) { Name = "sign:" + text };
