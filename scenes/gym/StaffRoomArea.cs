@@ -174,8 +174,8 @@ internal static class StaffRoomArea
     private static void Furniture(SceneObject room, GymLook look)
     {
         var cabinet = Group(room, "FlowerCabinet");
-        Span(cabinet, "CabinetBody", new(-3.2f, 0, -15f), new(0.2f, 4.6f, -13.9f), GymLook.LightWood, look.Wood, 2);
-        Span(cabinet, "CabinetDoorLine", new(-1.52f, 0.3f, -13.9f), new(-1.48f, 4.4f, -13.88f), GymLook.DarkWood);
+        Span(cabinet, "CabinetBody", new(-3.2f, 0, -15f), new(0.2f, 4.725f, -13.9f), GymLook.LightWood, look.Wood, 2);
+        Span(cabinet, "CabinetDoorLine", new(-1.52f, 0.3f, -13.9f), new(-1.48f, 4.5f, -13.88f), GymLook.DarkWood);
         var flowers = new Picture(192, 96, Color4.Hex(0xf3ead8)) { Name = "flower-box-face" };
         var petals = new uint[] { 0xe74c3c, 0xf1c40f, 0x9b59b6, 0x3498db };
         for (var i = 0; i < petals.Length; i++)
@@ -183,8 +183,9 @@ internal static class StaffRoomArea
             var cx = 30 + i * 44;
             flowers.Line(cx, 60, cx, 90, 3, Color4.Hex(0x2e7d32)).Circle(cx, 44, 16, Color4.Hex(petals[i])).Circle(cx, 44, 6, Color4.Hex(0xfff3b0));
         }
-        var box = LockBox.Build(room, "FlowerBox", new(-1.475f, 4.85f, -14.45f), new(0.8f, 0.5f, 0.6f), Toward,
-            Color4.Hex(0xd9cbb0), look.Wood, flowers, 0.04f, capHeight: 0.1f);
+        // Standing high enough on the cabinet, under a low cap, that its close-up holds box and lid between banner and item bar.
+        var box = LockBox.Build(room, "FlowerBox", new(-1.475f, 4.975f, -14.45f), new(0.8f, 0.5f, 0.6f), Toward,
+            Color4.Hex(0xd9cbb0), look.Wood, flowers, 0.03f, capHeight: 0.03f);
         LockBox.Targets(box, "FlowerBox", "StaffRoom", "FlowerBox", "OpenFlowerBox");
         Span(room, "FilingCabinet", new(3f, 0, -15f), new(5.5f, 6.5f, -13.8f), Color4.Hex(0x8d949b), look.Metal);
         // Far enough along the wall that the room's view from the door takes in the whole board, text and all.

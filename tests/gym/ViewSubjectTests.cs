@@ -46,7 +46,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "Balance",
         "StaffRoomPanel",
         "StaffRoom",
-        "FlowerBox",
         "Logo",
         "Camera2",
         "Camera3",
