@@ -14,7 +14,7 @@ internal static class MachineViews
         .View("InnerOuterThighMachine2", ["InnerOuterThighMachine", "ChinaTimer", "ChinaTimerStand"])
         .View("AssistedDipMachine", ["AssistedDipMachine", "UKTimer", "UKTimerStand"])
         .View("BicepsCurlMachine", ["BicepsCurlMachine", "USTimer", "USTimerBracket"])
-        .View("AbBackExtensionMachine", ["AbBackExtensionMachine", "AbBackSidePlate"])
+        .View("AbBackExtensionMachine", ["AbBackExtensionMachine", "AbBackCabinet"])
         .View("AbBackSide", ["AbBackSidePlate", "O_BoxingGlobe"])
         .View("USTimer", ["USTimer"], read: ["USTimerCountry"])
         .View("UKTimer", ["UKTimer"], read: ["UKTimerCountry"])

@@ -227,7 +227,7 @@ internal static class MachineZone
         DormantHit(Group(cabinet, "CabinetRemark"), new Vector3(0, 2.8f, 0.1f), new Vector3(2.3f, 1.6f, 1.3f));
 
         // The low box: its flat top is where things get left; only its sides are dressed.
-        var side = Group(zone, "AbBackSidePlate", new(30.7f, 0, 42.9f));
+        var side = Group(zone, "AbBackSidePlate", new(30.6f, 0, 42.8f));
         Span(side, "AbBaseEnd", new(-0.8f, 0, -0.65f), new(0.8f, 2.2f, 0.7f), GymLook.DarkSteel);
         Span(side, "AbBaseKick", new(-0.83f, 0, -0.68f), new(0.8f, 0.14f, 0.73f), GymLook.Black);
         Span(side, "AbBaseTrim", new(-0.82f, 2.06f, -0.67f), new(0.82f, 2.14f, 0.72f), MachineKit.Frame);
