@@ -364,8 +364,8 @@ internal static class MachineZone
     private static void SandBag(SceneObject zone)
     {
         // Hung far enough into the close-up's view that the whole bag, cap to bottom, stands inside it, and the tear
-        // and the towel sit in the middle of the view that looks down at them; everything of the bag is placed about
-        // the spot under its chain.
+        // and the towel stay in the view that looks down at them; everything of the bag is placed about the spot
+        // under its chain.
         var root = Group(zone, "PunchingBag", new(24.87f, 0, 23.33f));
         const float lift = 0;
         Vector3 Hung(float x, float y, float z) => new(x, y + lift, z);
