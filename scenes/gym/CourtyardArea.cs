@@ -28,14 +28,15 @@ internal static class CourtyardArea
         var frame = Color4.Hex(0x3d4650);
         // The frame stands a little proud of the wall and into the opening, so no face of it shares a plane with
         // the plaster (which flickered through it); the leaf reaches into the frame.
-        Span(area, "CourtyardDoorFrameSouth", new(14.95f, 0, 0.05f), new(15.35f, 8.1f, 0.22f), frame);
+        // A full-width door: hinged on the south jamb, its lock by the north one.
+        Span(area, "CourtyardDoorFrameSouth", new(14.95f, 0, -1.25f), new(15.35f, 8.1f, -1.08f), frame);
         Span(area, "CourtyardDoorFrameNorth", new(14.95f, 0, 2.28f), new(15.35f, 8.1f, 2.45f), frame);
-        Span(area, "CourtyardDoorFrameTop", new(14.95f, 7.98f, 0.05f), new(15.35f, 8.2f, 2.45f), frame);
+        Span(area, "CourtyardDoorFrameTop", new(14.95f, 7.98f, -1.25f), new(15.35f, 8.2f, 2.45f), frame);
         var closed = Group(area, "CourtyardDoorLeaf");
-        Span(closed, "CourtyardDoorSlab", new(15.1f, 0, 0.18f), new(15.25f, 8f, 2.32f), Color4.Hex(0x6f5a46), look.Wood, 3);
-        Span(closed, "CourtyardDoorWindow", new(15.08f, 5f, 0.6f), new(15.11f, 7.4f, 1.9f), new Color4(0.35f, 0.45f, 0.6f, 0.35f));
+        Span(closed, "CourtyardDoorSlab", new(15.1f, 0, -1.12f), new(15.25f, 8f, 2.32f), Color4.Hex(0x6f5a46), look.Wood, 3);
+        Span(closed, "CourtyardDoorWindow", new(15.08f, 5f, -0.2f), new(15.11f, 7.4f, 1.4f), new Color4(0.35f, 0.45f, 0.6f, 0.35f));
         LockSet(closed, look);
-        Decal(closed, "CourtyardDoorSign", new(15.09f, 6.9f, 1.25f), 1.0f, 0.35f, Toward, Sign("中庭", Color4.Hex(0xf2f2f2), Color4.Hex(0x2e5d3a), 128, 48));
+        Decal(closed, "CourtyardDoorSign", new(15.09f, 6.9f, 0.6f), 1.0f, 0.35f, Toward, Sign("中庭", Color4.Hex(0xf2f2f2), Color4.Hex(0x2e5d3a), 128, 48));
         var keyhole = Group(closed, "CourtyardDoorKeyHole", new(15.09f, 3f, 1.935f));
         Cyl(keyhole, "KeyholeRing", new(-0.05f, 0, 0), 0.3f, 0.04f, Color4.Hex(0xb9bdc2), new Vector3(0, 0, 90));
         Cyl(keyhole, "KeyholeCylinder", new(-0.075f, 0, 0), 0.22f, 0.02f, Color4.Hex(0xd8c27a), new Vector3(0, 0, 90));
@@ -44,13 +45,17 @@ internal static class CourtyardArea
         DormantHit(keyhole, null, new Vector3(0.1f, 0.6f, 0.3f));
         Zoom(area, "ToCourtyardKeyhole", new(14.95f, 3.2f, 1.935f), new(0.25f, 1.2f, 0.7f), "CourtyardDoor", "CourtyardKeyhole");
 
-        // The door swung into the gym and stands folded back against the wall beside its frame, clear of the view
-        // out into the rain; showing it takes the closed leaf away.
+        // The door swung into the gym on its hinges by the south jamb, past square, so it stands clear of the view
+        // out into the rain and of the item bar; showing it takes the closed leaf away.
         var open = Group(area, "OpenCourtyardDoor").Hide();
         open.AddComponent<HideOnShow>().Replaced = closed;
-        Span(open, "OpenDoorSlab", new(14.72f, 0, 2.47f), new(14.87f, 8f, 4.61f), Color4.Hex(0x6f5a46), look.Wood, 3);
-        Span(open, "OpenDoorKnob", new(14.57f, 3.55f, 4.2f), new(14.72f, 3.75f, 4.5f), Color4.Hex(0xd0d4d8), look.Metal);
-        var enter = Zoom(open, "ToCourtyard", new(14.9f, 4f, 1.25f), new(0.3f, 8f, 2.1f), "CourtyardDoor", "Courtyard", "DoorSound");
+        var swung = Group(open, "OpenDoorLeaf", new(14.95f, 0, -1.08f), new Vector3(0, 150, 0));
+        Span(swung, "OpenDoorSlab", new(0.05f, 0, -0.075f), new(3.44f, 8f, 0.075f), Color4.Hex(0x6f5a46), look.Wood, 3);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Span(swung, "OpenDoorLever", new(2.35f, 3.5f, side * 0.075f - 0.05f), new(3.2f, 3.6f, side * 0.075f + 0.05f), Color4.Hex(0xd0d4d8), look.Metal);
+        }
+        var enter = Zoom(open, "ToCourtyard", new(14.9f, 4f, 0.6f), new(0.3f, 8f, 3.4f), "CourtyardDoor", "Courtyard", "DoorSound");
         enter.RainParticle = rain;
     }
 

@@ -49,9 +49,9 @@ internal static class GymShell
         Span(shell, "RecessSouthWall", new(31.9f, 0, RecessSouth - 0.3f), new(RecessEast + 0.3f, Ceiling, RecessSouth), plaster, p, 6);
         Span(shell, "RecessEastWall", new(RecessEast, 0, RecessSouth), new(RecessEast + 0.3f, Ceiling, 44.8f), plaster, p, 6);
         // The wall the player faces from the entrance, with the courtyard door in it.
-        Span(shell, "CourtyardWallSouth", new(15f, 0, -4f), new(15.3f, Ceiling, 0.2f), plaster, p, 6);
+        Span(shell, "CourtyardWallSouth", new(15f, 0, -4f), new(15.3f, Ceiling, -1.1f), plaster, p, 6);
         Span(shell, "CourtyardWallNorth", new(15f, 0, 2.3f), new(15.3f, Ceiling, 4.7f), plaster, p, 6);
-        Span(shell, "CourtyardWallHeader", new(15f, 8f, 0.2f), new(15.3f, Ceiling, 2.3f), plaster, p, 6);
+        Span(shell, "CourtyardWallHeader", new(15f, 8f, -1.1f), new(15.3f, Ceiling, 2.3f), plaster, p, 6);
         // Washroom: brick towards the courtyard, tiles inside.
         Span(shell, "WashroomSouthBrick", new(15.3f, 0, 4.7f), new(31.9f, Ceiling, 4.8f), Color4.White, look.Brick, 4);
         Span(shell, "WashroomSouthTile", new(15.3f, 0, 4.8f), new(31.6f, Ceiling, 5f), Color4.Hex(0xdfe6e8), look.WashTile, 2);
