@@ -45,11 +45,12 @@ internal static class CourtyardArea
         DormantHit(keyhole, null, new Vector3(0.1f, 0.6f, 0.3f));
         Zoom(area, "ToCourtyardKeyhole", new(14.95f, 3.2f, 1.935f), new(0.25f, 1.2f, 0.7f), "CourtyardDoor", "CourtyardKeyhole");
 
-        // The door swung into the gym on its hinges by the south jamb, past square, so it stands clear of the view
-        // out into the rain and of the item bar; showing it takes the closed leaf away.
+        // The door swung out on its hinges by the south jamb and lies folded back flat against the outside wall: the
+        // doorway stands open onto the rain, and no leaf stands in the courtyard's view or in front of the staff-room
+        // wall. Showing it takes the closed leaf away.
         var open = Group(area, "OpenCourtyardDoor").Hide();
         open.AddComponent<HideOnShow>().Replaced = closed;
-        var swung = Group(open, "OpenDoorLeaf", new(14.95f, 0, -1.08f), new Vector3(0, 150, 0));
+        var swung = Group(open, "OpenDoorLeaf", new(15.38f, 0, -1.08f), new Vector3(0, 90, 0));
         Span(swung, "OpenDoorSlab", new(0.05f, 0, -0.075f), new(3.44f, 8f, 0.075f), Color4.Hex(0x6f5a46), look.Wood, 3);
         foreach (var side in new[] { -1f, 1f })
         {

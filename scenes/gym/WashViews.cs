@@ -7,7 +7,7 @@ namespace NightGym.Scenes.Gym;
 internal static class WashViews
 {
     public static void Declare(SceneObject world) => ViewSubjects.On(world)
-        .View("CourtyardDoor", ["CourtyardDoorLeaf", "OpenCourtyardDoor", "WashroomSign"])
+        .View("CourtyardDoor", ["CourtyardDoorLeaf", "CourtyardDoorFrameSouth", "CourtyardDoorFrameNorth", "CourtyardDoorFrameTop", "WashroomSign"])
         .View("CourtyardKeyhole", ["CourtyardDoorKeyHole", "CourtyardDoorLockSet"])
         .View("Courtyard", ["O_WetBill", "CourtyardBench", "TreeTrunk", "YardLampPole", "Planter", "Shrub"])
         .View("WasherBasin", ["WasherBasin", "BasinCounter", "Mirror", "PhotoStand", "FloorPhotoStand", "HandDryer", "TowelDispenser"])

@@ -22,7 +22,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     private static readonly string[] StillToFrame =
     [
         // Entrance and hall.
-        "EntranceDoor", // late: the opened courtyard door stands in front of the entrance wall
         "ShutterHint",
         "ErectoricPanel",
         "Benches",
