@@ -7,10 +7,10 @@ namespace NightGym.Platform.Baking;
 public readonly record struct Subdivision(int X, int Y, int Z)
 {
     /// <summary>Metres between samples on a large face.</summary>
-    public const float Spacing = 0.45f;
+    public const float Spacing = 0.7f;
 
     /// <summary>Most cells along one axis; keeps a face within 16-bit indices.</summary>
-    public const int MaxCells = 96;
+    public const int MaxCells = 64;
 
     public static readonly Subdivision None = new(1, 1, 1);
 

@@ -9,7 +9,7 @@ namespace NightGym.Tests.Light;
 /// for a scene it was not baked from.</summary>
 public sealed class LightBakeTests
 {
-    /// <summary>A floor 10 m square, a 1 m crate on it off centre, a lamp 4 m above the floor's centre.</summary>
+    /// <summary>A floor 14 m square (cut into 0.7 m cells), a 1 m crate on it off centre, a lamp 4 m above the floor's centre.</summary>
     private static void Room(GameHost host, Vector3 cratePosition, float lampRange, bool crateCasts = true)
     {
         var world = host.CreateObject("World");
@@ -17,7 +17,7 @@ public sealed class LightBakeTests
         lighting.Ambient = new Color4(0.3f, 0.3f, 0.3f);
         lighting.KeyColor = new Color4(0, 0, 0);
         var floor = host.CreateObject("Floor", world);
-        floor.LocalScale = new Vector3(10, 0.2f, 10);
+        floor.LocalScale = new Vector3(14, 0.2f, 14);
         floor.LocalPosition = new Vector3(0, -0.1f, 0);
         floor.AddComponent<MeshRenderer>();
         var crate = host.CreateObject("Crate", world);
@@ -69,10 +69,10 @@ public sealed class LightBakeTests
         var baked = LightBaker.Bake(scene, threads: 2);
         var beyond = FloorLight(scene, baked, 3.0f, 0);
         var mirrored = FloorLight(scene, baked, -3.0f, 0);
-        var beside = FloorLight(scene, baked, 2, 0.9f);
+        var beside = FloorLight(scene, baked, 2, 0.7f);
         var open = FloorLight(scene, baked, 2, 3.5f);
         Assert.True(beyond < mirrored * 0.75f, $"shadow behind the crate {beyond:0.00}, same spot without it {mirrored:0.00}");
-        Assert.True(beside < FloorLight(scene, baked, -2, 0.9f), "the floor right beside the crate is darkened by it");
+        Assert.True(beside < FloorLight(scene, baked, -2, 0.7f), "the floor right beside the crate is darkened by it");
         Assert.True(open > beyond, "open floor further out is lit");
     }
 
