@@ -58,7 +58,7 @@ internal sealed record LaunchOptions(
         {
             if (Array.IndexOf(Known, name) < 0)
             {
-                log.Warning($"unknown option --{name} (see --help)");
+                log.Warning($"unknown option --{LogText.Escape(name, 40)} (see --help)");
             }
         }
         var ok = true;
@@ -109,7 +109,7 @@ internal sealed record LaunchOptions(
         {
             return n;
         }
-        log.Error($"--{key} needs a whole number of at least {min}, not '{text}'");
+        log.Error($"--{key} needs a whole number of at least {min}, not {LogText.Quote(text, 20)}");
         ok = false;
         return fallback;
     }

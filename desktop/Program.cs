@@ -60,7 +60,13 @@ internal static class Program
             Log = log,
             Network = new NetworkStatus(settings.Offline),
         };
-        using var backend = new RaylibBackend(settings, options.Width, options.Height, log);
+        // Checked before the native window is touched: without a display raylib dies silently.
+        if (DisplayProbe.Screen(System.Environment.GetEnvironmentVariable("DISPLAY"), log) is not { } screen)
+        {
+            return 1;
+        }
+        var (width, height) = DisplayProbe.Fit(options.Width, options.Height, screen, log);
+        using var backend = new RaylibBackend(settings, width, height, log);
         using var host = new GameHost(backend, scenes, services);
         backend.Host = host;
         if (options.Script != null)

@@ -21,7 +21,7 @@ internal sealed class WindowSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            log.Warning($"{FileName} not read, the window opens as usual: {e.Message}");
+            log.Warning($"{FileName} not read, the window opens as usual: {LogText.Escape(e.Message)}");
             return new WindowSettings();
         }
     }
@@ -29,16 +29,24 @@ internal sealed class WindowSettings
     public void Save(string dataDir, Log log)
     {
         var path = Path.Combine(dataDir, FileName);
+        var temp = path + "." + Environment.ProcessId + ".tmp";
         try
         {
             Directory.CreateDirectory(dataDir);
-            var temp = path + "." + Environment.ProcessId + ".tmp";
             File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(this));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"{FileName} not saved: {e.Message}");
+            log.Warning($"{FileName} not saved: {LogText.Escape(e.Message)}");
+            // A move refused (the name taken by a folder, say) must not leave its temp file behind.
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
         }
     }
 }

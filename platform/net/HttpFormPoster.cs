@@ -5,13 +5,18 @@ namespace NightGym.Platform;
 
 /// <summary>Form posts through the .NET HTTP client, each with a time limit; results are handed to the main thread.</summary>
 /// <remarks>
-/// Only a 2xx answer counts as success. The answer's body is never read. Error texts name what went wrong
-/// but never the address or the body, since either may hold something the player typed or a key.
+/// Only a 2xx answer counts as success, and a redirect is never followed: the report goes to the address it was
+/// sent to or nowhere. The answer's body is never read. Error texts are our own words and the status code: never
+/// the address or the body, which may hold something the player typed or a key, and never text the server chose.
 /// </remarks>
 public sealed class HttpFormPoster : IFormPoster
 {
-    /// <summary>One client for the whole app: it pools connections and follows redirects.</summary>
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
+    /// <summary>One client for the whole app: it pools connections and follows no redirect.</summary>
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        AllowAutoRedirect = false,
+    })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
@@ -64,9 +69,7 @@ public sealed class HttpFormPoster : IFormPoster
             using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, either.Token).ConfigureAwait(false);
             status = (int)response.StatusCode;
             outcome = response.IsSuccessStatusCode ? HttpOutcome.Success : HttpOutcome.ProtocolError;
-            error = outcome == HttpOutcome.Success
-                ? ""
-                : string.Create(CultureInfo.InvariantCulture, $"HTTP/{response.Version} {status} {response.ReasonPhrase}").TrimEnd();
+            error = outcome == HttpOutcome.Success ? "" : StatusError(status);
         }
         catch (OperationCanceledException) when (release.IsCancellationRequested)
         {
@@ -80,15 +83,35 @@ public sealed class HttpFormPoster : IFormPoster
         }
         catch (HttpRequestException e)
         {
-            // The inner message ("Connection refused") leaves out the address the outer one adds.
+            // The exception's own text can quote the address or what the server sent (a bad header's name).
             outcome = HttpOutcome.ConnectionError;
-            error = e.InnerException?.Message is { Length: > 0 } inner ? inner : e.Message;
+            error = RequestError(e.HttpRequestError);
         }
         catch (Exception e) when (e is InvalidOperationException or FormatException or NotSupportedException)
         {
             outcome = HttpOutcome.ConnectionError;
-            error = e.Message;
+            error = "the request could not be made (" + e.GetType().Name + ")";
         }
         _mainThread.Post(() => post.Complete(outcome, status, error));
     }
+
+    private static string StatusError(int status) => status switch
+    {
+        >= 300 and < 400 => string.Create(CultureInfo.InvariantCulture, $"the server answered {status}, a redirect, which is not followed"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"the server answered {status}"),
+    };
+
+    private static string RequestError(HttpRequestError kind) => kind switch
+    {
+        HttpRequestError.NameResolutionError => "the server's name could not be resolved",
+        HttpRequestError.ConnectionError => "no connection to the server (refused, reset or unreachable)",
+        HttpRequestError.SecureConnectionError => "no secure connection to the server could be made",
+        HttpRequestError.HttpProtocolError or HttpRequestError.InvalidResponse => "the server's answer was not valid HTTP",
+        HttpRequestError.ResponseEnded => "the server closed the connection before answering",
+        HttpRequestError.ProxyTunnelError => "the proxy refused the connection",
+        HttpRequestError.VersionNegotiationError => "no HTTP version both sides speak",
+        HttpRequestError.ConfigurationLimitExceeded => "the server's answer was too large",
+        HttpRequestError.ExtendedConnectNotSupported or HttpRequestError.UserAuthenticationError or HttpRequestError.Unknown or _
+            => "the request failed",
+    };
 }

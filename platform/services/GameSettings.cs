@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace NightGym.Platform;
@@ -12,6 +13,11 @@ public sealed class GameSettings
     public const string FileName = "settings.json";
     public const string EnvPrefix = "NIGHTGYM_";
     public const double DefaultReportTimeoutSeconds = 30;
+
+    /// <summary>The report tag is a short label; a longer one is refused rather than sent.</summary>
+    public const int MaxReportTagLength = 64;
+
+    public const int MaxFps = 1000;
 
     private static readonly string[] Keys =
     [
@@ -57,40 +63,22 @@ public sealed class GameSettings
     public static GameSettings Defaults() => new();
 
     /// <summary>Reads the file in <paramref name="appFolder"/>, the environment and the arguments.</summary>
+    /// <remarks>Nothing here stops the game: a file that cannot be used gives its defaults and one error, a value
+    /// that cannot be used keeps its default and gives one warning naming the key (never the value).</remarks>
     public static GameSettings Load(string appFolder, IReadOnlyDictionary<string, string?> environment, IReadOnlyList<string> args, Log log)
     {
         var s = new GameSettings();
         var file = Path.Combine(appFolder, FileName);
-        if (File.Exists(file))
+        if (Path.Exists(file))
         {
-            try
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(file));
-                foreach (var p in doc.RootElement.EnumerateObject())
-                {
-                    var value = p.Value.ValueKind switch
-                    {
-                        JsonValueKind.String => p.Value.GetString() ?? "",
-                        JsonValueKind.True => "true",
-                        JsonValueKind.False => "false",
-                        _ => p.Value.GetRawText(),
-                    };
-                    if (!s.Apply(p.Name, value))
-                    {
-                        log.Warning($"{FileName}: unknown setting '{p.Name}'");
-                    }
-                }
-            }
-            catch (JsonException e)
-            {
-                log.Error($"{FileName} is not valid JSON, using defaults for it: {e.Message}");
-            }
+            s.ReadFile(file, log);
         }
         foreach (var key in Keys)
         {
-            if (environment.TryGetValue(EnvPrefix + ToSnake(key).ToUpperInvariant(), out var v) && v != null)
+            var name = EnvPrefix + ToSnake(key).ToUpperInvariant();
+            if (environment.TryGetValue(name, out var v) && v != null)
             {
-                s.Apply(key, v);
+                s.Use(key, v, textOnly: false, name, log);
             }
         }
         for (var i = 0; i < args.Count; i++)
@@ -116,12 +104,79 @@ public sealed class GameSettings
             {
                 value = "true";
             }
-            if (!s.Apply(FromKebab(name), value))
+            if (!s.Use(FromKebab(name), value, textOnly: false, "--" + name, log))
             {
                 s._extra[name] = value;
             }
         }
         return s;
+    }
+
+    private void ReadFile(string file, Log log)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(File.ReadAllBytes(file));
+        }
+        catch (JsonException)
+        {
+            log.Error($"{FileName} is not valid JSON, using defaults for it");
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.Error($"{FileName} cannot be read, using defaults for it ({LogText.Escape(e.Message)})");
+            return;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                log.Error($"{FileName} holds no object of settings, using defaults for it");
+                return;
+            }
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                var value = p.Value.ValueKind switch
+                {
+                    JsonValueKind.String => p.Value.GetString() ?? "",
+                    JsonValueKind.True => "true",
+                    JsonValueKind.False => "false",
+                    JsonValueKind.Number => p.Value.GetRawText(),
+                    _ => null,
+                };
+                if (!Use(p.Name, value, textOnly: p.Value.ValueKind == JsonValueKind.String, FileName, log))
+                {
+                    log.Warning($"{FileName}: unknown setting {LogText.Quote(p.Name, 40)}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Applies a value; false when the key is no setting. A value that cannot be used keeps the default.</summary>
+    /// <param name="value">Null for a value of the wrong kind (an object, an array, null).</param>
+    /// <param name="textOnly">The value was written as text, so a text setting takes it as it is.</param>
+    private bool Use(string key, string? value, bool textOnly, string where, Log log)
+    {
+        if (Array.IndexOf(Keys, key) < 0)
+        {
+            return false;
+        }
+        var fromFile = where == FileName;
+        if (value == null || !Apply(key, value, fromFile && !textOnly))
+        {
+            var name = fromFile ? $"{FileName}: '{key}'" : where;
+            if (key == "dataDir")
+            {
+                log.Error($"{name} is not a usable folder name, using the default folder");
+            }
+            else
+            {
+                log.Warning($"{name} has a value that cannot be used, keeping its default");
+            }
+        }
+        return true;
     }
 
     /// <summary>The per-user data folder: $XDG_DATA_HOME/night-gym or ~/.local/share/night-gym.</summary>
@@ -134,31 +189,86 @@ public sealed class GameSettings
         return Path.Combine(root, "night-gym");
     }
 
-    private bool Apply(string key, string value)
+    /// <summary>Sets the value; false when it cannot be used, leaving the setting as it was.</summary>
+    /// <param name="notText">The file gave a number or a boolean where a text setting expects text.</param>
+    private bool Apply(string key, string value, bool notText)
     {
         switch (key)
         {
-            case "hintRewardedAdUnit": HintRewardedAdUnit = value; break;
-            case "intervalRewardedAdUnit": IntervalRewardedAdUnit = value; break;
-            case "interstitialAdUnit": InterstitialAdUnit = value; break;
-            case "bannerAdUnit": BannerAdUnit = value; break;
-            case "reportEndpoint": ReportEndpoint = value; break;
-            case "reportTag": ReportTag = value; break;
+            case "hintRewardedAdUnit" or "intervalRewardedAdUnit" or "interstitialAdUnit" or "bannerAdUnit" or "reportEndpoint" or "reportTag"
+                when notText:
+                return false;
+            case "hintRewardedAdUnit": HintRewardedAdUnit = value; return true;
+            case "intervalRewardedAdUnit": IntervalRewardedAdUnit = value; return true;
+            case "interstitialAdUnit": InterstitialAdUnit = value; return true;
+            case "bannerAdUnit": BannerAdUnit = value; return true;
+            case "reportEndpoint": ReportEndpoint = value; return true;
+            case "reportTag":
+                if (value.Length > MaxReportTagLength || value.Any(char.IsControl))
+                {
+                    return false;
+                }
+                ReportTag = value;
+                return true;
             case "reportTimeoutSeconds":
-                ReportTimeoutSeconds = double.TryParse(value, System.Globalization.NumberStyles.Float,
-                    System.Globalization.CultureInfo.InvariantCulture, out var t) && t > 0 && t <= 3600 ? t : ReportTimeoutSeconds;
-                break;
-            case "dataDir": DataDir = value; break;
-            case "offline": Offline = IsTrue(value); break;
-            case "adNoFill": AdNoFill = IsTrue(value); break;
-            case "msaa": Msaa = IsTrue(value); break;
-            case "fps": Fps = int.TryParse(value, out var f) && f > 0 ? f : Fps; break;
+                if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var t) || !(t > 0 && t <= 3600))
+                {
+                    return false;
+                }
+                ReportTimeoutSeconds = t;
+                return true;
+            case "dataDir":
+                if (!IsUsableFolder(value))
+                {
+                    return false;
+                }
+                DataDir = value;
+                return true;
+            case "offline": return Flag(value, v => Offline = v);
+            case "adNoFill": return Flag(value, v => AdNoFill = v);
+            case "msaa": return Flag(value, v => Msaa = v);
+            case "fps":
+                if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var f) || f < 1 || f > MaxFps)
+                {
+                    return false;
+                }
+                Fps = f;
+                return true;
             default: return false;
         }
-        return true;
     }
 
-    private static bool IsTrue(string v) => v is "1" or "true" or "True" or "yes" or "on";
+    private static bool Flag(string value, Action<bool> set)
+    {
+        if (value is "1" or "true" or "True" or "yes" or "on")
+        {
+            set(true);
+            return true;
+        }
+        if (value is "0" or "false" or "False" or "no" or "off")
+        {
+            set(false);
+            return true;
+        }
+        return false;
+    }
+
+    private static bool IsUsableFolder(string value)
+    {
+        if (string.IsNullOrWhiteSpace(value) || value.Any(char.IsControl))
+        {
+            return false;
+        }
+        try
+        {
+            Path.GetFullPath(value);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
+    }
 
     private static string ToSnake(string camel) =>
         string.Concat(camel.Select((c, i) => char.IsUpper(c) && i > 0 ? "_" + c : c.ToString()));

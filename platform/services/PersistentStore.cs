@@ -175,7 +175,7 @@ public sealed class PersistentStore : IDisposable
     private void LeaveAlone(string why)
     {
         State = StoreState.FileLeftAlone;
-        _log.Error($"progress file not used: {why}; it is left as it is and this game plays without saving");
+        _log.Error($"progress file not used: {LogText.Escape(why, 400)}; it is left as it is and this game plays without saving");
     }
 
     private void SetAside(string why)
@@ -200,7 +200,7 @@ public sealed class PersistentStore : IDisposable
             // Unmovable means unwritable too: saving over it would lose it.
             State = StoreState.FileLeftAlone;
         }
-        _log.Error($"progress file unreadable, starting empty; old file kept as {aside}: {why}");
+        _log.Error($"progress file unreadable, starting empty; old file kept as {LogText.Escape(aside, 400)}: {LogText.Quote(why)}");
     }
 
     private static string UniqueName(string first)

@@ -22,8 +22,13 @@ public sealed class InputField : UiElement
         get => _text.ToString();
         set
         {
+            var keep = value.Length > MaxLength ? MaxLength : value.Length;
+            if (keep < value.Length && keep > 0 && char.IsHighSurrogate(value[keep - 1]))
+            {
+                keep--;
+            }
             _text.Clear();
-            _text.Append(value.Length > MaxLength ? value[..MaxLength] : value);
+            _text.Append(value, 0, keep);
             Caret = _text.Length;
         }
     }
@@ -48,8 +53,24 @@ public sealed class InputField : UiElement
 
     internal void Type(string text)
     {
-        foreach (var ch in text)
+        for (var i = 0; i < text.Length; i++)
         {
+            var ch = text[i];
+            if (char.IsSurrogate(ch))
+            {
+                // A pair goes in whole or not at all, and half of one is never kept: it would be sent as U+FFFD.
+                if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                {
+                    if (_text.Length + 2 > MaxLength)
+                    {
+                        break;
+                    }
+                    _text.Insert(Caret, text.AsSpan(i, 2));
+                    Caret += 2;
+                    i++;
+                }
+                continue;
+            }
             if (ch == '\r')
             {
                 continue;
@@ -82,7 +103,15 @@ public sealed class InputField : UiElement
         Caret -= n;
     }
 
-    internal void MoveCaret(int delta) => Caret = Math.Clamp(Caret + delta, 0, _text.Length);
+    internal void MoveCaret(int delta)
+    {
+        Caret = Math.Clamp(Caret + delta, 0, _text.Length);
+        // Never between the halves of a pair: what is typed there would split it.
+        if (Caret > 0 && Caret < _text.Length && char.IsLowSurrogate(_text[Caret]) && char.IsHighSurrogate(_text[Caret - 1]))
+        {
+            Caret += delta < 0 ? -1 : 1;
+        }
+    }
 
     internal void CaretToEnd() => Caret = _text.Length;
 }

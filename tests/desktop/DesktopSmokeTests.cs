@@ -247,6 +247,29 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Single(output.Split('\n'), l => l.StartsWith("error:", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(":97")]
+    public void WithoutADisplayTheGameSaysSoInOneLineAndExits(string display)
+    {
+        var (exitCode, output) = RunApp(["--scene", GameScene.Name, "--frames", "5", "--data-dir", _temp], null,
+            new Dictionary<string, string?> { ["DISPLAY"] = display });
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("error: no display", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [DisplayFact]
+    public void AWindowLargerThanTheScreenOpensAtTheScreensSizeAndUnusableSettingsOnlyWarn()
+    {
+        var shot = Path.Combine(_temp, "big.png");
+        var (exitCode, output) = RunApp(["--scene", "DemoScene", "--frames", "3", "--width", "100000", "--height", "100000",
+            "--screenshot", shot, "--data-dir", _temp, "--fps", "-3"], null, new Dictionary<string, string?> { ["NIGHTGYM_DATA_DIR"] = "" });
+        Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
+        Assert.Contains("does not fit", output);
+        Assert.Contains("--fps", output);
+        Assert.True(File.Exists(shot), output);
+    }
+
     [Fact]
     public void HelpPrintsTheOptionsWithoutOpeningAWindow()
     {
@@ -270,7 +293,8 @@ public sealed class DesktopSmokeTests : IDisposable
     private static (int ExitCode, string Output) RunApp(params string[] args) => RunApp(args, null);
 
     /// <summary>Runs the app to its end; the action runs meanwhile, while the app is up.</summary>
-    private static (int ExitCode, string Output) RunApp(string[] args, Action? whileRunning)
+    private static (int ExitCode, string Output) RunApp(string[] args, Action? whileRunning,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -279,6 +303,10 @@ public sealed class DesktopSmokeTests : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(AppPath());
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            start.Environment[name] = value;
+        }
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);

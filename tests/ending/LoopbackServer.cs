@@ -12,10 +12,12 @@ public sealed class LoopbackServer : IDisposable
     private readonly List<TcpClient> _clients = new();
     private readonly Lock _gate = new();
 
-    public LoopbackServer(Answer answer, int status = 200)
+    /// <param name="location">Sent as the answer's Location header, to ask for a redirect.</param>
+    public LoopbackServer(Answer answer, int status = 200, string? location = null)
     {
         Mode = answer;
         Status = status;
+        Location = location;
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         _ = Task.Run(AcceptLoop);
@@ -31,6 +33,11 @@ public sealed class LoopbackServer : IDisposable
     public Answer Mode { get; }
 
     public int Status { get; }
+
+    public string? Location { get; }
+
+    /// <summary>The reason phrase of every answer: words of the server's own choosing.</summary>
+    public const string Reason = "Server-Chosen-Words";
 
     public int Port { get; }
 
@@ -113,7 +120,7 @@ public sealed class LoopbackServer : IDisposable
             switch (Mode)
             {
                 case Answer.Status:
-                    var reply = Encoding.ASCII.GetBytes($"HTTP/1.1 {Status} Whatever\r\nContent-Length: 2\r\nConnection: close\r\n\r\nok");
+                    var reply = Encoding.ASCII.GetBytes($"HTTP/1.1 {Status} {Reason}\r\n{(Location == null ? "" : $"Location: {Location}\r\n")}Content-Length: 2\r\nConnection: close\r\n\r\nok");
                     await stream.WriteAsync(reply, _stop.Token);
                     client.Close();
                     break;

@@ -145,6 +145,60 @@ public class ReportTests
             Assert.Contains(status.ToString(System.Globalization.CultureInfo.InvariantCulture), error);
         }
         Assert.DoesNotContain("abc", error);
+        Assert.DoesNotContain(LoopbackServer.Reason, error);
+    }
+
+    [Theory]
+    [InlineData(307)]
+    [InlineData(301)]
+    [InlineData(308)]
+    public void ARedirectElsewhereFailsAndTheReportGoesNowhereElse(int status)
+    {
+        using var elsewhere = new LoopbackServer(LoopbackServer.Answer.Status, 200);
+        // Another host name for the same loopback, so only a redirect-following client would go there.
+        var target = elsewhere.Url.Replace("127.0.0.1", "localhost", StringComparison.Ordinal);
+        using var server = new LoopbackServer(LoopbackServer.Answer.Status, status, location: target);
+        using var f = Start(Settings(server.Url));
+        f.Write("abc");
+        f.SendAndWait();
+        Assert.Single(server.Requests);
+        Assert.Empty(elsewhere.Requests);
+        Assert.Equal(["panel", "failed", "close"], f.Shown);
+        Assert.Contains(status.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Assert.Single(f.Host.Log.Lines, l => l.StartsWith("warn: ")));
+    }
+
+    [Theory]
+    [InlineData("typed")]
+    [InlineData("pasted")]
+    [InlineData("set")]
+    public void TheTextsLimitNeverSplitsACharacterInTwo(string how)
+    {
+        using var server = new LoopbackServer(LoopbackServer.Answer.Status, 200);
+        using var f = Start(Settings(server.Url, tag: ""));
+        var input = f.Panel.Input;
+        // One unit short of the limit, then a character of two units: it does not fit and is left out whole.
+        var text = new string('a', input.MaxLength - 1) + "😀😀";
+        switch (how)
+        {
+            case "typed": f.Write(text); break;
+            case "pasted": f.Host.ClickUi(input.Object); f.Host.Paste(text); break;
+            default: input.Value = text; break;
+        }
+        Assert.Equal(new string('a', input.MaxLength - 1), input.Value);
+        f.SendAndWait();
+        Assert.DoesNotContain("%EF%BF%BD", server.Only().BodyText);
+    }
+
+    [Fact]
+    public void ATagLongerThanItsLimitIsRefusedWithAWarning()
+    {
+        var log = new Log(null);
+        var noFile = Path.Combine(Path.GetTempPath(), "night-gym-no-settings-" + Guid.NewGuid().ToString("N"));
+        var tag = new string('x', GameSettings.MaxReportTagLength + 1);
+        var s = GameSettings.Load(noFile, new Dictionary<string, string?>(), ["--report-tag", tag], log);
+        Assert.Equal("", s.ReportTag);
+        Assert.Contains("--report-tag", Assert.Single(log.Lines));
     }
 
     [Theory]

@@ -50,6 +50,7 @@ public sealed class StoreTests : IDisposable
     [InlineData("")]
     [InlineData("[1,2,3]")]
     [InlineData("{\"a\": \"text\"}")]
+    [InlineData("{\"x\\nerror: forged\\u001b[2J\": \"text\"}")]
     public void ACorruptFileIsSetAsideWithOneErrorAndTheStoreStartsEmpty(string content)
     {
         System.IO.File.WriteAllText(File(), content);
@@ -57,6 +58,8 @@ public sealed class StoreTests : IDisposable
         var store = Open(log);
         Assert.Empty(store.Snapshot());
         Assert.Equal(1, Errors(log));
+        // What the file holds never forges a line of its own or reaches the terminal raw.
+        Assert.All(log.Lines, l => Assert.DoesNotContain(l, c => char.IsControl(c)));
         Assert.Single(Directory.GetFiles(_dir, PersistentStore.FileName + ".corrupt-*"));
         store.SetInt("k", 1);
         Assert.Equal(1, Open(new Log(null)).GetInt("k"));
