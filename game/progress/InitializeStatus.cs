@@ -1,4 +1,3 @@
-using NightGym.Game.Items;
 using NightGym.Platform;
 
 namespace NightGym.Game.Progress;
@@ -95,9 +94,7 @@ public class InitializeStatus : Component
 
     protected override void Start()
     {
-        // A fresh scene has nothing selected; a used-up marker or selection left by the last visit would
-        // make the next two selections show two items selected at once.
-        TapNonActiveItemImage.ClearSelection();
+        ProgressEvents.RaiseRestoreStarting();
         UpdateItemStatus();
         UpdateRiddleStatus();
     }

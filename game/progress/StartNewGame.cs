@@ -1,4 +1,3 @@
-using NightGym.Game.Items;
 using NightGym.Platform;
 
 namespace NightGym.Game.Progress;
@@ -60,9 +59,7 @@ public sealed class StartNewGame : Component
         Store.DeleteAll();
         Store.SetInt(ProgressKeys.IsInitializeOnce, 1);
         Store.SetInt(ProgressKeys.IsGoingOnGame, 1);
-        // The mirrors stand for world flags the store just lost; left set, a second game in this run
-        // would open two boxes without their prerequisites.
-        TapItemUse.ResetInGameMirrors();
+        ProgressEvents.RaiseNewGameStarted();
         Host.Fader.FadeToScene(IntervalSceneName, FadeSeconds);
     }
 
