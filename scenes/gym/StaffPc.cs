@@ -97,11 +97,12 @@ internal static class StaffPc
     {
         var screen = Group(display, "CameraScreen").Hide();
         Decal(screen, "CameraScreenBackground", new(ScreenX + 0.005f, ScreenY, ScreenZ), ScreenWidth, ScreenHeight, -90, null, Color4.Hex(0x05080b), unlit: true);
-        Decal(screen, "CameraScreenTitle", new(ScreenX + 0.008f, ScreenY + ScreenHeight / 2 - 0.09f, ScreenZ), ScreenWidth - 0.1f, 0.16f, -90,
-            new Picture(1400, 40, Color4.Hex(0x0b1724)) { Name = "camera-screen-title" }
-                .Text("SECURITY MONITOR  ─  防犯カメラ", 16, 0, 1000, 40, 26, Color4.Hex(0x9fc3e8), TextAlign.MiddleLeft)
-                .Circle(1290, 20, 9, Color4.Hex(0xff3b30)).Text("REC", 1304, 0, 90, 40, 26, Color4.Hex(0xff6b5e), TextAlign.MiddleLeft), unlit: true);
         var grid = Group(screen, "FeedGrid");
+        // As wide as the grid, so the display's own close-up shows the title whole; the enlarged pairs have captions instead.
+        Decal(grid, "CameraScreenTitle", new(ScreenX + 0.008f, ScreenY + ScreenHeight / 2 - 0.09f, ScreenZ), 3.3f, 0.16f, -90,
+            new Picture(1320, 64, Color4.Hex(0x0b1724)) { Name = "camera-screen-title" }
+                .Text("SECURITY MONITOR  ─  防犯カメラ", 20, 0, 1000, 64, 40, Color4.Hex(0x9fc3e8), TextAlign.MiddleLeft)
+                .Circle(1196, 32, 13, Color4.Hex(0xff3b30)).Text("REC", 1218, 0, 100, 64, 40, Color4.Hex(0xff6b5e), TextAlign.MiddleLeft), unlit: true);
         var feeds = new[] { ("CAM 01", "Camera1"), ("CAM 02", "Camera2"), ("CAM 03", "Camera3"), ("CAM 04", "Camera4") };
         // The grid's columns stand in front of the two close-ups, so from the room each column leads to its close-up.
         for (var i = 0; i < feeds.Length; i++)
