@@ -57,6 +57,14 @@ public sealed class Sketch : IDisposable
         return copy;
     }
 
+    /// <summary>Shrinks (or grows) everything drawn from here on, blurs and line widths included, so a painting laid out for
+    /// one size can be made at another.</summary>
+    public Sketch ScaleAll(double k)
+    {
+        _canvas.Scale((float)k);
+        return this;
+    }
+
     /// <summary>Sets every pixel to one colour.</summary>
     public Sketch Clear(Color4 color)
     {

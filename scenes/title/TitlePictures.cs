@@ -9,8 +9,9 @@ internal static class TitlePictures
     private const int Width = Canvas.ReferenceWidth;
     private const int Height = Canvas.ReferenceHeight;
 
-    // Started with the scene list, so it paints while the window opens.
-    private static readonly PaintedPicture Painting = new(Width, Height, Paint);
+    // Started with the scene list, so it paints while the window opens. Made at half the screen's size: a backdrop of soft
+    // light reads the same, and the first frame's memory stays what it was.
+    private static readonly PaintedPicture Painting = new(Width / 2, Height / 2, s => Paint(s.ScaleAll(0.5)));
 
     /// <summary>Starts painting the backdrop in the background.</summary>
     public static void Prepare() => Painting.Prepare();

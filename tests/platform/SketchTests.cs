@@ -30,6 +30,18 @@ public class SketchTests
     }
 
     [Fact]
+    public void APaintingLaidOutLargeCanBeMadeSmallerWithItsLinesAndBlursScaledAlike()
+    {
+        using var full = new Sketch(64, 64);
+        full.Stroke(Outline.Box(8, 8, 48, 48), Affine.Identity, 4, Color4.White);
+        using var half = new Sketch(32, 32).ScaleAll(0.5);
+        half.Stroke(Outline.Box(8, 8, 48, 48), Affine.Identity, 4, Color4.White);
+        // A quarter of the pixels, drawn in the same places at half the size.
+        Assert.InRange(Alphas(half).Sum() * 4.0 / Alphas(full).Sum(), 0.9, 1.1);
+        Assert.Equal(255, At(half.ToRgba(), 32, 4, 16).A);
+    }
+
+    [Fact]
     public void ShadowedLayersCastAnOffsetSoftShadowOnWhatIsUnder()
     {
         using var sketch = new Sketch(64, 64).Clear(Color4.White);
