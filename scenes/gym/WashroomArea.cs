@@ -73,8 +73,11 @@ internal static class WashroomArea
         {
             mesh.CastsBakedShadow = false;
         }
-        // The hook stays on the wall when the picture comes down.
-        Cyl(area, "PictureHook", new(EndWall - 0.03f, 9.6f, 8.5f), 0.06f, 0.05f, Color4.Hex(0x9aa1a8), new Vector3(0, 0, 90));
+        // The hook stays on the wall when the picture comes down: hidden inside the frame while it hangs, then
+        // bare at the top of the clean patch.
+        var hook = Group(area, "PictureHook", new(EndWall, 9.15f, 8.5f));
+        Cyl(hook, "HookPin", new(-0.035f, 0, 0), 0.07f, 0.07f, Color4.Hex(0x9aa1a8), new Vector3(0, 0, 90));
+        Box(hook, "HookCurl", new(-0.06f, -0.05f, 0), new(0.02f, 0.12f, 0.05f), Color4.Hex(0x9aa1a8));
         Zoom(area, "ToPicture", new(EndWall - 0.1f, 8.5f, 8.5f), new(0.2f, 2.0f, 1.8f), "WasherBasin", "Picture");
         // The wall just under the picture takes the punch: a few of its tiles already sit loose and hairline-cracked.
         var punch = Group(area, "WallUnderPicture");
