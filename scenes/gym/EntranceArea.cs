@@ -61,7 +61,10 @@ internal static class EntranceArea
         // Both leaves answer a click before the key is found; the zooms and signs on them stand nearer.
         DormantHit(Group(doors, "EntranceDoorRemark"), new Vector3(-4.62f, 4.1f, -2.02f), new Vector3(0.1f, 8.2f, 3.52f));
         var lockPlate = Group(doors, "EntranceDoorLock");
-        Span(lockPlate, "LockPlate", new(-4.58f, 2.6f, -2.17f), new(-4.5f, 3.6f, -1.69f), Color4.Hex(0xb8bec4), look.Metal);
+        // A smooth satin plate with a darker rim, rather than the rough brushed steel of the frames.
+        Span(lockPlate, "LockPlate", new(-4.58f, 2.6f, -2.17f), new(-4.5f, 3.6f, -1.69f), Color4.Hex(0xc3c8cd));
+        Decal(lockPlate, "LockPlateRim", new(-4.4995f, 3.1f, -1.93f), 0.48f, 1.0f, ViewYaw,
+            new Picture(96, 200, Color4.Clear) { Name = "lock-plate-rim" }.RectOutline(2, 2, 92, 196, 4, Color4.Hex(0x7d848b)));
         // A pull handle on each leaf, either side of the lock, standing off the glass on two posts.
         foreach (var z in new[] { -2.42f, -1.44f })
         {
