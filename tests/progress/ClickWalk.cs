@@ -8,6 +8,24 @@ namespace NightGym.Tests.Progress;
 /// the shortest way.</summary>
 internal static class ClickWalk
 {
+    /// <summary>Walks there when a way is open and on screen; false, wherever it stopped, when not.</summary>
+    public static bool TryGoTo(HeadlessHost game, string view)
+    {
+        var path = PathTo(game.Host, view);
+        if (path == null)
+        {
+            return false;
+        }
+        foreach (var step in path)
+        {
+            if (!step.ActiveInHierarchy || !game.Click(step))
+            {
+                return false;
+            }
+        }
+        return CameraManager.Instance.CurrentPositionName == view;
+    }
+
     public static void GoTo(HeadlessHost game, string view)
     {
         var manager = CameraManager.Instance;
