@@ -11,6 +11,7 @@ internal sealed class LiveViewTextures : IDisposable
 
     private readonly Dictionary<LiveView, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<LiveView> _stale = new();
+    private readonly Dictionary<LiveView, int> _wanted = new(ReferenceEqualityComparer.Instance);
     private long _frame;
 
     /// <summary>The live views in sight this frame, each once, in the order first met.</summary>
@@ -20,6 +21,7 @@ internal sealed class LiveViewTextures : IDisposable
     {
         _frame++;
         InSight.Clear();
+        _wanted.Clear();
         if (_frame % IdleFrames != 0)
         {
             return;
@@ -39,20 +41,43 @@ internal sealed class LiveViewTextures : IDisposable
         }
     }
 
-    public void MarkInSight(LiveView view)
+    /// <param name="pixels">How wide the screen showing it appears, in window pixels.</param>
+    public void MarkInSight(LiveView view, int pixels)
     {
         if (!InSight.Contains(view))
         {
             InSight.Add(view);
         }
+        _wanted[view] = Math.Max(pixels, _wanted.GetValueOrDefault(view));
     }
 
-    /// <summary>The target to draw the view into, made on first use.</summary>
-    public RenderTexture2D Target(LiveView view)
+    /// <summary>The size to draw a view at: as wide as its screen appears (in steps, so a small move keeps the
+    /// texture), never wider than the view's own size.</summary>
+    public (int Width, int Height) SizeFor(LiveView view)
     {
+        var full = Math.Max(view.Width, 1);
+        var wanted = _wanted.GetValueOrDefault(view, full);
+        var width = Math.Clamp((wanted + Step - 1) / Step * Step, Math.Min(Step, full), full);
+        return (width, Math.Max(1, (int)MathF.Round(width * (float)view.Height / full)));
+    }
+
+    private const int Step = 64;
+
+    /// <summary>The target to draw the view into at its size this frame, made on first use; <paramref name="made"/>
+    /// says it is new and holds no picture yet.</summary>
+    public RenderTexture2D Target(LiveView view, out bool made)
+    {
+        var (width, height) = SizeFor(view);
+        made = false;
+        if (_entries.TryGetValue(view, out var old) && (old.Target.Texture.Width != width || old.Target.Texture.Height != height))
+        {
+            Raylib.UnloadRenderTexture(old.Target);
+            _entries.Remove(view);
+        }
         if (!_entries.TryGetValue(view, out var entry))
         {
-            var target = Raylib.LoadRenderTexture(Math.Max(view.Width, 1), Math.Max(view.Height, 1));
+            made = true;
+            var target = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             // Drawn upside down in GL's frame; meshes sample it with V mirrored, which needs repeat.
             Raylib.SetTextureWrap(target.Texture, TextureWrap.Repeat);

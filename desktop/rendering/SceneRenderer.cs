@@ -238,7 +238,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lastLighting = host.View.Lighting;
         GatherLights();
         GatherDarkZones();
-        RenderLiveViews(camera, set);
+        RenderLiveViews(camera, set, viewport.Height);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         DrawnLastFrame = DrawMeshes(_lastLighting ?? DefaultLighting, camera, camPosition, projection, view, set);
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -247,10 +247,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws every live view that a shown mesh in the main camera's sight displays, into its own texture.</summary>
     /// <remarks>Each one is drawn whenever the main view is. A live picture shows this same scene, so the hash that
     /// decides the main view's redraw (every mesh shown anywhere, its place and look, the lights) decides its redraw too.</remarks>
-    private void RenderLiveViews(Platform.Camera camera, VisibilitySet? set)
+    private void RenderLiveViews(Platform.Camera camera, VisibilitySet? set, int viewportHeight)
     {
         _liveViews.BeginFrame();
-        if (!MarkLiveViewsInSight(set))
+        if (!MarkLiveViewsInSight(set, camera, viewportHeight))
         {
             return;
         }
@@ -259,9 +259,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             // Its picture stays while nothing it shows changed: a redraw of the main view alone does not touch it.
             var content = _content;
-            var fresh = _liveViews.Texture(live) == null;
-            _liveViews.Target(live);
-            if (!fresh && _liveDrawn.TryGetValue(live, out var drawn) && drawn == content)
+            var target = _liveViews.Target(live, out var made);
+            if (!made && _liveDrawn.TryGetValue(live, out var drawn) && drawn == content)
             {
                 continue;
             }
@@ -269,9 +268,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var aspect = live.Width / (float)Math.Max(live.Height, 1);
             _frustum = new Frustum(live.Position, live.Rotation, live.FieldOfView, aspect, camera.Near, camera.Far);
             EnsureBuilt();
-            Raylib.BeginTextureMode(_liveViews.Target(live));
+            Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(ColorConvert.ToColor(camera.Background));
-            Rlgl.Viewport(0, 0, live.Width, live.Height);
+            Rlgl.Viewport(0, 0, target.Texture.Width, target.Texture.Height);
             DrawMeshes(_lastLighting ?? DefaultLighting, camera, live.Position,
                 Handedness.Perspective(live.FieldOfView, aspect, camera.Near, camera.Far), Handedness.ViewMatrix(live.Position, live.Rotation), null);
             Raylib.EndTextureMode();
@@ -280,15 +279,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The live views whose screens reach the picture: by the visibility set where there is one, else by the frustum.</summary>
-    private bool MarkLiveViewsInSight(VisibilitySet? set)
+    private bool MarkLiveViewsInSight(VisibilitySet? set, Platform.Camera camera, int viewportHeight)
     {
         var any = false;
+        // Pixels per unit of size at unit distance.
+        var scale = viewportHeight / (2 * MathF.Tan(camera.FieldOfView * MathF.PI / 360));
+        var eye = camera.Object.Position;
         for (var i = 0; i < _shown.Count; i++)
         {
             if (_shown[i].LiveView is { } live && _frustum.Intersects(_placed[i].Center, _placed[i].Radius)
                 && (set == null || set.Contains(i) || !IsOccluder(i)))
             {
-                _liveViews.MarkInSight(live);
+                // The screen's bounding sphere, seen from here: at least as wide as the screen appears.
+                var distance = MathF.Max(Vector3.Distance(eye, _placed[i].Center) - _placed[i].Radius, 0.01f);
+                _liveViews.MarkInSight(live, (int)MathF.Min(2 * _placed[i].Radius * scale / distance, 1 << 14));
                 any = true;
             }
         }
