@@ -132,11 +132,12 @@ internal static class HallArea
         // The incline bench points its front at the detail view; its small box sits under the seat.
         var incline = Group(benches, "InclineBench");
         Span(incline, "InclineRail", new(7.25f, 0, 11.8f), new(7.65f, 0.4f, 16.4f), GymLook.DarkSteel);
-        Span(incline, "InclineFrontLeg", new(6.45f, 0, 11.7f), new(8.45f, 0.3f, 12.1f), GymLook.DarkSteel);
+        // The foot stands back behind the gauge, so the benches' view sees it above the item bar.
+        Span(incline, "InclineFrontLeg", new(6.85f, 0, 12.2f), new(8.05f, 0.3f, 12.5f), GymLook.DarkSteel);
         Span(incline, "InclineSeatPost", new(7.3f, 0.3f, 12.9f), new(7.6f, 2.0f, 13.2f), GymLook.DarkSteel);
         Box(incline, "InclineSeat", new(7.45f, 2.15f, 13.3f), new(1.3f, 0.3f, 1.6f), GymLook.Upholstery);
         // Raised to the 45° its gauge shows.
-        Box(incline, "InclineBack", new(7.45f, 3.35f, 15.1f), new(1.3f, 0.3f, 3.0f), GymLook.Upholstery, euler: new Vector3(-45, 0, 0));
+        Box(incline, "InclineBack", new(7.45f, 3.6f, 15.35f), new(1.3f, 0.3f, 3.7f), GymLook.Upholstery, euler: new Vector3(-45, 0, 0));
         Span(incline, "InclineBackPost", new(7.3f, 0.3f, 15.6f), new(7.6f, 3.6f, 15.9f), GymLook.DarkSteel);
         // The bench's angle gauge is what its close-up is for; the panel it answers is in the metal box.
         Box(incline, "InclineGaugePlate", new(7.45f, 1.45f, 11.62f), new(1.56f, 1.02f, 0.1f), Color4.Hex(0x5d6973), look.Metal);
