@@ -44,6 +44,11 @@ internal static class StaffPc
         Span(display, "DisplayNeck", new(ScreenX - 0.3f, 4.25f, ScreenZ - 0.2f), new(ScreenX - 0.17f, ScreenY - ScreenHeight / 2, ScreenZ + 0.2f), GymLook.DarkSteel);
         Span(display, "DisplayStand", new(ScreenX - 0.5f, 4.25f, ScreenZ - 0.6f), new(ScreenX - 0.05f, 4.3f, ScreenZ + 0.6f), GymLook.DarkSteel);
         Decal(display, "DisplayScreen", new(ScreenX, ScreenY, ScreenZ), ScreenWidth, ScreenHeight, -90, null, Color4.Hex(0x0b1016));
+        // What a monitor says while its PC is off; the password and camera screens cover it once the PC is on.
+        Decal(display, "DisplayNoSignal", new(ScreenX + 0.003f, ScreenY, ScreenZ), 1.8f, 0.24f, -90,
+            new Picture(900, 120, Color4.Hex(0x0b1016)) { Name = "display-no-signal" }
+                .RectOutline(4, 4, 892, 112, 3, Color4.Hex(0x3a4654))
+                .Text("PCの電源が入っていません", 0, 0, 900, 120, 56, Color4.Hex(0x8a97a6)), unlit: true);
         // The power light on the bottom bezel, dark until the PC is switched on; it stays lit after every load.
         var led = new Vector3(ScreenX + 0.004f, ScreenY - ScreenHeight / 2 - 0.05f, ScreenZ + ScreenWidth / 2 - 0.15f);
         Decal(display, "PowerLedOff", led, 0.07f, 0.04f, -90, null, Color4.Hex(0x2a2e33));
