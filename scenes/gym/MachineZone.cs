@@ -315,12 +315,13 @@ internal static class MachineZone
         Zoom(zone, "ToDumbellRack", new(17.5f, 2.5f, 20f), new(3.5f, 2.8f, 1.5f), "DumbellAndPlant", "DumbellRack");
         DormantHit(Group(rack, "RackRemark"), new Vector3(17.5f, 3.2f, 20f), new Vector3(3.2f, 1.0f, 1.4f));
 
-        // A small pot on a stool against the wall: its close-up looks down from a step away, and takes in the
+        // A wide pot on a stool against the wall: its close-up looks down from a step away, and takes in the
         // whole pot and every flower only from that far back and that high up.
-        var plantAt = new Vector3(20.25f, 0, 16.52f);
+        var plantAt = new Vector3(20.55f, 0, 16.8f);
         PlantStool(zone, plantAt, PlantStoolHeight);
         var plantRoot = Group(zone, "Plant", plantAt + new Vector3(0, PlantStoolHeight, 0));
-        plantRoot.LocalScale = new Vector3(PlantScale);
+        // A wide, low planter: the close-up looks down on a broad bush and the soil under it, not a tall thin pot.
+        plantRoot.LocalScale = new Vector3(PlantScale * PlantWidth, PlantScale, PlantScale * PlantWidth);
         // The pot's parts are drawn about its old floor spot; everything grown on it (the flowers too) follows.
         var plant = Group(plantRoot, "PlantBody", new(-20.25f, 0, -17.2f));
         Cyl(plant, "Pot", new(20.25f, 1f, 17.2f), 1.4f, 2f, Color4.Hex(0xb5653d));
@@ -330,23 +331,24 @@ internal static class MachineZone
         var flowering = Group(plant, "HachiHana").Hide();
         Foliage(flowering, true);
         // The watering target: a hit area over the plant and its pot, not a drawn part.
-        DormantHit(Group(plant, "Miki"), new Vector3(20.25f, 2.05f, 17.2f), new Vector3(1.6f, 4.1f, 1.6f));
+        DormantHit(Group(plant, "Miki"), new Vector3(20.25f, 1.95f, 17.2f), new Vector3(1.4f, 3.7f, 1.4f));
         Zoom(plant, "ToPlant", new(20.25f, 2.3f, 17.2f), new(1.7f, 4.6f, 1.7f), "DumbellAndPlant", "Plant");
         Zoom(zone, "ToDumbellAndPlant", new(18.2f, 2.8f, 19f), new(5.6f, 3.6f, 4f), "MachineAreaRight", "DumbellAndPlant");
     }
 
-    private const float PlantScale = 0.65f;
-    private const float PlantStoolHeight = 0.6f;
+    private const float PlantScale = 0.7f;
+    private const float PlantWidth = 1.35f;
+    private const float PlantStoolHeight = 0.8f;
 
     /// <summary>A round wooden stool the pot stands on.</summary>
     private static void PlantStool(SceneObject zone, Vector3 at, float height)
     {
         var stool = Group(zone, "PlantStool", at);
-        Cyl(stool, "StoolTop", new(0, height - 0.05f, 0), 1.15f, 0.1f, GymLook.LightWood);
+        Cyl(stool, "StoolTop", new(0, height - 0.05f, 0), 1.45f, 0.1f, GymLook.LightWood);
         foreach (var deg in new[] { 45f, 135f, 225f, 315f })
         {
             var a = deg * MathF.PI / 180;
-            Cyl(stool, "StoolLeg", new(MathF.Sin(a) * 0.4f, (height - 0.1f) / 2, MathF.Cos(a) * 0.4f), 0.08f, height - 0.1f, Color4.Hex(0x5a3f27));
+            Cyl(stool, "StoolLeg", new(MathF.Sin(a) * 0.52f, (height - 0.1f) / 2, MathF.Cos(a) * 0.52f), 0.08f, height - 0.1f, Color4.Hex(0x5a3f27));
         }
     }
 

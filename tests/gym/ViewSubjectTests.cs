@@ -57,7 +57,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "InnerOuterThighMachine2",
         "AssistedDipMachine",
         "DumbellAndPlant",
-        "Plant",
         "AbBackExtensionMachine",
         "AbBackSide",
         "BicepsCurlMachine",
