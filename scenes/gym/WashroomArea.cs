@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightGym.Platform;
 using static NightGym.Scenes.Gym.GymParts;
+using static NightGym.Scenes.Props.PropParts;
 
 namespace NightGym.Scenes.Gym;
 
@@ -176,8 +177,10 @@ internal static class WashroomArea
         const float size = 1.4f;
         var dryer = Group(area, "HandDryer", at);
         dryer.LocalScale = new Vector3(size);
-        Span(dryer, "DryerBody", new(-0.4f, -0.7f, -0.6f), new(0, 0.7f, 0.6f), Color4.Hex(0xeef0f2));
-        Span(dryer, "DryerSlot", new(-0.42f, -0.55f, -0.45f), new(-0.38f, -0.2f, 0.45f), Color4.Hex(0x24292e));
+        Reshape(Span(dryer, "DryerBody", new(-0.4f, -0.7f, -0.6f), new(0, 0.7f, 0.6f), Color4.Hex(0xeef0f2)), Props.HandDryer.Body);
+        Reshape(Span(dryer, "DryerSlot", new(-0.44f, -0.64f, -0.45f), new(-0.38f, -0.29f, 0.45f), Color4.Hex(0x24292e)), Props.HandDryer.Slot);
+        Model(dryer, "DryerTrim", Props.HandDryer.Trim, Color4.Hex(0xc9cfd4), new(-0.41f, 0.2f, 0));
+        Model(dryer, "DryerSensor", Props.HandDryer.Lens, Color4.Hex(0x1a1f24), new(-0.47f, -0.15f, 0));
         Decal(dryer, "DryerLabel", new(-0.41f, 0.35f, 0), 0.8f, 0.25f, 90, Sign("ハンドドライヤー", Color4.Hex(0xeef0f2), Color4.Hex(0x2e86de), 256, 64));
         var touch = Group(area, "HanddryerTouch", at);
         touch.LocalScale = new Vector3(size);

@@ -36,6 +36,11 @@ internal static class PropParts
         return obj;
     }
 
+    /// <summary>A mesh built at its real size, shrunk to the unit box of a primitive scaled to <paramref name="size"/>,
+    /// so it can take that primitive's place under the same scale.</summary>
+    public static TriangleMesh Unit(TriangleMesh real, Vector3 size) =>
+        new MeshWriter().Add(real, Matrix4x4.CreateScale(Vector3.One / size)).ToMesh(real.Name);
+
     /// <summary>A profile for <see cref="Lathe"/> from (radius, height) pairs.</summary>
     public static Vector2[] Profile(params float[] radiusHeight)
     {
