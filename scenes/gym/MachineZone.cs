@@ -324,7 +324,7 @@ internal static class MachineZone
         plantRoot.LocalScale = new Vector3(PlantScale * PlantWidth, PlantScale, PlantScale * PlantWidth);
         // The pot's parts are drawn about its old floor spot; everything grown on it (the flowers too) follows.
         var plant = Group(plantRoot, "PlantBody", new(-20.25f, 0, -17.2f));
-        Cyl(plant, "Pot", new(20.25f, 1f, 17.2f), 1.4f, 2f, Color4.Hex(0xb5653d));
+        Reshape(Cyl(plant, "Pot", new(20.25f, 1f, 17.2f), 1.4f, 2f, Color4.Hex(0xb5653d)), Props.Foliage.Pot);
         Cyl(plant, "Soil", new(20.25f, 2.0f, 17.2f), 1.25f, 0.02f, Color4.Hex(0x3b2a1e));
         var bare = Group(plant, "Hachi");
         Foliage(bare, false);
@@ -352,14 +352,23 @@ internal static class MachineZone
         }
     }
 
+    private static readonly (float X, float Y, float Z, float Size)[] Clumps =
+        [(0f, 3.35f, -0.1f, 1.25f), (-0.55f, 2.95f, 0.15f, 0.9f), (0.55f, 3.0f, -0.1f, 0.9f), (0.05f, 2.8f, 0.45f, 0.8f)];
+
+    private static readonly TriangleMesh Crown =
+        Props.Foliage.Crown(Clumps.Select(c => (new Vector3(20.25f + c.X, c.Y, 17.2f + c.Z), c.Size / 2)).ToArray(), 36, 7);
+
     private static void Foliage(SceneObject parent, bool flowers)
     {
         // Low and bushy, so its close-up, which looks down at it, takes in the leaves and whatever grows on them.
         Cyl(parent, "Trunk", new(20.25f, 2.6f, 17.2f), 0.14f, 1.2f, Color4.Hex(0x5a3f27));
-        foreach (var (dx, dy, dz, s) in new[] { (0f, 3.35f, -0.1f, 1.25f), (-0.55f, 2.95f, 0.15f, 0.9f), (0.55f, 3.0f, -0.1f, 0.9f), (0.05f, 2.8f, 0.45f, 0.8f) })
+        var green = Color4.Hex(flowers ? 0x3f8f4au : 0x56704au);
+        foreach (var (dx, dy, dz, s) in Clumps)
         {
-            Ball(parent, "Leaves", new(20.25f + dx, dy, 17.2f + dz), s, Color4.Hex(flowers ? 0x3f8f4au : 0x56704au));
+            // The clumps, a shade darker, fill the crown behind its leaves.
+            Ball(parent, "Leaves", new(20.25f + dx, dy, 17.2f + dz), s * 0.86f, green.Scaled(0.7f));
         }
+        Model(parent, "LeafCrown", Crown, green);
         // The flowers themselves are the flower box's clue; its lock places them.
     }
 
