@@ -34,6 +34,7 @@ internal sealed class RandomPlay : IDisposable
     private readonly double _solveShare;
     private HeadlessHost _game;
     private int _step;
+    private SceneObject? _lastGym;
 
     public RandomPlay(int seed, double solveShare, Dictionary<string, (string View, int[] Answer)> answers)
     {
@@ -100,7 +101,9 @@ internal sealed class RandomPlay : IDisposable
             }
         }
         Assert.True(Escaped, $"seed {Seed}: the game could not be finished from where the run stopped; the hints ask for goal " +
-            (InGym ? CurrentGoal().ToString(CultureInfo.InvariantCulture) : Host.SceneName) + "\nlast steps:\n  " + string.Join("\n  ", _recent));
+            (InGym ? CurrentGoal().ToString(CultureInfo.InvariantCulture) : Host.SceneName) + "; buttons on screen: "
+            + string.Join(", ", Host.FindAll<Button>().Where(b => b.Object.ActiveInHierarchy).Select(b => b.Object.Name + (b.Interactable ? "" : " (off)")))
+            + "\nlast steps:\n  " + string.Join("\n  ", _recent));
     }
 
     private sealed class RandomPlayFailed(string message, Exception inner) : Exception(message, inner);
@@ -174,11 +177,18 @@ internal sealed class RandomPlay : IDisposable
     private void Solve()
     {
         Settle();
+        // A scene change the wait finished is checked before the move acts in it.
+        CheckFreshLoad();
         switch (Host.SceneName)
         {
             case "TitleScene":
                 var load = Host.Find("TitleCanvas/LoadGameButton");
                 Note("solve: continue or start a game");
+                // The new game's question covers the title: answered no, the game goes on where it was.
+                if (Host.FindAll<Button>().FirstOrDefault(b => b.Object.Name == "NoButton" && b.Object.ActiveInHierarchy) is { } no)
+                {
+                    _game.ClickUi(no.Object);
+                }
                 if (load?.GetComponent<Button>() is { Interactable: true } && load.ActiveInHierarchy)
                 {
                     _game.ClickUi(load);
@@ -487,7 +497,7 @@ internal sealed class RandomPlay : IDisposable
 
     private void Check()
     {
-        if (!InGym)
+        if (!CheckFreshLoad())
         {
             return;
         }
@@ -508,6 +518,22 @@ internal sealed class RandomPlay : IDisposable
         Assert.True(shown.SequenceEqual(held), $"the bar shows [{string.Join(", ", shown)}] but the flags hold [{string.Join(", ", held)}]");
         MostItemsHeld = Math.Max(MostItemsHeld, held.Count);
         DeepestGoal = Math.Max(DeepestGoal, CurrentGoal() - 1);
+    }
+
+    /// <summary>False outside the gym; in a game scene just loaded (from the title, the interval or by a reload) nothing is selected.</summary>
+    private bool CheckFreshLoad()
+    {
+        if (!InGym)
+        {
+            _lastGym = null;
+            return false;
+        }
+        if (!ReferenceEquals(Gym, _lastGym))
+        {
+            _lastGym = Gym;
+            AssertNoneSelected("right after the game scene was loaded");
+        }
+        return true;
     }
 
     private void AssertNoneSelected(string when)

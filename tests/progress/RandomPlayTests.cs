@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 namespace NightGym.Tests.Progress;
 
 /// <summary>Seeded random play over the real scenes: a short run here, a long one with NIGHTGYM_RANDOM_PLAY_SEEDS=N
-/// (and NIGHTGYM_RANDOM_PLAY_STEPS, 10,000 by default).</summary>
+/// (NIGHTGYM_RANDOM_PLAY_STEPS, 10,000 by default; NIGHTGYM_RANDOM_PLAY_FIRST_SEED, 1000 by default, to replay one).</summary>
 public sealed class RandomPlayTests(ITestOutputHelper output)
 {
     private static readonly Dictionary<string, (string View, int[] Answer)> Answers = PuzzleDocument.Answers();
@@ -25,7 +25,8 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         }
         var steps = Number("NIGHTGYM_RANDOM_PLAY_STEPS", 10_000);
         var escaped = 0;
-        for (var seed = 1000; seed < 1000 + seeds; seed++)
+        var first = Number("NIGHTGYM_RANDOM_PLAY_FIRST_SEED", 1000);
+        for (var seed = first; seed < first + seeds; seed++)
         {
             escaped += Play(seed, seed % 2 == 0 ? 0.5 : 0.2, steps) ? 1 : 0;
         }
