@@ -86,14 +86,37 @@ internal sealed record LaunchOptions(
             log.Warning("--views, --render-state and --mark-subjects apply only with --render-views");
         }
         var marks = extra.TryGetValue("mark-subjects", out var mark) && mark != "false";
+        var screenshotPath = FullPath("screenshot", screenshot, ref ok, log);
+        var scriptPath = FullPath("script", Name(extra, "script"), ref ok, log);
+        var renderPath = FullPath("render-views", renderViews, ref ok, log);
         return ok
             ? new LaunchOptions(Name(extra, "scene"), Name(extra, "viewpoint"), frames,
-                screenshot == null ? null : Path.GetFullPath(screenshot), width, height, extra.ContainsKey("help"),
-                Name(extra, "script") is { } script ? Path.GetFullPath(script) : null,
-                Name(extra, "check-visibility"),
-                renderViews == null ? null : Path.GetFullPath(renderViews), Name(extra, "views"),
+                screenshotPath, width, height, extra.ContainsKey("help"), scriptPath,
+                Name(extra, "check-visibility"), renderPath, Name(extra, "views"),
                 Name(extra, "render-state") ?? ViewRenders.Fresh, marks)
             : null;
+    }
+
+    /// <summary>The path made absolute; null with an error when it is no usable path (a NUL in it, say).</summary>
+    private static string? FullPath(string key, string? path, ref bool ok, Log log)
+    {
+        if (path == null)
+        {
+            return null;
+        }
+        try
+        {
+            if (!path.Any(char.IsControl))
+            {
+                return Path.GetFullPath(path);
+            }
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+        }
+        log.Error($"--{key} needs a usable path, not {LogText.Quote(path, 60)}");
+        ok = false;
+        return null;
     }
 
     private static string? Name(IReadOnlyDictionary<string, string> extra, string key) =>

@@ -258,6 +258,16 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.StartsWith("error: no display", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
+    [Theory]
+    [InlineData("--frames", "abc")]
+    [InlineData("--screenshot", "shot\nerror: forged.png")]
+    public void AMalformedOptionIsNamedInOneLineAndTheAppExitsWith2(string option, string value)
+    {
+        var (exitCode, output) = RunApp("--frames", "1", option, value, "--data-dir", _temp);
+        Assert.Equal(2, exitCode);
+        Assert.Contains(option, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     [DisplayFact]
     public void AWindowLargerThanTheScreenOpensAtTheScreensSizeAndUnusableSettingsOnlyWarn()
     {
