@@ -135,9 +135,9 @@ internal static class HallArea
         // The foot stands back behind the gauge, so the benches' view sees it above the item bar.
         Span(incline, "InclineFrontLeg", new(6.85f, 0, 12.2f), new(8.05f, 0.3f, 12.5f), GymLook.DarkSteel);
         Span(incline, "InclineSeatPost", new(7.3f, 0.3f, 12.9f), new(7.6f, 2.0f, 13.2f), GymLook.DarkSteel);
-        Box(incline, "InclineSeat", new(7.45f, 2.15f, 13.3f), new(1.3f, 0.3f, 1.6f), GymLook.Upholstery);
+        Props.PropParts.Reshape(Box(incline, "InclineSeat", new(7.45f, 2.15f, 13.3f), new(1.3f, 0.3f, 1.6f), GymLook.Upholstery), Props.Cushion.Of(new Vector3(1.3f, 0.3f, 1.6f)));
         // Raised to the 45° its gauge shows.
-        Box(incline, "InclineBack", new(7.45f, 3.6f, 15.35f), new(1.3f, 0.3f, 3.7f), GymLook.Upholstery, euler: new Vector3(-45, 0, 0));
+        Props.PropParts.Reshape(Box(incline, "InclineBack", new(7.45f, 3.6f, 15.35f), new(1.3f, 0.3f, 3.7f), GymLook.Upholstery, euler: new Vector3(-45, 0, 0)), Props.Cushion.Of(new Vector3(1.3f, 0.3f, 3.7f)));
         Span(incline, "InclineBackPost", new(7.3f, 0.3f, 15.6f), new(7.6f, 3.6f, 15.9f), GymLook.DarkSteel);
         // The bench's angle gauge is what its close-up is for; the panel it answers is in the metal box.
         Box(incline, "InclineGaugePlate", new(7.45f, 1.45f, 11.62f), new(1.56f, 1.02f, 0.1f), Color4.Hex(0x5d6973), look.Metal);
@@ -179,7 +179,7 @@ internal static class HallArea
     private static void FlatBench(SceneObject parent, string name, float x, float z, GymLook look)
     {
         var bench = Group(parent, name);
-        Box(bench, name + "Pad", new(x, 1.85f, z + 2.25f), new(1.3f, 0.35f, 4.5f), Color4.Hex(0x7a1f1f));
+        Props.PropParts.Reshape(Box(bench, name + "Pad", new(x, 1.85f, z + 2.25f), new(1.3f, 0.35f, 4.5f), Color4.Hex(0x7a1f1f)), Props.Cushion.Of(new Vector3(1.3f, 0.35f, 4.5f)));
         Span(bench, name + "LegA", new(x - 0.6f, 0.03f, z + 0.3f), new(x + 0.6f, 1.7f, z + 0.6f), GymLook.DarkSteel);
         Span(bench, name + "LegB", new(x - 0.6f, 0.03f, z + 3.9f), new(x + 0.6f, 1.7f, z + 4.2f), GymLook.DarkSteel);
         _ = look;

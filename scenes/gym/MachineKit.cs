@@ -48,7 +48,7 @@ internal sealed class MachineKit
     public SceneObject Pad(SceneObject parent, string name, Vector3 center, Vector3 size, Vector3? euler = null)
     {
         var pad = Box(parent, name, center, size, Color4.White, Vinyl, euler: euler);
-        return pad;
+        return Props.PropParts.Reshape(pad, Props.Cushion.Of(size));
     }
 
     /// <summary>A pulley wheel turning about the parent's X axis, or about Z when <paramref name="alongZ"/>.</summary>
