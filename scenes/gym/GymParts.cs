@@ -51,11 +51,31 @@ internal static class GymParts
         var obj = Build.Solid(parent, name, shape, center, size, color, euler, picture);
         var mesh = obj.GetComponent<MeshRenderer>()!;
         mesh.Unlit = unlit;
-        if (tiling is { } t)
+        if (Props.Materials.RepeatOf(picture) is { } repeat)
+        {
+            // A material has a size of its own: tiles, planks and grain keep it on every surface.
+            mesh.Tiling = MaterialTiling(shape, size, repeat);
+        }
+        else if (tiling is { } t)
         {
             mesh.Tiling = t;
         }
         return obj;
+    }
+
+    /// <summary>How often a material of the given repeat fits across a primitive of the given size: on a box, along its
+    /// two largest sides as its broad faces show them.</summary>
+    public static Vector2 MaterialTiling(Shape shape, Vector3 size, float repeat)
+    {
+        size = Vector3.Abs(size);
+        var flat = size.Y < Math.Min(size.X, size.Z);
+        return shape switch
+        {
+            Shape.Cylinder => new Vector2(MathF.PI * Math.Max(size.X, size.Z), size.Y) / repeat,
+            Shape.Sphere => new Vector2(MathF.PI * size.X, MathF.PI / 2 * size.Y) / repeat,
+            Shape.Quad => new Vector2(size.X, size.Y) / repeat,
+            _ => (flat ? new Vector2(size.X, size.Z) : new Vector2(Math.Max(size.X, size.Z), size.Y)) / repeat,
+        };
     }
 
     /// <summary>A look-closer target: an undrawn hit box over its subject, tappable from one viewpoint.</summary>

@@ -395,7 +395,7 @@ internal static class MachineZone
         }
 
         var bag = Group(root, "NormalBag");
-        Reshape(Cyl(bag, "BagBody", Hung(0, 6.3f, 0), 1.6f, 5.2f, leather), Props.SandBag.Body, Props.SandBag.Leather, new(3, 4));
+        Reshape(Cyl(bag, "BagBody", Hung(0, 6.3f, 0), 1.6f, 5.2f, leather), Props.SandBag.Body, Props.SandBag.Leather, new(5, 6));
         Cyl(bag, "BagCap", Hung(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
         Cyl(bag, "BagBand", Hung(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
         Cyl(bag, "BagBottom", Hung(0, 3.72f, 0), 1.55f, 0.06f, GymLook.Black);
@@ -406,7 +406,7 @@ internal static class MachineZone
         Zoom(bag, "ToSandBag", Hung(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "SandBag");
 
         var broken = Group(root, "SandbagBroken").Hide();
-        Reshape(Cyl(broken, "TornBody", Hung(0, 7.2f, 0), 1.6f, 3.4f, leather), Props.SandBag.TornBody, Props.SandBag.Leather, new(3, 3));
+        Reshape(Cyl(broken, "TornBody", Hung(0, 7.2f, 0), 1.6f, 3.4f, leather), Props.SandBag.TornBody, Props.SandBag.Leather, new(5, 4));
         Cyl(broken, "TornCap", Hung(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
         Cyl(broken, "TornBand", Hung(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
         Cyl(broken, "TornInside", Hung(0, 5.49f, 0), 1.4f, 0.02f, Color4.Hex(0x2a1a12));

@@ -8,14 +8,14 @@ namespace NightGym.Scenes.Props;
 internal static class SandBag
 {
     /// <summary>Stitched leather: a fine pebble grain with a faint sheen of wear.</summary>
-    public static readonly Picture Leather = Materials.Pattern("bag-leather", 256, (x, y, n) =>
+    public static readonly Picture Leather = Materials.Pattern("bag-leather", 512, 1.5f, (x, y, n) =>
     {
         var pebble = MathF.Sin(x * 1.9f + MathF.Sin(y * 0.7f) * 2) * MathF.Sin(y * 2.1f + MathF.Sin(x * 0.6f) * 2);
         return Color4.White.Scaled(0.86f + 0.08f * pebble + 0.08f * n);
     });
 
     /// <summary>Dry sand: light grains over darker ones.</summary>
-    public static readonly Picture Sand = Materials.Pattern("sand", 256, (x, y, n) =>
+    public static readonly Picture Sand = Materials.Pattern("sand", 256, 1, (x, y, n) =>
         Color4.White.Scaled(n > 0.85f ? 1.1f : n < 0.12f ? 0.72f : 0.9f + 0.08f * n));
 
     /// <summary>The whole bag: straight sides that round off into its cap and its bottom.</summary>

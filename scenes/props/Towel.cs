@@ -9,7 +9,7 @@ internal static class Towel
 {
     /// <summary>White terry with two blue bands across one end; u runs along the towel's length.</summary>
     public static readonly Picture Terry = Materials.Fabric("towel-terry", Color4.Hex(0xf3f1ea), (u, v) =>
-        u is > 0.8f and < 0.86f || u is > 0.89f and < 0.91f ? Color4.Hex(0x2e6fb7) : null);
+        u is > 0.8f and < 0.86f || u is > 0.89f and < 0.91f ? Color4.Hex(0x2e6fb7) : null, size: 512);
 
     /// <summary>One unit long along X, a little over half as wide along Z: bunched where it comes out of the bag at
     /// −X, falling in soft folds that gather as it hangs towards +X.</summary>
