@@ -249,7 +249,8 @@ public sealed class DesktopSmokeTests : IDisposable
 
     [Theory]
     [InlineData("")]
-    [InlineData(":97")]
+    // A display number no server of the machine takes (virtual ones count down from 99).
+    [InlineData(":9999")]
     public void WithoutADisplayTheGameSaysSoInOneLineAndExits(string display)
     {
         var (exitCode, output) = RunApp(["--scene", GameScene.Name, "--frames", "5", "--data-dir", _temp], null,
