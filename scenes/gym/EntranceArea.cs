@@ -95,7 +95,7 @@ internal static class EntranceArea
             .Line(48, 52, 70, 60, 6, Color4.Hex(0x1f8f4e))
             .Text("非常口", 96, 10, 150, 90, 44, Color4.White);
         // On the doors' transom rather than the wall above it, so the close-ups of the doorway keep it clear of the banner.
-        Decal(doors, "ExitSign", new(-4.56f, 8.4f, -1.9f), 0.92f, 0.4f, ViewYaw, exit, unlit: true);
+        Decal(doors, "ExitSign", new(-4.56f, 8.4f, -2.2f), 0.92f, 0.4f, ViewYaw, exit, unlit: true);
     }
 
     private static void Leaf(SceneObject doors, string name, float z0, float z1, GymLook look)
@@ -138,9 +138,14 @@ internal static class EntranceArea
             .Text("お知らせ", 20, 26, 400, 80, 66, Color4.Hex(0xc0392b))
             .Text("閉店後は\nシャッターを\n下ろすこと", 20, 116, 400, 260, 60, Color4.Hex(0x222222))
             .Text("操作：右のレバー", 14, 392, 412, 96, 51, Color4.Hex(0x444444));
-        Decal(area, "ShutterNotice", new(-4.655f, 6.6f, 0.52f), 1.3f, 1.54f, ViewYaw, notice);
-        Box(area, "ShutterNoticeTape", new(-4.652f, 7.36f, 0.52f), new(0.004f, 0.09f, 0.36f), Color4.Hex(0xe9e4c8).WithAlpha(0.8f));
-        Zoom(area, "ToShutterHint", new(Face + 0.2f, 6.6f, 0.52f), new(0.5f, 2.0f, 1.5f), "EntranceDoor", "ShutterHint");
+        // A board hung on the door frame, large enough to fill its close-up; the leaves never move, so it may cover them.
+        Decal(area, "ShutterNotice", new(-4.44f, 7.0f, 0f), 3.05f, 3.6f, ViewYaw, notice);
+        Span(area, "ShutterNoticeBoard", new(-4.55f, 5.1f, -1.6f), new(-4.45f, 8.9f, 1.6f), Color4.Hex(0x5a4632));
+        foreach (var z in new[] { -1.2f, 1.2f })
+        {
+            Span(area, "ShutterNoticeHook", new(-4.58f, 8.6f, z - 0.05f), new(-4.5f, 9.05f, z + 0.05f), Color4.Hex(0x3c3f44));
+        }
+        Zoom(area, "ToShutterHint", new(Face + 0.2f, 7.0f, 0f), new(0.5f, 3.6f, 3.05f), "EntranceDoor", "ShutterHint");
     }
 
     /// <summary>Wall box beside the doors; the lid comes off with a screwdriver.</summary>

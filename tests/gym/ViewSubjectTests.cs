@@ -22,7 +22,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     private static readonly string[] StillToFrame =
     [
         // Entrance and hall.
-        "ShutterHint",
         "ErectoricPanel",
         "BalanceBalls",
         "Locker",
