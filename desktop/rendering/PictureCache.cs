@@ -67,6 +67,11 @@ internal sealed unsafe class PictureCache : IDisposable
     /// <summary>Whether every pixel of the picture is fully opaque (made into a texture first if need be).</summary>
     public bool IsOpaque(Picture picture)
     {
+        if (picture.Opaque)
+        {
+            // Not made before it is drawn: a material out of sight costs nothing at start.
+            return true;
+        }
         Get(picture);
         return _entries[picture].Opaque;
     }

@@ -50,6 +50,9 @@ public sealed class Picture
     /// <summary>Smooth sampling; off for pixel patterns that must stay crisp.</summary>
     public bool Smooth { get; init; } = true;
 
+    /// <summary>Every pixel is known to be fully opaque without making them, so asking costs nothing.</summary>
+    public bool Opaque { get; init; }
+
     public Picture SetPixels(byte[] rgba)
     {
         if (rgba.Length != Width * Height * 4)

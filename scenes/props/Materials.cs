@@ -12,16 +12,16 @@ internal static class Materials
     private static readonly Dictionary<Picture, float> Made = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Painted plaster: a soft roller stipple over broad, faint unevenness.</summary>
-    public static readonly Picture Plaster = Pattern("plaster", 1024, 0.8f, (x, y, n) =>
+    public static readonly Picture Plaster = Pattern("plaster", 512, 0.4f, (x, y, n) =>
     {
         // Faint at every scale, so the repeat never shows across a wall.
-        var broad = Noise(x, y, 128, 1) * 0.025f + Noise(x, y, 32, 2) * 0.03f;
+        var broad = Noise(x, y, 128, 1) * 0.02f + Noise(x, y, 32, 2) * 0.025f;
         var stipple = Noise(x, y, 6, 3) * 0.05f + Noise(x, y, 2, 4) * 0.03f + n * 0.02f;
         return Color4.White.Scaled(0.91f + broad + stipple);
     });
 
     /// <summary>Square floor tiles, two by two, with fine grout and a faint bevel at each edge.</summary>
-    public static readonly Picture FloorTile = Pattern("floor-tile", 1024, 2, (x, y, n) => Tile(x, y, n, 1024, 5,
+    public static readonly Picture FloorTile = Pattern("floor-tile", 512, 2, (x, y, n) => Tile(x, y, n, 512, 3,
         Color4.Hex(0xb3aa9b), Color4.Hex(0x6f6a62), 11));
 
     /// <summary>Small glazed wall tiles, four by four, with fine grout.</summary>
@@ -29,14 +29,14 @@ internal static class Materials
         Color4.Hex(0xe8eef0), Color4.Hex(0xa4acaf), 12));
 
     /// <summary>Rubber gym mats: a dark speckled granulate, the joint of the mats at the edges.</summary>
-    public static readonly Picture Rubber = Pattern("rubber-mat", 1024, 2, (x, y, n) =>
+    public static readonly Picture Rubber = Pattern("rubber-mat", 512, 2, (x, y, n) =>
     {
-        if (x < 1 || y < 1 || x > 1022 || y > 1022)
+        if (x < 1 || y < 1 || x > 510 || y > 510)
         {
             return Color4.Hex(0x0e0f10);
         }
-        var fleck = Hash(x / 3, y / 3, 21);
-        var tone = 0.85f + 0.2f * Noise(x, y, 16, 22) + 0.1f * n;
+        var fleck = Hash(x / 2, y / 2, 21);
+        var tone = 0.85f + 0.2f * Noise(x, y, 8, 22) + 0.1f * n;
         return fleck > 0.94f ? Color4.Hex(0x6a6e72).Scaled(0.9f + 0.2f * n) : Color4.Hex(0x2a2c2f).Scaled(tone);
     });
 
@@ -45,21 +45,21 @@ internal static class Materials
     public static readonly Picture Wood = Boards("wood", 1024, 0.5f);
 
     /// <summary>Parquet strips laid in staggered rows.</summary>
-    public static readonly Picture Parquet = Pattern("parquet", 1024, 2, (x, y, n) =>
+    public static readonly Picture Parquet = Pattern("parquet", 512, 1, (x, y, n) =>
     {
-        var row = y / 128;
-        var shift = row % 2 == 0 ? 0 : 256;
-        var col = (x + shift) / 512;
-        var seam = y % 128 < 2 || (x + shift) % 512 < 2;
+        var row = y / 64;
+        var shift = row % 2 == 0 ? 0 : 128;
+        var col = (x + shift) / 256;
+        var seam = y % 64 < 2 || (x + shift) % 256 < 2;
         var grain = MathF.Sin(x * 0.1f + Noise(x, y, 32, 41) * 5 + row * 7) * 0.06f + Noise(x, y, 2, 42) * 0.04f;
         var tone = 0.88f + 0.12f * Hash(row, col, 43) + grain;
         return seam ? Color4.Hex(0x5a3a20) : Color4.Hex(0xa8773f).Scaled(tone);
     });
 
     /// <summary>Brushed steel: fine streaks along the picture's width.</summary>
-    public static readonly Picture Metal = Pattern("brushed-metal", 1024, 0.2f, (x, y, n) =>
+    public static readonly Picture Metal = Pattern("brushed-metal", 512, 0.1f, (x, y, n) =>
     {
-        var streak = Noise(x, y, 128, 51, 2) * 0.08f + Noise(x, y, 32, 52, 1) * 0.05f;
+        var streak = Noise(x, y, 64, 51, 2) * 0.08f + Noise(x, y, 16, 52, 1) * 0.05f;
         return Color4.Hex(0xa9b0b6).Scaled(0.9f + streak + n * 0.02f);
     });
 
@@ -67,7 +67,7 @@ internal static class Materials
     public static readonly Picture PaintedMetal = Pattern("painted-metal", 512, 0.5f, (x, y, n) =>
         Color4.White.Scaled(0.94f + 0.04f * Noise(x, y, 8, 61) + 0.02f * Noise(x, y, 2, 62)));
 
-    public static readonly Picture Carpet = Pattern("carpet", 512, 1, (x, y, n) =>
+    public static readonly Picture Carpet = Pattern("carpet", 256, 1, (x, y, n) =>
         Color4.Hex(0x47505c).Scaled(0.85f + 0.12f * Noise(x, y, 4, 71) + 0.15f * n));
 
     public static readonly Picture Grass = Pattern("wet-grass", 512, 2, (x, y, n) =>
@@ -79,7 +79,7 @@ internal static class Materials
         return joint ? Color4.Hex(0x2b2c2e) : Color4.Hex(0x5d5f63).Scaled(0.8f + 0.15f * Noise(x, y, 16, 91) + 0.15f * n);
     });
 
-    public static readonly Picture Asphalt = Pattern("asphalt", 512, 2, (x, y, n) =>
+    public static readonly Picture Asphalt = Pattern("asphalt", 256, 2, (x, y, n) =>
         Color4.Hex(0x2e3033).Scaled(0.75f + 0.25f * n + 0.15f * Noise(x, y, 16, 101)));
 
     public static readonly Picture Brick = Pattern("brick", 1024, 4, (x, y, n) =>
@@ -124,7 +124,7 @@ internal static class Materials
         {
             seed = seed * 31 + ch;
         }
-        var picture = new Picture(size, size, Color4.White, () => Pixels(seed, size, color)) { Name = name };
+        var picture = new Picture(size, size, Color4.White, () => Pixels(seed, size, color)) { Name = name, Opaque = true };
         lock (Made)
         {
             Made[picture] = repeat;
