@@ -205,6 +205,9 @@ internal static class HallArea
     private static void Clocks(SceneObject hall)
     {
         var clocks = Group(hall, "WorldClocks");
+        // Hung from the ceiling well off the wall, so each close-up is filled by its own clock; the close-up's eye
+        // stands at the clock's height, and a little below its middle the label has room above the item bar.
+        const float HangZ = 43.45f, Lift = 0.3f;
         var places = new (CityTimes.City City, float X, float Y)[]
         {
             (CityTimes.NewYork, -1.74f, 10.2f), (CityTimes.London, 0.07f, 9f), (CityTimes.Paris, 1.855f, 10.2f),
@@ -212,13 +215,20 @@ internal static class HallArea
         };
         foreach (var (city, x, y) in places)
         {
-            var clock = Group(clocks, city.Key + "Clock", new(x, y, North));
+            var clock = Group(clocks, city.Key + "Clock", new(x, y + Lift, HangZ));
             Cyl(clock, "Rim", new(0, 0, -0.06f), 1.55f, 0.12f, GymLook.DarkSteel, new Vector3(90, 0, 0));
             Decal(clock, "Face", new(0, 0, -0.125f), 1.38f, 1.38f, 0, ClockFace(city.Hour, city.Minute));
-            Decal(clock, "CityLabel", new(0, -0.98f, 0.005f - 0.01f), 1.5f, 0.34f, 0, Sign(city.Label, Color4.Hex(0x1d2733), Color4.White, 512, 116));
-            Zoom(hall, "To" + city.Key, new(x, y - 0.15f, North - 0.1f), new(1.6f, 1.9f, 0.2f), "Clocks", city.Key);
+            Decal(clock, "CityLabel", new(0, -0.98f, -0.06f), 1.5f, 0.34f, 0, Sign(city.Label, Color4.Hex(0x1d2733), Color4.White, 512, 116));
+            var top = GymShell.Ceiling - (y + Lift);
+            // Beside the clock rather than part of it, so the close-up's subject is the clock and its label.
+            Cyl(clocks, city.Key + "HangRod", new(x, y + Lift + (top + 0.76f) / 2, HangZ - 0.06f), 0.07f, top - 0.76f, GymLook.DarkSteel);
+            foreach (var side in new[] { -0.45f, 0.45f })
+            {
+                Cyl(clock, "LabelLink", new(side, -0.71f, -0.05f), 0.04f, 0.2f, GymLook.DarkSteel);
+            }
+            Zoom(hall, "To" + city.Key, new(x, y + Lift - 0.15f, HangZ - 0.1f), new(1.6f, 1.9f, 0.2f), "Clocks", city.Key);
         }
-        Zoom(hall, "ToClocks", new(1.86f, 9.45f, North - 0.1f), new(8.9f, 3.4f, 0.3f), "BalanceBalls", "Clocks");
+        Zoom(hall, "ToClocks", new(1.86f, 9.45f + Lift, HangZ - 0.1f), new(8.9f, 3.4f, 0.3f), "BalanceBalls", "Clocks");
     }
 
     /// <summary>A station clock with numerals and a morning/afternoon window, so a 24-hour time can be read off it.</summary>
@@ -226,7 +236,7 @@ internal static class HallArea
     {
         const float c = 256;
         var ink = Color4.Hex(0x1b1b1b);
-        var p = new Picture(512, 512, Color4.Hex(0x1d2733)) { Name = $"clock-face:{hour}:{minute}" }.Circle(c, c, 248, Color4.Hex(0xf7f3ea));
+        var p = new Picture(512, 512, Color4.Clear) { Name = $"clock-face:{hour}:{minute}" }.Circle(c, c, 248, Color4.Hex(0xf7f3ea));
         for (var i = 0; i < 60; i++)
         {
             var a = i * MathF.PI / 30;

@@ -31,11 +31,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "LockerRightUnder",
         "Vender",
         "Clocks",
-        "NewYork",
-        "London",
-        "Paris",
-        "Beijing",
-        "Tokyo",
         "BoltZoom",
         "InclineBoxInside",
         // Staff-room wall, staff room and its camera feeds.
