@@ -197,8 +197,18 @@ internal static class HallArea
             // Reaching up over the ball keeps the target's middle clear of the back arrow.
             Zoom(hall, "To" + name, new(x, 3.0f, 37.0f), new(1.9f, 2.4f, 1.9f), "BalanceBalls", name);
         }
-        // Tall enough that the close-ups see each ball's stand above the item bar.
-        Span(balls, "BallRack", new(-3.7f, 0, 35.3f), new(7.1f, 1.6f, 37.7f), GymLook.DarkWood, look.Wood, 2);
+        // A shelf top tall enough that the close-ups see each ball's stand above the item bar. Its legs stand apart
+        // from the balls, so what the hall's view frames ends above the item bar.
+        Span(balls, "BallRack", new(-3.7f, 1.3f, 35.8f), new(7.1f, 1.6f, 37.7f), GymLook.DarkWood, look.Wood, 2);
+        var stand = Group(hall, "BallRackStand");
+        foreach (var x in new[] { -3.5f, 1.7f, 6.9f })
+        {
+            foreach (var z in new[] { 36.0f, 37.5f })
+            {
+                Cyl(stand, "BallRackLeg", new(x, 0.65f, z), 0.16f, 1.3f, GymLook.DarkSteel);
+            }
+        }
+        Span(stand, "BallRackRail", new(-3.5f, 0.25f, 37.4f), new(6.9f, 0.35f, 37.6f), GymLook.DarkSteel);
         Zoom(hall, "ToBalanceBalls", new(1.7f, 2.2f, 36.5f), new(10.8f, 4.4f, 3.1f), "FitnessArea", "BalanceBalls");
     }
 

@@ -23,7 +23,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     [
         // Entrance and hall.
         "ErectoricPanel",
-        "BalanceBalls",
         "Locker",
         "LockerLeftAbove",
         "LockerLeftUnder",
