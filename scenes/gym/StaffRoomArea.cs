@@ -46,9 +46,10 @@ internal static class StaffRoomArea
     {
         Span(area, "PanelMount", new(12.45f, 4.35f, -4f), new(13.55f, 5.95f, -3.96f), Color4.Hex(0x39424b), look.Metal);
         Ball(area, "PanelLamp", new(13f, 5.72f, -3.96f), 0.1f, Color4.Hex(0xd64541));
-        // A flat keypad close to the wall, small enough that its close-up shows it whole between banner and item bar.
-        var panel = LockBox.Build(area, "StaffRoomPanelBox", new(13f, 5.12f, -3.93f), new(0.44f, 0.46f, 0.06f), Toward,
-            Color4.Hex(0xc4c9ce), look.Metal, Sign("PASS", Color4.Hex(0x1f2428), Color4.Hex(0x7fd3ff), 160, 64), 0.03f);
+        // A flat keypad close to the wall, small enough that its close-up shows it whole between banner and item bar;
+        // its top plate stays thin, as the close-up looks up at it from so near.
+        var panel = LockBox.Build(area, "StaffRoomPanelBox", new(13f, 5.11f, -3.93f), new(0.44f, 0.46f, 0.06f), Toward,
+            Color4.Hex(0xc4c9ce), look.Metal, Sign("PASS", Color4.Hex(0x1f2428), Color4.Hex(0x7fd3ff), 160, 64), 0.01f);
         _ = panel;
         Zoom(area, "ToStaffRoomPanel", new(13f, 5.15f, -3.9f), new(1.15f, 1.65f, 0.3f), "StaffRoomDoor", "StaffRoomPanel");
     }

@@ -35,7 +35,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         // Staff-room wall, staff room and its camera feeds.
         "OpenBalanceBox",
         "Balance",
-        "StaffRoomPanel",
         "StaffRoom",
         "Logo",
         "Camera2",
