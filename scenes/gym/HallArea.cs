@@ -52,16 +52,16 @@ internal static class HallArea
         Cyl(unit, "ProteinTub", new(-4.0f, 5.65f, 22.5f), 0.6f, 0.8f, Color4.Hex(0x2b2b2b), new Vector3(90, 0, 0));
         // A set letter size: the word is one line on the label, however wide the face draws its capitals.
         Decal(unit, "ProteinLabel", new(-3.69f, 5.65f, 22.5f), 0.5f, 0.3f, -90, Sign("PROTEIN", Color4.Hex(0xe8a33d), GymLook.Black, 250, 150, 30));
-        Box(unit, "GymBag", new(-3.9f, 1.0f, 22.4f), new(1.0f, 1.3f, 1.6f), Color4.Hex(0x2f4f6f));
+        Box(unit, "GymBag", new(-3.9f, 1.0f, 25.0f), new(1.0f, 1.3f, 1.6f), Color4.Hex(0x2f4f6f));
         Box(unit, "ShoeBox", new(-3.8f, 2.95f, 25f), new(1.0f, 0.4f, 1.4f), Color4.Hex(0xd4c4a8));
-        Props.Towel.Folded(unit, "TowelStack", new(-3.9f, 5.65f, 28.6f), new(0.9f, 0.7f, 1.1f), Color4.Hex(0xe8e4dc));
+        Props.Towel.Folded(unit, "TowelStack", new(-3.9f, 5.65f, 25.4f), new(0.9f, 0.7f, 1.1f), Color4.Hex(0xe8e4dc));
         LockerDressing(unit, look);
         // Lower right: where the black light shows a mark.
         var under = Group(unit, "RightUnderToUseItem", new(-3.8f, 0.3f, 28.45f));
         // Over the floor where the mark shows: the low close-up sees no more of the cubby than that whole.
         DormantHit(under, new Vector3(-0.1f, 0.15f, 0), new Vector3(1.0f, 0.3f, 1.3f));
         // Drawn by the door-panel lock with the other three marks; lit by the black light.
-        Decal(unit, "RightUnderMark", new(-3.9f, 0.305f, 28.45f), 0.9f, 0.9f, -90, null, unlit: true, pitch: 90).Hide();
+        Decal(unit, "RightUnderMark", new(-3.78f, 0.305f, 28.47f), Locks.StaffRoomPanelBoxLock.LowMarkSize.X, Locks.StaffRoomPanelBoxLock.LowMarkSize.Y, -90, null, unlit: true, pitch: 90).Hide();
         Zoom(hall, "ToLocker", new(-3.8f, 4f, 25f), new(1.4f, 8f, 10.4f), "FitnessArea", "Locker", "MoveSound");
     }
 
@@ -105,25 +105,25 @@ internal static class HallArea
         Cyl(things, "ShakerLid", new(-4.2f, 6.27f, 20.35f), 0.4f, 0.14f, GymLook.Black);
         Cyl(things, "ShakerSpout", new(-4.2f, 6.38f, 20.35f), 0.12f, 0.1f, GymLook.Black);
         // Lower left: the bag, with its handles and a zip, stands right of the floor's mark, a water bottle left of it.
-        Box(things, "GymBagZip", new(-3.9f, 1.655f, 22.4f), new(0.08f, 0.01f, 1.4f), Color4.Hex(0x9aa1a8));
-        MachineKit.Tube(things, "GymBagHandleA", new(-3.6f, 1.65f, 21.9f), new(-3.6f, 1.95f, 22.4f), 0.06f, GymLook.Black);
-        MachineKit.Tube(things, "GymBagHandleB", new(-3.6f, 1.95f, 22.4f), new(-3.6f, 1.65f, 22.9f), 0.06f, GymLook.Black);
-        Box(things, "GymBagPocket", new(-3.39f, 0.85f, 22.4f), new(0.04f, 0.6f, 1.0f), Color4.Hex(0x26415c));
-        Cyl(things, "WaterBottle", new(-3.75f, 0.8f, 20.4f), 0.3f, 1.0f, Color4.Hex(0xbfdcea));
-        Cyl(things, "WaterBottleCap", new(-3.75f, 1.36f, 20.4f), 0.18f, 0.12f, Color4.Hex(0x2e86de));
-        Decal(things, "WaterBottleLabel", new(-3.595f, 0.8f, 20.4f), 0.2f, 0.3f, -90, Sign("天然水", Color4.Hex(0x2e86de), Color4.White, 344, 512));
+        Box(things, "GymBagZip", new(-3.9f, 1.655f, 25.0f), new(0.08f, 0.01f, 1.4f), Color4.Hex(0x9aa1a8));
+        MachineKit.Tube(things, "GymBagHandleA", new(-3.6f, 1.65f, 24.5f), new(-3.6f, 1.95f, 25.0f), 0.06f, GymLook.Black);
+        MachineKit.Tube(things, "GymBagHandleB", new(-3.6f, 1.95f, 25.0f), new(-3.6f, 1.65f, 25.5f), 0.06f, GymLook.Black);
+        Box(things, "GymBagPocket", new(-3.39f, 0.85f, 25.0f), new(0.04f, 0.6f, 1.0f), Color4.Hex(0x26415c));
+        Cyl(things, "WaterBottle", new(-3.75f, 0.8f, 23.95f), 0.3f, 1.0f, Color4.Hex(0xbfdcea));
+        Cyl(things, "WaterBottleCap", new(-3.75f, 1.36f, 23.95f), 0.18f, 0.12f, Color4.Hex(0x2e86de));
+        Decal(things, "WaterBottleLabel", new(-3.595f, 0.8f, 23.95f), 0.2f, 0.3f, -90, Sign("天然水", Color4.Hex(0x2e86de), Color4.White, 344, 512));
         // Middle row: the shoe box gets its lid.
         Box(things, "ShoeBoxLid", new(-3.8f, 3.17f, 25f), new(1.04f, 0.06f, 1.44f), Color4.Hex(0xc4b290));
         // Upper right: a second, striped towel on the stack and a sports drink, both clear of the floor's mark.
-        Props.Towel.Folded(things, "TowelTop", new(-3.9f, 6.09f, 28.6f), new(0.85f, 0.18f, 1.05f), Color4.Hex(0x6fa8c9));
-        Cyl(things, "DrinkBottle", new(-3.9f, 5.85f, 29.6f), 0.3f, 1.1f, Color4.Hex(0xf4f1ea));
-        Cyl(things, "DrinkCap", new(-3.9f, 6.45f, 29.6f), 0.2f, 0.1f, Color4.Hex(0x2e86de));
-        Decal(things, "DrinkLabel", new(-3.745f, 5.8f, 29.6f), 0.2f, 0.4f, -90, Sign("スポーツ\nドリンク", Color4.Hex(0x2e86de), Color4.White, 256, 512));
+        Props.Towel.Folded(things, "TowelTop", new(-3.9f, 6.09f, 25.4f), new(0.85f, 0.18f, 1.05f), Color4.Hex(0x6fa8c9));
+        Cyl(things, "DrinkBottle", new(-3.9f, 5.85f, 24.15f), 0.3f, 1.1f, Color4.Hex(0xf4f1ea));
+        Cyl(things, "DrinkCap", new(-3.9f, 6.45f, 24.15f), 0.2f, 0.1f, Color4.Hex(0x2e86de));
+        Decal(things, "DrinkLabel", new(-3.745f, 5.8f, 24.15f), 0.2f, 0.4f, -90, Sign("スポーツ\nドリンク", Color4.Hex(0x2e86de), Color4.White, 256, 512));
         // Lower right: only a pair of sandals in the far corner, clear of the floor where the mark shows.
-        Box(things, "SandalL", new(-4.05f, 0.34f, 29.5f), new(0.8f, 0.08f, 0.3f), Color4.Hex(0x1f3a5a));
-        Box(things, "SandalR", new(-3.95f, 0.34f, 29.85f), new(0.8f, 0.08f, 0.3f), Color4.Hex(0x1f3a5a), euler: new Vector3(0, 8, 0));
-        Box(things, "SandalStrapL", new(-3.85f, 0.42f, 29.5f), new(0.1f, 0.08f, 0.32f), Color4.White);
-        Box(things, "SandalStrapR", new(-3.75f, 0.42f, 29.85f), new(0.1f, 0.08f, 0.32f), Color4.White);
+        Box(things, "SandalL", new(-4.05f, 0.34f, 26.1f), new(0.8f, 0.08f, 0.3f), Color4.Hex(0x1f3a5a));
+        Box(things, "SandalR", new(-3.95f, 0.34f, 26.42f), new(0.8f, 0.08f, 0.3f), Color4.Hex(0x1f3a5a), euler: new Vector3(0, 8, 0));
+        Box(things, "SandalStrapL", new(-3.85f, 0.42f, 26.1f), new(0.1f, 0.08f, 0.32f), Color4.White);
+        Box(things, "SandalStrapR", new(-3.75f, 0.42f, 26.42f), new(0.1f, 0.08f, 0.32f), Color4.White);
     }
 
     private static void Benches(SceneObject hall, GymLook look)

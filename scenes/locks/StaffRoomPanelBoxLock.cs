@@ -92,16 +92,18 @@ internal static class StaffRoomPanelBoxLock
         {
             // Under the spilled protein, which hides it until wiped off.
             ["LockerLeftAbove"] = new(-3.8f, 5.302f, 21.6f),
-            ["LockerRightAbove"] = new(-3.7f, 5.302f, 27.62f),
-            // Left of the gym bag.
-            ["LockerLeftUnder"] = new(-3.75f, 0.302f, 20.95f),
+            ["LockerRightAbove"] = new(-3.78f, 5.302f, 28.47f),
+            ["LockerLeftUnder"] = new(-3.78f, 0.302f, 21.58f),
         };
         foreach (var (shelf, symbol) in Corners)
         {
-            var picture = Mark(Symbols[symbol], shelf == "LockerRightUnder" ? Color4.Hex(0xc77dff) : Paint);
+            // Every floor but the one under the spill is painted whole, so its close-up is filled by the mark.
+            var wide = shelf != "LockerLeftAbove";
+            var picture = Mark(Symbols[symbol], shelf == "LockerRightUnder" ? Color4.Hex(0xc77dff) : Paint, wide);
             if (floors.TryGetValue(shelf, out var at))
             {
-                Decal(unit, shelf + "Mark", at, 0.8f, 0.8f, -90, picture, pitch: 90);
+                var size = !wide ? new Vector2(0.8f, 0.8f) : at.Y > 1 ? MarkSize : LowMarkSize;
+                Decal(unit, shelf + "Mark", at, size.X, size.Y, -90, picture, pitch: 90);
             }
             else
             {
@@ -110,8 +112,25 @@ internal static class StaffRoomPanelBoxLock
         }
     }
 
-    private static Picture Mark(string symbol, Color4 ink) =>
-        new Picture(LockArt.Size, LockArt.Size, Color4.Clear) { Name = "mark:" + symbol }.Text(symbol, 0, 0, LockArt.Size, LockArt.Size, 420, ink);
+    /// <summary>A painted shelf floor, across and deep, that its close-up sees whole.</summary>
+    public static readonly Vector2 MarkSize = new(2.5f, 1.2f);
+
+    /// <summary>The lower shelves' close-ups stand nearer their floors, so see less of them across.</summary>
+    public static readonly Vector2 LowMarkSize = new(2.08f, 1.26f);
+
+    /// <summary>The symbol alone, or the symbol in a painted frame as wide as a shelf floor.</summary>
+    private static Picture Mark(string symbol, Color4 ink, bool wide)
+    {
+        if (!wide)
+        {
+            return new Picture(LockArt.Size, LockArt.Size, Color4.Clear) { Name = "mark:" + symbol }.Text(symbol, 0, 0, LockArt.Size, LockArt.Size, 420, ink);
+        }
+        const int w = 1024;
+        var h = (int)(w * MarkSize.Y / MarkSize.X);
+        return new Picture(w, h, Color4.Clear) { Name = "floor-mark:" + symbol }
+            .RectOutline(14, 14, w - 28, h - 28, 16, ink)
+            .Text(symbol, 0, 0, w, h, h * 0.85f, ink);
+    }
 
     private static Picture Face() =>
         new Picture(LockArt.Size, 490, Color4.Hex(0x1f2428)) { Name = "door-keypad" }
