@@ -171,12 +171,14 @@ internal static class WashroomArea
 
     private static void Dryer(SceneObject area, GymLook look)
     {
-        // Large, beside and below the picture, so its own close-up is filled by it while the picture's close-up
-        // leaves it out instead of cutting it at the edge. The parts are placed about the root, which sets the size.
-        var at = new Vector3(EndWall, 6.75f, 11.45f);
-        const float size = 1.4f;
+        // Large, left of the picture by the mirror, and held out from the wall on a back box: near enough to fill its
+        // own close-up, while it stays outside the picture's close-up, which is narrower the nearer it comes.
+        // The parts are placed about the root, which sets the size.
+        const float size = 1.6f, standOff = 0.35f;
+        var at = new Vector3(EndWall - standOff, 7.0f, 11.6f);
         var dryer = Group(area, "HandDryer", at);
         dryer.LocalScale = new Vector3(size);
+        Span(dryer, "DryerMount", new(0, -0.5f, -0.42f), new(standOff / size, 0.5f, 0.42f), Color4.Hex(0xa9b0b6), look.Metal);
         Reshape(Span(dryer, "DryerBody", new(-0.4f, -0.7f, -0.6f), new(0, 0.7f, 0.6f), Color4.Hex(0xeef0f2)), Props.HandDryer.Body);
         Reshape(Span(dryer, "DryerSlot", new(-0.44f, -0.64f, -0.45f), new(-0.38f, -0.29f, 0.45f), Color4.Hex(0x24292e)), Props.HandDryer.Slot);
         Model(dryer, "DryerTrim", Props.HandDryer.Trim, Color4.Hex(0xc9cfd4), new(-0.41f, 0.2f, 0));

@@ -54,7 +54,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "SandBag",
         "Camera1",
         // Courtyard door, courtyard and washroom.
-        "HandDryer",
         // Views without arrows.
         "ShutterCamera",
         "EndScene",
