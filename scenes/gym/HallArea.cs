@@ -46,7 +46,9 @@ internal static class HallArea
         }
         // Upper left: a knocked-over protein tub and its spill.
         var spill = Group(unit, "SplitedProtein", new(-3.75f, 5.301f, 21.7f));
-        Cyl(spill, "Powder", Vector3.Zero, 1.0f, 0.01f, Color4.Hex(0xf1ead7));
+        // Spread along the shelf over the whole oval of the mark beneath.
+        var powder = Cyl(spill, "Powder", new(-0.03f, 0, -0.12f), 1.3f, 0.01f, Color4.Hex(0xf1ead7));
+        powder.LocalScale = powder.LocalScale with { Z = 2.28f };
         Cyl(spill, "PowderHeap", new(0.1f, 0.03f, 0.2f), 0.5f, 0.06f, Color4.Hex(0xf1ead7));
         DormantHit(spill, new Vector3(0, 0.05f, 0), new Vector3(1.1f, 0.15f, 1.1f));
         Cyl(unit, "ProteinTub", new(-4.0f, 5.65f, 22.5f), 0.6f, 0.8f, Color4.Hex(0x2b2b2b), new Vector3(90, 0, 0));
@@ -100,10 +102,10 @@ internal static class HallArea
         }
 
         var things = Group(unit, "LockerThings");
-        // Upper left, behind the spill: a shaker bottle.
-        Cyl(things, "Shaker", new(-4.2f, 5.75f, 20.35f), 0.38f, 0.9f, Color4.Hex(0x3d8fd1).WithAlpha(0.85f));
-        Cyl(things, "ShakerLid", new(-4.2f, 6.27f, 20.35f), 0.4f, 0.14f, GymLook.Black);
-        Cyl(things, "ShakerSpout", new(-4.2f, 6.38f, 20.35f), 0.12f, 0.1f, GymLook.Black);
+        // Upper middle, beside the towels: a shaker bottle.
+        Cyl(things, "Shaker", new(-4.2f, 5.75f, 26.3f), 0.38f, 0.9f, Color4.Hex(0x3d8fd1).WithAlpha(0.85f));
+        Cyl(things, "ShakerLid", new(-4.2f, 6.27f, 26.3f), 0.4f, 0.14f, GymLook.Black);
+        Cyl(things, "ShakerSpout", new(-4.2f, 6.38f, 26.3f), 0.12f, 0.1f, GymLook.Black);
         // Lower left: the bag, with its handles and a zip, stands right of the floor's mark, a water bottle left of it.
         Box(things, "GymBagZip", new(-3.9f, 1.655f, 25.0f), new(0.08f, 0.01f, 1.4f), Color4.Hex(0x9aa1a8));
         MachineKit.Tube(things, "GymBagHandleA", new(-3.6f, 1.65f, 24.5f), new(-3.6f, 1.95f, 25.0f), 0.06f, GymLook.Black);

@@ -91,18 +91,18 @@ internal static class StaffRoomPanelBoxLock
         var floors = new Dictionary<string, Vector3>(StringComparer.Ordinal)
         {
             // Under the spilled protein, which hides it until wiped off.
-            ["LockerLeftAbove"] = new(-3.8f, 5.302f, 21.6f),
+            ["LockerLeftAbove"] = new(-3.78f, 5.302f, 21.58f),
             ["LockerRightAbove"] = new(-3.78f, 5.302f, 28.47f),
             ["LockerLeftUnder"] = new(-3.78f, 0.302f, 21.58f),
         };
         foreach (var (shelf, symbol) in Corners)
         {
-            // Every floor but the one under the spill is painted whole, so its close-up is filled by the mark.
-            var wide = shelf != "LockerLeftAbove";
-            var picture = Mark(Symbols[symbol], shelf == "LockerRightUnder" ? Color4.Hex(0xc77dff) : Paint, wide);
+            // Each shelf's floor is painted whole, so its close-up is filled by the mark; the one under the spill in
+            // an oval ring, which the spill covers to its ends.
+            var picture = Mark(Symbols[symbol], shelf == "LockerRightUnder" ? Color4.Hex(0xc77dff) : Paint, shelf == "LockerLeftAbove");
             if (floors.TryGetValue(shelf, out var at))
             {
-                var size = !wide ? new Vector2(0.8f, 0.8f) : at.Y > 1 ? MarkSize : LowMarkSize;
+                var size = shelf == "LockerLeftAbove" ? SpillMarkSize : at.Y > 1 ? MarkSize : LowMarkSize;
                 Decal(unit, shelf + "Mark", at, size.X, size.Y, -90, picture, pitch: 90);
             }
             else
@@ -115,21 +115,33 @@ internal static class StaffRoomPanelBoxLock
     /// <summary>A painted shelf floor, across and deep, that its close-up sees whole.</summary>
     public static readonly Vector2 MarkSize = new(2.5f, 1.2f);
 
+    /// <summary>The upper left close-up stands a little nearer its shelf.</summary>
+    public static readonly Vector2 SpillMarkSize = new(2.3f, 1.26f);
+
     /// <summary>The lower shelves' close-ups stand nearer their floors, so see less of them across.</summary>
     public static readonly Vector2 LowMarkSize = new(2.08f, 1.26f);
 
-    /// <summary>The symbol alone, or the symbol in a painted frame as wide as a shelf floor.</summary>
-    private static Picture Mark(string symbol, Color4 ink, bool wide)
+    /// <summary>The symbol in a painted frame as wide as a shelf floor: a rectangle, or an oval.</summary>
+    private static Picture Mark(string symbol, Color4 ink, bool oval)
     {
-        if (!wide)
-        {
-            return new Picture(LockArt.Size, LockArt.Size, Color4.Clear) { Name = "mark:" + symbol }.Text(symbol, 0, 0, LockArt.Size, LockArt.Size, 420, ink);
-        }
         const int w = 1024;
         var h = (int)(w * MarkSize.Y / MarkSize.X);
-        return new Picture(w, h, Color4.Clear) { Name = "floor-mark:" + symbol }
-            .RectOutline(14, 14, w - 28, h - 28, 16, ink)
-            .Text(symbol, 0, 0, w, h, h * 0.85f, ink);
+        var p = new Picture(w, h, Color4.Clear) { Name = (oval ? "oval-mark:" : "floor-mark:") + symbol };
+        if (oval)
+        {
+            const int steps = 64;
+            float rx = w / 2f - 20, ry = h / 2f - 20;
+            for (var i = 0; i < steps; i++)
+            {
+                float a = MathF.Tau * i / steps, b = MathF.Tau * (i + 1) / steps;
+                p.Line(w / 2f + rx * MathF.Cos(a), h / 2f + ry * MathF.Sin(a), w / 2f + rx * MathF.Cos(b), h / 2f + ry * MathF.Sin(b), 16, ink);
+            }
+        }
+        else
+        {
+            p.RectOutline(14, 14, w - 28, h - 28, 16, ink);
+        }
+        return p.Text(symbol, 0, 0, w, h, h * 0.85f, ink);
     }
 
     private static Picture Face() =>

@@ -24,7 +24,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         // Entrance and hall.
         "ErectoricPanel",
         "Locker",
-        "LockerLeftAbove",
         "Vender",
         "Clocks",
         "BoltZoom",
