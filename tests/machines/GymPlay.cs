@@ -70,4 +70,19 @@ internal sealed class GymPlay : IDisposable
 
     /// <summary>The fade panel is up (its event panel blocks input).</summary>
     public bool Fading => Host.Find("AnimationCanvas")!.Unique("EventPanel").ActiveSelf;
+
+    /// <summary>Stands at a view, selects an item when one is given and clicks a target: how a player tries a place.</summary>
+    public void Try(string view, string? item, string target)
+    {
+        StandAt(view);
+        if (item != null)
+        {
+            Select(item);
+        }
+        Click(target);
+    }
+
+    /// <summary>The remarks open on the message canvas.</summary>
+    public IEnumerable<string> ShownRemarks =>
+        Host.Find("MessageCanvas")!.Children.Where(w => w.Name.StartsWith("Remark", StringComparison.Ordinal) && w.ActiveSelf).Select(w => w.Name);
 }

@@ -24,16 +24,9 @@ public sealed class MachineAreaRemarkTests
     {
         var held = item == null ? [] : new[] { (ProgressKeys.Has(item), 1) };
         using var gym = GymPlay.Start([(ProgressKeys.IsOpenErectoricPanelBox, 1), .. held, .. flags.Select(f => (f, 1))]);
-        gym.StandAt(view);
-        if (item != null)
-        {
-            gym.Select(item);
-        }
-        gym.Click(target);
+        gym.Try(view, item, target);
 
-        var messages = gym.Host.Find("MessageCanvas")!;
-        var shown = messages.Children.Where(w => w.Name.StartsWith("Remark", StringComparison.Ordinal) && w.ActiveSelf).Select(w => w.Name);
-        Assert.Equal(expected == null ? [] : [expected], shown);
+        Assert.Equal(expected == null ? [] : [expected], gym.ShownRemarks);
         if (written != null)
         {
             Assert.Equal(1, gym.Flag(written));

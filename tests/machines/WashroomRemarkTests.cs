@@ -26,16 +26,9 @@ public sealed class WashroomRemarkTests
     {
         var held = item == null ? [] : new[] { (ProgressKeys.Has(item), 1) };
         using var gym = GymPlay.Start([.. held, .. flags.Select(f => (f, 1))]);
-        gym.StandAt(view);
-        if (item != null)
-        {
-            gym.Select(item);
-        }
-        gym.Click(target);
+        gym.Try(view, item, target);
 
-        var messages = gym.Host.Find("MessageCanvas")!;
-        var shown = messages.Children.Where(w => w.Name.StartsWith("Remark", StringComparison.Ordinal) && w.ActiveSelf).Select(w => w.Name);
-        Assert.Equal(expected == null ? [] : [expected], shown);
+        Assert.Equal(expected == null ? [] : [expected], gym.ShownRemarks);
         // Where the place works, it works as before: its scripted event runs or its flag is written.
         if (expected == null)
         {
