@@ -4,6 +4,7 @@ using NightGym.Platform;
 namespace NightGym.Desktop;
 
 /// <summary>The command-line options that are not settings: what to open, how long to run, what to save.</summary>
+/// <remarks>Read after <see cref="CommandLine.Answer"/> has refused unknown options and missing values.</remarks>
 internal sealed record LaunchOptions(
     string? Scene,
     string? Viewpoint,
@@ -11,7 +12,6 @@ internal sealed record LaunchOptions(
     string? Screenshot,
     int Width,
     int Height,
-    bool Help,
     string? Script,
     string? CheckVisibility,
     string? RenderViews,
@@ -19,48 +19,9 @@ internal sealed record LaunchOptions(
     string RenderState,
     bool MarkSubjects)
 {
-    public const string Usage = """
-        Night Gym (夜のジム)
-
-        Usage: NightGym [options]
-
-          --scene NAME          open this scene instead of the first one
-          --viewpoint NAME      after the first frame, put the camera at this named viewpoint
-          --frames N            run N frames, then exit (0, the default: until the window is closed)
-          --screenshot FILE     with --frames: save the last frame as a PNG (relative to the current folder)
-          --width W             window width in pixels (default 1280)
-          --height H            window height in pixels (default 720)
-          --script FILE         play a script of waits, clicks, viewpoints and screenshots, then exit
-          --check-visibility V  at each viewpoint of V ("all" or names with commas), draw the scene exactly and
-                                with its visibility set, also after hiding and moving what hides most; exit 1 on a difference
-          --render-views DIR    save every viewpoint of the game scene (or those of --views) as DIR/NAME.png, in one run
-          --views V1,V2         with --render-views: only these viewpoints
-          --render-state S      with --render-views: the gym "fresh", "late" (every goal done but the escape), or as a
-                                progress file holds it (default fresh; the progress itself is never touched)
-          --mark-subjects       with --render-views: draw the safe rectangle and each subject's bounds over the views
-          --help                print this text
-
-        Settings (also in settings.json beside the app, or as NIGHTGYM_* environment variables):
-          --data-dir DIR        folder of the progress file and screenshots
-          --offline true|false  treat the network as unreachable
-          --ad-no-fill          every placeholder ad fails to load
-          --msaa true|false     multisample anti-aliasing (default true; always off on a software rasteriser)
-          --fps N               frame cap (default 60)
-          --report-endpoint URL, --report-tag TAG, --report-timeout-seconds S, --*-ad-unit ID
-        """;
-
-    private static readonly string[] Known = ["scene", "viewpoint", "frames", "screenshot", "width", "height", "help", "script", "check-visibility", "render-views", "views", "render-state", "mark-subjects"];
-
     /// <summary>Reads the options from the settings' leftovers; null with a logged error when one is malformed.</summary>
     public static LaunchOptions? From(IReadOnlyDictionary<string, string> extra, Log log)
     {
-        foreach (var name in extra.Keys)
-        {
-            if (Array.IndexOf(Known, name) < 0)
-            {
-                log.Warning($"unknown option --{LogText.Escape(name, 40)} (see --help)");
-            }
-        }
         var ok = true;
         var frames = Number(extra, "frames", 0, 0, ref ok, log);
         var width = Number(extra, "width", 1280, 1, ref ok, log);
@@ -91,7 +52,7 @@ internal sealed record LaunchOptions(
         var renderPath = FullPath("render-views", renderViews, ref ok, log);
         return ok
             ? new LaunchOptions(Name(extra, "scene"), Name(extra, "viewpoint"), frames,
-                screenshotPath, width, height, extra.ContainsKey("help"), scriptPath,
+                screenshotPath, width, height, scriptPath,
                 Name(extra, "check-visibility"), renderPath, Name(extra, "views"),
                 Name(extra, "render-state") ?? ViewRenders.Fresh, marks)
             : null;

@@ -12,8 +12,13 @@ internal static class LightBakeCommand
 {
     public const string Option = "--bake-light";
 
-    public static int Run(string[] args)
+    public static int Run(string[] args, Log log)
     {
+        if (args.Skip(1).FirstOrDefault(a => a != "--force") is { } other)
+        {
+            log.Error($"{Option} takes only --force, not {LogText.Quote(other, 40)}");
+            return 2;
+        }
         var force = args.Contains("--force");
         var watch = Stopwatch.StartNew();
         var scene = Capture(GameScene.Name);

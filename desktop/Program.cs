@@ -16,7 +16,11 @@ internal static class Program
         {
             if (args.FirstOrDefault() == LightBakeCommand.Option)
             {
-                return LightBakeCommand.Run(args);
+                return LightBakeCommand.Run(args, log);
+            }
+            if (CommandLine.Answer(args, Console.Out, log) is { } exitCode)
+            {
+                return exitCode;
             }
             return Run(args, log);
         }
@@ -34,11 +38,6 @@ internal static class Program
         if (options == null)
         {
             return 2;
-        }
-        if (options.Help)
-        {
-            Console.WriteLine(LaunchOptions.Usage);
-            return 0;
         }
         var scenes = SceneCatalog.Create();
         var scene = options.Scene ?? (options.RenderViews != null ? GameScene.Name : SceneCatalog.FirstScene);

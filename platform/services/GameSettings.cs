@@ -59,6 +59,13 @@ public sealed class GameSettings
 
     private readonly Dictionary<string, string> _extra = new(StringComparer.Ordinal);
 
+    /// <summary>The settings' names on the command line: "data-dir", "report-endpoint", ...</summary>
+    public static IEnumerable<string> OptionNames => Keys.Select(ToKebab);
+
+    /// <summary>Whether the setting of that command-line name takes the value, as <see cref="Load"/> would.</summary>
+    /// <remarks>Lets the app refuse a bad option before it starts, where a bad file or variable only warns.</remarks>
+    public static bool Accepts(string option, string value) => new GameSettings().Apply(FromKebab(option), value, notText: false);
+
     /// <summary>Defaults only; for tests.</summary>
     public static GameSettings Defaults() => new();
 
@@ -272,6 +279,9 @@ public sealed class GameSettings
 
     private static string ToSnake(string camel) =>
         string.Concat(camel.Select((c, i) => char.IsUpper(c) && i > 0 ? "_" + c : c.ToString()));
+
+    private static string ToKebab(string camel) =>
+        string.Concat(camel.Select((c, i) => char.IsUpper(c) && i > 0 ? "-" + char.ToLowerInvariant(c) : c.ToString()));
 
     private static string FromKebab(string kebab)
     {

@@ -260,13 +260,21 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--frames", "abc")]
-    [InlineData("--screenshot", "shot\nerror: forged.png")]
-    public void AMalformedOptionIsNamedInOneLineAndTheAppExitsWith2(string option, string value)
+    [InlineData("--frames", "abc", "--frames")]
+    [InlineData("--screenshot", "shot\nerror: forged.png", "--screenshot")]
+    [InlineData("--nope", null, "--nope")]
+    [InlineData("-x", null, "'-x'")]
+    [InlineData("stray", null, "'stray'")]
+    [InlineData("--scene", null, "--scene needs")]
+    [InlineData("--fps", "-3", "--fps")]
+    [InlineData("--offline", "perhaps", "--offline")]
+    [InlineData("--bake-light", null, "--bake-light")]
+    public void AMalformedOptionIsNamedInOneLineAndTheAppExitsWith2BeforeLookingForADisplay(string option, string? value, string named)
     {
-        var (exitCode, output) = RunApp("--frames", "1", option, value, "--data-dir", _temp);
+        string[] args = value == null ? ["--frames", "1", option, "--data-dir", _temp] : ["--frames", "1", option, value, "--data-dir", _temp];
+        var (exitCode, output) = RunApp(args, null, NoDisplay);
         Assert.Equal(2, exitCode);
-        Assert.Contains(option, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Contains(named, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [DisplayFact]
@@ -274,20 +282,41 @@ public sealed class DesktopSmokeTests : IDisposable
     {
         var shot = Path.Combine(_temp, "big.png");
         var (exitCode, output) = RunApp(["--scene", "DemoScene", "--frames", "3", "--width", "100000", "--height", "100000",
-            "--screenshot", shot, "--data-dir", _temp, "--fps", "-3"], null, new Dictionary<string, string?> { ["NIGHTGYM_DATA_DIR"] = "" });
+            "--screenshot", shot, "--data-dir", _temp], null, new Dictionary<string, string?> { ["NIGHTGYM_DATA_DIR"] = "", ["NIGHTGYM_FPS"] = "-3" });
         Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
         Assert.Contains("does not fit", output);
-        Assert.Contains("--fps", output);
+        Assert.Contains("NIGHTGYM_FPS", output);
         Assert.True(File.Exists(shot), output);
     }
 
-    [Fact]
-    public void HelpPrintsTheOptionsWithoutOpeningAWindow()
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpNamesEveryOptionOnALineOfItsOwnAsTheReadmeDoes(string option)
     {
-        var (exitCode, output) = RunApp("--help");
+        var (exitCode, output) = RunApp([option, "--data-dir", _temp], null, NoDisplay);
         Assert.Equal(0, exitCode);
-        Assert.Contains("--screenshot", output);
+        var named = output.Split('\n').Select(l => l.TrimStart()).Where(l => l.StartsWith("--", StringComparison.Ordinal))
+            .Select(l => l.Split(' ')[0]).ToList();
+        string[] launch = ["--scene", "--viewpoint", "--frames", "--screenshot", "--width", "--height", "--script", "--check-visibility",
+            "--render-views", "--views", "--render-state", "--mark-subjects", "--bake-light", "--help", "--version"];
+        Assert.Equal(launch.Concat(GameSettings.OptionNames.Select(n => "--" + n)).Order(StringComparer.Ordinal), named.Order(StringComparer.Ordinal));
+
+        var readme = File.ReadAllLines(Path.Combine(RepositoryRoot(), "README.md"))
+            .Where(l => l.StartsWith("| `--", StringComparison.Ordinal)).Select(l => l[3..].Split(' ', '`')[0]);
+        Assert.Equal(named.Order(StringComparer.Ordinal), readme.Order(StringComparer.Ordinal));
     }
+
+    [Fact]
+    public void VersionPrintsTheVersionTheBuildStamped()
+    {
+        var (exitCode, output) = RunApp(["--version"], null, NoDisplay);
+        Assert.Equal(0, exitCode);
+        Assert.Equal($"Night Gym {AppVersion.Text}", output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", AppVersion.Text);
+    }
+
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = "" };
 
     public void Dispose()
     {
@@ -363,13 +392,18 @@ public sealed class DesktopSmokeTests : IDisposable
         var baseDir = new DirectoryInfo(AppContext.BaseDirectory);
         var framework = baseDir.Name;                       // net10.0
         var configuration = baseDir.Parent?.Name ?? "Debug"; // Debug or Release
-        for (var dir = baseDir; dir != null; dir = dir.Parent)
+        var app = Path.Combine(RepositoryRoot(), "desktop", "bin", configuration, framework, "NightGym.dll");
+        Assert.True(File.Exists(app), $"the app is not built at {app}");
+        return app;
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             if (File.Exists(Path.Combine(dir.FullName, "NightGym.slnx")))
             {
-                var app = Path.Combine(dir.FullName, "desktop", "bin", configuration, framework, "NightGym.dll");
-                Assert.True(File.Exists(app), $"the app is not built at {app}");
-                return app;
+                return dir.FullName;
             }
         }
         throw new InvalidOperationException($"no repository root above {AppContext.BaseDirectory}");
