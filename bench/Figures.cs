@@ -7,7 +7,12 @@ internal static class Figures
     {
         var quick = args.Contains("--quick");
         Figure.Note($"Release build: {!System.Diagnostics.Debugger.IsAttached && IsOptimised()}; ratios are taken in this one run");
-        HeadlessFigures.Run(quick);
+        // Only the window's frame figures: for a quick look at what the renderer costs.
+        var framesOnly = args.Contains("--frames");
+        if (!framesOnly)
+        {
+            HeadlessFigures.Run(quick);
+        }
         if (args.Contains("--headless"))
         {
             return 0;
@@ -17,7 +22,10 @@ internal static class Figures
             Figure.Note("no display: the window's figures need one (xvfb-run -a -s \"-screen 0 1280x720x24\")");
             return 0;
         }
-        StartProbe.Run(quick ? 3 : 5);
+        if (!framesOnly)
+        {
+            StartProbe.Run(quick ? 3 : 5);
+        }
         DesktopFigures.Run(quick);
         return 0;
     }

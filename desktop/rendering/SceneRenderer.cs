@@ -54,6 +54,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Func<int, bool> _isOccluder;
     private Placed[] _placed = [];
     private Material _material;
+    private readonly Shader _defaultShader;
+    private readonly bool _shaderValid;
     private Frustum _frustum;
     private int _lightCount;
     private int _lightMask = -1;
@@ -78,15 +80,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _pictures = pictures;
         _isOccluder = IsOccluder;
         _useVisibility = useVisibility && _visibility.IsValid;
-        if (!_shader.IsValid)
+        _shaderValid = _shader.IsValid;
+        if (!_shaderValid)
         {
             log.Error("the lighting shader did not compile; meshes are drawn with raylib's default shader");
         }
         _material = Raylib.LoadMaterialDefault();
-        if (_shader.IsValid)
-        {
-            _material.Shader = _shader.Shader;
-        }
+        _defaultShader = _material.Shader;
         _white = new Texture2D
         {
             Id = Rlgl.GetTextureIdDefault(),
@@ -558,13 +558,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToColor(mesh.Color);
         var receiver = index < _receiverOf.Length ? _receiverOf[index] : -1;
+        Shader program;
         if (mesh.Unlit)
         {
-            _shader.SetMesh(tiling, LitShader.Mode.Unlit, 0);
+            program = _shader.SetMesh(tiling, LitShader.Mode.Unlit, 0);
         }
         else if (receiver >= 0)
         {
-            _shader.SetMesh(tiling, LitShader.Mode.Baked, mesh.Shine);
+            program = _shader.SetMesh(tiling, LitShader.Mode.Baked, mesh.Shine);
         }
         else if (_light.Active)
         {
@@ -576,12 +577,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _glProbe[3] = _probes[o + 3];
             _glProbe[4] = _probes[o + 5];
             _glProbe[5] = _probes[o + 4];
-            _shader.SetMesh(tiling, LitShader.Mode.Probe, mesh.Shine);
+            program = _shader.SetMesh(tiling, LitShader.Mode.Probe, mesh.Shine);
             _shader.SetProbe(_glProbe);
         }
         else
         {
-            _shader.SetMesh(tiling, LitShader.Mode.Live, mesh.Shine);
+            program = _shader.SetMesh(tiling, LitShader.Mode.Live, mesh.Shine);
             SetLightsFor(in p);
             SetZonesFor(in p);
         }
@@ -593,6 +594,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             GlRenderer.DepthOffset(decal ? -1 : 0);
             _decal = decal;
         }
+        _material.Shader = _shaderValid ? program : _defaultShader;
         // A mirrored object (negative scale) turns its triangles inside out; cull the other side then.
         Rlgl.SetCullFace(p.Mirrored ? 0 : 1);
         Raylib.DrawMesh(p.Mesh, _material, p.Transform);
@@ -640,6 +642,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _models.Dispose();
         // The material's texture is borrowed (the cache or raylib's default own it).
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
+        _material.Shader = _defaultShader;
     }
 
     private readonly record struct Transparent(int Index, float DistanceSquared);
