@@ -29,7 +29,7 @@ internal static class DesktopFigures
         try
         {
             var settings = GameSettings.Load(AppContext.BaseDirectory, new Dictionary<string, string?>(), ["--data-dir", data], log);
-            using var backend = new RaylibBackend(settings, 1280, 720, log);
+            using var backend = new RaylibBackend(settings, PlayerSettings.InMemory(), 1280, 720, rememberWindow: false, log);
             using var host = new GameHost(backend, SceneCatalog.Create(), new HostServices
             {
                 Store = new PersistentStore(settings.DataDir, log),

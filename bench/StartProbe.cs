@@ -97,7 +97,7 @@ internal static class StartProbe
                 // What the app does up to its first frame.
                 var settings = GameSettings.Load(AppContext.BaseDirectory, new Dictionary<string, string?>(), ["--data-dir", data], log);
                 var scenes = SceneCatalog.Create();
-                using var backend = new RaylibBackend(settings, 1280, 720, log);
+                using var backend = new RaylibBackend(settings, PlayerSettings.InMemory(), 1280, 720, rememberWindow: false, log);
                 using var host = new GameHost(backend, scenes, new HostServices
                 {
                     Store = new PersistentStore(settings.DataDir, log),

@@ -52,10 +52,14 @@ internal static class Program
         {
             return 2;
         }
+        // Runs driven by options keep to the window they ask for; the player's choices still apply and are kept.
+        var automated = options.Frames > 0 || options.Script != null || options.RenderViews != null || options.CheckVisibility != null;
+        var player = PlayerSettings.Load(PlayerSettings.DefaultFolder(Environment()), log);
         var services = new HostServices
         {
             Store = store,
             Settings = settings,
+            Player = player,
             Log = log,
             Network = new NetworkStatus(settings.Offline),
         };
@@ -65,7 +69,7 @@ internal static class Program
             return 1;
         }
         var (width, height) = DisplayProbe.Fit(options.Width, options.Height, screen, log);
-        using var backend = new RaylibBackend(settings, width, height, log);
+        using var backend = new RaylibBackend(settings, player, width, height, rememberWindow: !automated && !settings.Extra.ContainsKey("width"), log);
         using var host = new GameHost(backend, scenes, services);
         backend.Host = host;
         if (options.Script != null)
@@ -98,7 +102,7 @@ internal static class Program
         var frame = 0L;
         var last = RaylibBackend.Now;
         var dt = 1f / settings.Fps;
-        while (!quit && !backend.ShouldClose)
+        while (!quit && !backend.ShouldClose && !host.QuitRequested)
         {
             frame++;
             var isLast = (options.Frames > 0 && frame >= options.Frames) || backend.Script is { IsDone: true };

@@ -29,17 +29,20 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private string? _glyphsFor;
     private double _lastFrameEnd;
     private int _windowState = -1;
-    private readonly GameSettings _settings;
-    private readonly WindowSettings _window;
+    private readonly PlayerSettings _player;
+    private readonly bool _rememberWindow;
+    private bool _fullscreen;
     private readonly List<RectF> _clickable = new();
     private bool _marking;
     private bool _hand;
 
-    public RaylibBackend(GameSettings settings, int width, int height, Log log)
+    /// <param name="rememberWindow">Open the window where the player left it, and keep its place at exit; off for runs
+    /// driven by options, whose pictures must have the size asked for.</param>
+    public RaylibBackend(GameSettings settings, PlayerSettings player, int width, int height, bool rememberWindow, Log log)
     {
         _log = log;
-        _settings = settings;
-        _window = WindowSettings.Load(settings.DataDir, log);
+        _player = player;
+        _rememberWindow = rememberWindow;
         // The 2D library and the picture font load while the window opens, not in the first frame that draws a sign.
         PictureRaster.WarmUp();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -66,9 +69,19 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         }
         Raylib.SetWindowMinSize(320, 180);
         MouseButtonQueue.Install(log);
-        if (_window.Fullscreen)
+        if (rememberWindow)
         {
-            Raylib.ToggleBorderlessWindowed();
+            PlaceWindow(player.Window);
+            if (player.Fullscreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+                _fullscreen = true;
+            }
+        }
+        else
+        {
+            // The settings screen shows the window as it is.
+            player.Fullscreen = false;
         }
         // Escape belongs to the game (menus), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -144,12 +157,51 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         }
     }
 
-    /// <summary>F11 and Alt+Enter: the window fills the screen without borders, or comes back; the choice is remembered.</summary>
-    private void ToggleFullscreen()
+    /// <summary>Puts the window where the player left it, if that place still lies on a screen and fits it.</summary>
+    private static void PlaceWindow(WindowPlace? place)
     {
+        if (place is not { } p)
+        {
+            return;
+        }
+        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            var (mw, mh) = (Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+            // Enough of the title bar on this screen to grab it.
+            var onScreen = p.X + p.Width - 100 >= at.X && p.X + 100 <= at.X + mw && p.Y >= at.Y - 20 && p.Y + 40 <= at.Y + mh;
+            if (onScreen && p.Width <= mw && p.Height <= mh)
+            {
+                Raylib.SetWindowSize(p.Width, p.Height);
+                Raylib.SetWindowPosition(p.X, p.Y);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Follows the player's choice of fullscreen, made by F11 or in the settings screen.</summary>
+    private void FollowFullscreen()
+    {
+        if (_player.Fullscreen == _fullscreen)
+        {
+            return;
+        }
+        if (!_fullscreen)
+        {
+            KeepWindowPlace();
+        }
         Raylib.ToggleBorderlessWindowed();
-        _window.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        _window.Save(_settings.DataDir, _log);
+        _fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        _player.Fullscreen = _fullscreen;
+    }
+
+    private void KeepWindowPlace()
+    {
+        if (_rememberWindow && !_fullscreen)
+        {
+            var at = Raylib.GetWindowPosition();
+            _player.Window = new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
     }
 
     /// <summary>Changes the frame cap; 0 runs as fast as the machine can.</summary>
@@ -185,7 +237,13 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         var alt = input.IsKeyHeld(Key.LeftAlt) || input.IsKeyHeld(Key.RightAlt);
         if (input.IsKeyPressed(Key.F11) || (alt && input.IsKeyPressed(Key.Enter)))
         {
-            ToggleFullscreen();
+            _player.Fullscreen = !_player.Fullscreen;
+            _player.Save(_log);
+        }
+        FollowFullscreen();
+        if (Host != null)
+        {
+            Host.Mix.Muted = _player.MuteWhenUnfocused && !Raylib.IsWindowFocused();
         }
         if (input.IsKeyPressed(Key.F12) && Host != null)
         {
@@ -392,6 +450,11 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         {
             Raylib.EndDrawing();
             _drawing = false;
+        }
+        if (_rememberWindow)
+        {
+            KeepWindowPlace();
+            _player.Save(_log);
         }
         _audio.Dispose();
         if (_floor.Id != 0)

@@ -97,6 +97,33 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
+    public void SetVolume(AudioSource source, float volume)
+    {
+        if (_own.TryGetValue(source, out var voice))
+        {
+            SetVolume(voice, volume);
+        }
+        foreach (var shot in _oneShots)
+        {
+            if (ReferenceEquals(shot.Source, source))
+            {
+                SetVolume(shot, volume);
+            }
+        }
+    }
+
+    private static void SetVolume(Voice voice, float volume)
+    {
+        if (voice.HasStream)
+        {
+            Raylib.SetMusicVolume(voice.Stream, volume);
+        }
+        if (voice.HasAlias)
+        {
+            Raylib.SetSoundVolume(voice.Alias, volume);
+        }
+    }
+
     public bool IsPlaying(AudioSource source) => _own.TryGetValue(source, out var voice) && IsPlaying(voice);
 
     /// <summary>Once a frame: feeds looping streams and lets finished sounds go.</summary>

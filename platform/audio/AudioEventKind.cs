@@ -5,4 +5,5 @@ public enum AudioEventKind
     OneShot,
     Play,
     Stop,
+    Volume,
 }

@@ -7,6 +7,9 @@ public sealed class AudioSource : Component
     public bool Loop;
     public float Volume = 1f;
 
+    /// <summary>The player's volume this source follows.</summary>
+    public AudioChannel Channel;
+
     /// <summary>Start the clip when the component starts.</summary>
     public bool PlayOnStart;
 
@@ -20,17 +23,22 @@ public sealed class AudioSource : Component
         }
     }
 
-    public void PlayOneShot(AudioClip clip) => Host.Audio.PlayOneShot(this, clip, Volume);
+    /// <summary>The volume heard: its own, times the player's volume of its channel.</summary>
+    public float HeardVolume => Volume * Host.Mix.Gain(Channel);
+
+    public void PlayOneShot(AudioClip clip) => Host.Audio.PlayOneShot(this, clip, HeardVolume);
 
     public void Play()
     {
         if (Clip != null)
         {
-            Host.Audio.Play(this, Clip, Loop, Volume);
+            Host.Audio.Play(this, Clip, Loop, HeardVolume);
         }
     }
 
     public void Stop() => Host.Audio.Stop(this);
+
+    internal void ApplyMix() => Host.Audio.SetVolume(this, HeardVolume);
 
     protected internal override void OnDestroyed() => Host.Audio.Stop(this);
 }

@@ -12,6 +12,9 @@ public interface IAudioDevice
     /// <summary>Stops everything the source plays, one-shots included.</summary>
     void Stop(AudioSource source);
 
+    /// <summary>Changes the volume of everything the source plays now, its own clip and its one-shots.</summary>
+    void SetVolume(AudioSource source, float volume);
+
     /// <summary>Whether the source's own clip is still playing.</summary>
     bool IsPlaying(AudioSource source);
 }

@@ -17,12 +17,12 @@ public sealed class RecordingAudioDevice : IAudioDevice
     public void Clear() => _events.Clear();
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume) =>
-        _events.Add(new AudioEvent(AudioEventKind.OneShot, source.Object.Name, clip.Name, _frame()));
+        _events.Add(new AudioEvent(AudioEventKind.OneShot, source.Object.Name, clip.Name, _frame(), volume));
 
     public void Play(AudioSource source, AudioClip clip, bool loop, float volume)
     {
         _playing.Add(source);
-        _events.Add(new AudioEvent(AudioEventKind.Play, source.Object.Name, clip.Name, _frame()));
+        _events.Add(new AudioEvent(AudioEventKind.Play, source.Object.Name, clip.Name, _frame(), volume));
     }
 
     public void Stop(AudioSource source)
@@ -30,6 +30,9 @@ public sealed class RecordingAudioDevice : IAudioDevice
         _playing.Remove(source);
         _events.Add(new AudioEvent(AudioEventKind.Stop, source.Object.Name, null, _frame()));
     }
+
+    public void SetVolume(AudioSource source, float volume) =>
+        _events.Add(new AudioEvent(AudioEventKind.Volume, source.Object.Name, null, _frame(), volume));
 
     public bool IsPlaying(AudioSource source) => _playing.Contains(source);
 }

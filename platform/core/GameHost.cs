@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
         Picking = new Picker(this);
         Pointer = new PointerRouter(this);
         View = new SceneView(this);
+        Mix = new AudioMix(this, services.Player);
         Ads = services.Ads?.Invoke(this) ?? new AdService(this);
         Review = services.Review?.Invoke(this) ?? new LocalStoreReview(this);
         Http = services.Http ?? new HttpFormPoster(MainThread, TimeSpan.FromSeconds(Settings.ReportTimeoutSeconds));
@@ -57,6 +58,18 @@ public sealed class GameHost : IDisposable
     public InputState Input { get; } = new();
 
     public IAudioDevice Audio => Backend.Audio;
+
+    /// <summary>The player's volumes, applied to every source.</summary>
+    public AudioMix Mix { get; }
+
+    /// <summary>What the player chose in the settings screen.</summary>
+    public PlayerSettings Player => Services.Player;
+
+    /// <summary>The player asked to quit; the app ends after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Ends the app after this frame. Progress needs no saving: it is written as it happens.</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     public PersistentStore Store => Services.Store;
 

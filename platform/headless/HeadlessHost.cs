@@ -14,7 +14,8 @@ public sealed class HeadlessHost : IDisposable
     public const float DefaultFrame = 1f / 60f;
 
     public HeadlessHost(SceneRegistry scenes, string? dataFolder = null, GameSettings? settings = null,
-        NetworkStatus? network = null, float frameDuration = DefaultFrame, Func<GameHost, IStoreReview>? review = null)
+        NetworkStatus? network = null, float frameDuration = DefaultFrame, Func<GameHost, IStoreReview>? review = null,
+        PlayerSettings? player = null)
     {
         FrameDuration = frameDuration;
         Log = new Log(null);
@@ -31,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
             Network = network ?? new FixedNetworkStatus(true),
             Clock = Clock,
             Review = review ?? (h => new FakeStoreReview(h.MainThread)),
+            Player = player ?? PlayerSettings.InMemory(),
         };
         host = new GameHost(Backend, scenes, services, randomSeed: 1234);
         Host = host;

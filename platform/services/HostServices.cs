@@ -19,6 +19,9 @@ public sealed record HostServices
 
     public IClock Clock { get; init; } = new SystemClock();
 
+    /// <summary>The player's settings; by default kept in memory only, so nothing is written to a config folder.</summary>
+    public PlayerSettings Player { get; init; } = PlayerSettings.InMemory();
+
     /// <summary>Where other threads hand their results to the frame loop.</summary>
     public MainThreadQueue MainThread { get; init; } = new();
 

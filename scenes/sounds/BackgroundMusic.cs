@@ -13,6 +13,7 @@ internal static class BackgroundMusic
         var source = obj.AddComponent<AudioSource>();
         source.Clip = new AudioClip(SoundSynth.MusicName, SoundSynth.SampleRate, () => SoundSynth.Synthesize(SoundSynth.MusicName));
         source.Loop = true;
+        source.Channel = AudioChannel.Music;
         source.Volume = 0.8f;
         source.PlayOnStart = !followSwitch;
         if (followSwitch)

@@ -206,7 +206,7 @@ public sealed class DesktopSmokeTests : IDisposable
             }
         }
         Assert.True(changed > 100, $"← changed only {changed} sampled pixels");
-        Assert.Contains("\"Fullscreen\":false", File.ReadAllText(Path.Combine(_temp, "window.json")));
+        Assert.Contains("\"fullscreen\": false", File.ReadAllText(Path.Combine(_temp, "config", PlayerSettings.FolderName, PlayerSettings.FileName)));
     }
 
     [DisplayFact]
@@ -343,6 +343,11 @@ public sealed class DesktopSmokeTests : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(AppPath());
+        // Never the developer's own settings.
+        var dataDir = args.SkipWhile(a => a != "--data-dir").Skip(1).FirstOrDefault();
+        start.Environment["XDG_CONFIG_HOME"] = dataDir != null
+            ? Path.Combine(dataDir, "config")
+            : Directory.CreateTempSubdirectory("night-gym-config-").FullName;
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             start.Environment[name] = value;
