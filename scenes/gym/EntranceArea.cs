@@ -35,26 +35,27 @@ internal static class EntranceArea
         LeverPanel(area, look);
         WoodShelf(area, look);
         Lobby(area, look);
-        Street(world, look);
+        NightStreet.Build(world, look);
     }
 
     private static void Doors(SceneObject area, GymLook look)
     {
         var doors = Group(area, "EntranceDoors");
         var frame = Color4.Hex(0x8d949b);
-        // Aluminium frames with open glass: the night street shows through.
+        // Aluminium frames with open glass: the night street shows through. The mullion stands clear of the
+        // ending's view, which looks out from just inside the side window.
         Span(doors, "DoorFrameTop", new(-4.78f, 8.2f, -3.9f), new(-4.58f, 8.6f, 1.3f), frame, look.Metal);
         Span(doors, "DoorFrameSouth", new(-4.78f, 0, -3.9f), new(-4.58f, 8.2f, -3.78f), frame, look.Metal);
-        Span(doors, "DoorFrameMullion", new(-4.78f, 0, -0.26f), new(-4.58f, 8.2f, -0.14f), frame, look.Metal);
+        Span(doors, "DoorFrameMullion", new(-4.78f, 0, -0.4f), new(-4.58f, 8.2f, -0.26f), frame, look.Metal);
         Span(doors, "DoorFrameNorth", new(-4.78f, 0, 1.18f), new(-4.58f, 8.2f, 1.3f), frame, look.Metal);
-        Span(doors, "SideWindowRail", new(-4.78f, 3.2f, -0.14f), new(-4.58f, 3.35f, 1.18f), frame, look.Metal);
+        Span(doors, "SideWindowRail", new(-4.78f, 3.2f, -0.26f), new(-4.58f, 3.35f, 1.18f), frame, look.Metal);
         Leaf(doors, "EntranceDoorLeft", -3.78f, -1.95f, look);
-        Leaf(doors, "EntranceDoorRight", -1.91f, -0.26f, look);
+        Leaf(doors, "EntranceDoorRight", -1.91f, -0.4f, look);
         // Faint glass, so the street shows through.
         var glass = new Color4(0.62f, 0.74f, 0.82f, 0.16f);
         Span(doors, "DoorGlassLeft", new(-4.69f, 0.6f, -3.64f), new(-4.67f, 7.9f, -2.09f), glass);
-        Span(doors, "DoorGlassRight", new(-4.69f, 0.6f, -1.77f), new(-4.67f, 7.9f, -0.4f), glass);
-        Span(doors, "SideWindowGlass", new(-4.69f, 0f, -0.14f), new(-4.67f, 8.2f, 1.18f), glass);
+        Span(doors, "DoorGlassRight", new(-4.69f, 0.6f, -1.77f), new(-4.67f, 7.9f, -0.54f), glass);
+        Span(doors, "SideWindowGlass", new(-4.69f, 0f, -0.26f), new(-4.67f, 8.2f, 1.18f), glass);
         Decal(doors, "DoorSticker", new(-4.57f, 5.6f, -2.95f), 1.1f, 0.5f, ViewYaw,
             Sign("営業時間 7:00-23:00", Color4.Hex(0xf4f1e8), Color4.Hex(0x333333), 256, 64), unlit: false);
 
@@ -307,39 +308,5 @@ internal static class EntranceArea
         Span(bench, "LobbyBenchSeat", new(-3.4f, 1.6f, -3.9f), new(0.8f, 1.9f, -2.9f), Color4.Hex(0x7a4b2f), look.Wood, 2);
         Span(bench, "LobbyBenchLegA", new(-3.2f, 0, -3.8f), new(-3f, 1.6f, -3f), GymLook.DarkSteel);
         Span(bench, "LobbyBenchLegB", new(0.4f, 0, -3.8f), new(0.6f, 1.6f, -3f), GymLook.DarkSteel);
-    }
-
-    /// <summary>Outside the glass doors: a wet night street.</summary>
-    private static void Street(SceneObject world, GymLook look)
-    {
-        var street = Group(world, "Street");
-        Span(street, "Sidewalk", new(-12f, -0.25f, -30f), new(-4.8f, -0.05f, 40f), Color4.White, look.Paving, 3);
-        Span(street, "Road", new(-40f, -0.4f, -30f), new(-12f, -0.2f, 40f), Color4.White, look.Asphalt, 4);
-        Span(street, "Kerb", new(-12.3f, -0.3f, -30f), new(-12f, 0.1f, 40f), Color4.Hex(0x77797c));
-        for (var z = -26f; z < 40f; z += 8f)
-        {
-            Span(street, "LaneMark", new(-26.2f, -0.19f, z), new(-25.8f, -0.18f, z + 4f), Color4.Hex(0xc9c9b8));
-        }
-        var buildings = new[] { (-45f, -28f, 0x3a3f4a, 22f), (-45f, -10f, 0x2f3540, 30f), (-45f, 8f, 0x433c38, 18f), (-45f, 24f, 0x343a44, 26f) };
-        foreach (var (x, z, color, h) in buildings)
-        {
-            var b = Group(street, "Building");
-            Span(b, "Facade", new(x, 0, z), new(x + 6f, h, z + 16f), Color4.Hex((uint)color));
-            for (var wy = 3f; wy < h - 2; wy += 4f)
-            {
-                for (var wz = z + 2f; wz < z + 15f; wz += 3.5f)
-                {
-                    var lit = ((int)(wy * 7 + wz * 3) % 3) == 0;
-                    Span(b, "Window", new(x + 6f, wy, wz), new(x + 6.05f, wy + 2f, wz + 1.6f),
-                        lit ? Color4.Hex(0xf5d48a) : Color4.Hex(0x1a1e26), unlit: lit);
-                }
-            }
-        }
-        var lamp = Group(street, "StreetLamp");
-        Cyl(lamp, "LampPole", new(-11.5f, 5f, -2f), 0.3f, 10f, Color4.Hex(0x3d4146));
-        Box(lamp, "LampHead", new(-11f, 10f, -2f), new(1.6f, 0.3f, 0.6f), GymLook.LampGlow, unlit: true);
-        // High enough that the doors' frame never shows a sliver of it from the keyhole.
-        Ball(street, "Moon", new(-160f, 140f, 30f), 14f, Color4.Hex(0xf3efd9));
-        street.GetComponentsInChildren<MeshRenderer>()[^1].Unlit = true;
     }
 }

@@ -55,7 +55,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         // Courtyard door, courtyard and washroom.
         // Views without arrows.
         "ShutterCamera",
-        "EndScene",
     ];
 
     private const string Fresh = "fresh", Late = "late";
