@@ -67,9 +67,9 @@ internal sealed unsafe class PictureCache : IDisposable
     /// <summary>Whether every pixel of the picture is fully opaque (made into a texture first if need be).</summary>
     public bool IsOpaque(Picture picture)
     {
-        if (picture.Opaque)
+        if (picture.KnownOpaque)
         {
-            // Not made before it is drawn: a material out of sight costs nothing at start.
+            // Not made before it is drawn: a picture out of sight costs nothing at start.
             return true;
         }
         Get(picture);

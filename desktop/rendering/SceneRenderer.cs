@@ -70,6 +70,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private ulong _frame;
     private ulong _drawn;
     private bool _force = true;
+    private bool _firstDrawing = true;
     private Pose _drawnPose;
     private Pose _poseBefore;
     private ulong _drawnGeometry;
@@ -218,10 +219,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // A set is used when nothing moved since the last drawing and the camera either holds its pose or
         // jumped from one it held (a new viewpoint): a camera gliding or shaking never pays for a visibility pass.
+        // The first drawing of a scene uses one too, so what its first view hides is neither drawn nor made.
         var pose = new Pose(camPosition, camRotation, camera.FieldOfView, camera.Near, camera.Far, viewport.Width, viewport.Height);
         EnsureBuilt();
         VisibilitySet? set = null;
-        if (_useVisibility && !Exact && _geometry == _drawnGeometry && (pose == _drawnPose || _drawnPose == _poseBefore))
+        if (_useVisibility && !Exact && (_firstDrawing || (_geometry == _drawnGeometry && (pose == _drawnPose || _drawnPose == _poseBefore))))
         {
             set = _visibility.Find(pose, _geometry);
             if (set == null)
@@ -232,6 +234,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _poseBefore = _drawnPose;
         _drawnPose = pose;
         _drawnGeometry = _geometry;
+        _firstDrawing = false;
         UsedVisibilityLastFrame = set != null;
         _lastSet = set;
 
@@ -619,6 +622,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _light.SceneBuilt(host, log);
         _seenVersion = -1;
         _force = true;
+        _firstDrawing = true;
     }
 
     /// <summary>The hash of the scene as built, and of the light in use (0 when lit live).</summary>

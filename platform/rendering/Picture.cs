@@ -53,6 +53,10 @@ public sealed class Picture
     /// <summary>Every pixel is known to be fully opaque without making them, so asking costs nothing.</summary>
     public bool Opaque { get; init; }
 
+    /// <summary>Whether every pixel comes out fully opaque, told without drawing it: marked so, or an opaque background
+    /// with no pixels of its own under the operations, which only ever paint over what is there.</summary>
+    public bool KnownOpaque => Opaque || (Background.A >= 1f && _pixels == null && _makePixels == null);
+
     public Picture SetPixels(byte[] rgba)
     {
         if (rgba.Length != Width * Height * 4)
@@ -80,7 +84,8 @@ public sealed class Picture
         DropShadow? shadow = null) =>
         Add(new PictureOp(PictureOpKind.Text, x, y, w, h, color, text, size, Align: align, Shadow: shadow));
 
-    /// <summary>Draws with the 2D library in the picture's pixels, in order with the other operations.</summary>
+    /// <summary>Draws with the 2D library in the picture's pixels, in order with the other operations; it paints over
+    /// them and never clears them (<see cref="KnownOpaque"/> relies on that).</summary>
     public Picture Draw(Action<Sketch> draw) => Add(new PictureOp(PictureOpKind.Drawing, 0, 0, Width, Height, Color4.White, Drawing: draw));
 
     /// <summary>Removes every operation and sets a new background; pixels stay.</summary>
