@@ -11,6 +11,7 @@ namespace NightGym.Scenes.Gym;
 internal static class StaffRoomArea
 {
     private const float WallFace = -3.99f;
+    private const float SignFace = -3.98f;
     private const float Toward = 180f;
 
     public static void Build(SceneObject world, GymLook look)
@@ -18,9 +19,9 @@ internal static class StaffRoomArea
         var area = Group(world, "StaffRoomWall");
         Door(area, look);
         Panel(area, look);
-        Logo(area);
+        Logo(area, look);
         Counter(area, look);
-        Balance(area);
+        Balance(area, look);
         var room = Group(world, "StaffRoom");
         Desk(room, look);
         WorldMapBoard.Build(room);
@@ -54,9 +55,15 @@ internal static class StaffRoomArea
         Zoom(area, "ToStaffRoomPanel", new(13f, 5.15f, -3.9f), new(1.15f, 1.65f, 0.3f), "StaffRoomDoor", "StaffRoomPanel");
     }
 
-    private static void Logo(SceneObject area)
+    private static void Logo(SceneObject area, GymLook look)
     {
         var logo = Group(area, "Logo");
+        // A dark feature panel from the counter to high on the wall carries the sign's two halves, framed in brass.
+        var panel = Color4.Hex(0x26303b);
+        Span(logo, "LogoPanel", new(0.05f, 5.15f, -4f), new(7.65f, 9.95f, -3.985f), panel);
+        Span(logo, "LogoPanelTrimTop", new(0.02f, 9.93f, -4f), new(7.68f, 9.98f, -3.978f), Brass, look.Metal);
+        Span(logo, "LogoPanelTrimLeft", new(7.63f, 5.15f, -4f), new(7.68f, 9.93f, -3.978f), Brass, look.Metal);
+        Span(logo, "LogoPanelTrimRight", new(0.02f, 5.15f, -4f), new(0.07f, 9.93f, -3.978f), Brass, look.Metal);
         var emblem = new Picture(256, 256, Color4.Hex(0x1d2733)) { Name = "logo-emblem" }
             .Circle(128, 128, 118, Color4.Hex(0xe8a33d))
             .Circle(128, 128, 100, Color4.Hex(0x1d2733))
@@ -65,7 +72,7 @@ internal static class StaffRoomArea
             .Rect(36, 102, 16, 52, Color4.Hex(0xf4efe4)).Rect(204, 102, 16, 52, Color4.Hex(0xf4efe4))
             .Circle(128, 58, 16, Color4.Hex(0xf5e6a6));
         // Each half is large enough to fill its own close-up; the pair meets above the counter.
-        Decal(logo, "LogoLeft", new(5.7f, 8.0f, WallFace), 3.3f, 3.3f, Toward, emblem, unlit: true);
+        Decal(logo, "LogoLeft", new(5.7f, 8.0f, SignFace), 3.3f, 3.3f, Toward, emblem, unlit: true);
         // The telephone number is the PC password's clue.
         var words = new Picture(512, 555, Color4.Hex(0x1d2733)) { Name = "logo-words" }
             .Text("ナイト", 0, 30, 512, 160, 140, Color4.Hex(0xf4efe4))
@@ -73,87 +80,151 @@ internal static class StaffRoomArea
             .Text("FITNESS CLUB", 0, 360, 512, 60, 46, Color4.Hex(0x9fb2c4))
             .Rect(30, 438, 452, 84, Color4.Hex(0x2c3a4a))
             .Text(StaffPc.Telephone, 30, 438, 452, 84, 50, Color4.White);
-        Decal(logo, "LogoRight", new(2.15f, 7.7f, WallFace), 3.6f, 3.9f, Toward, words, unlit: true);
+        Decal(logo, "LogoRight", new(2.15f, 7.7f, SignFace), 3.6f, 3.9f, Toward, words, unlit: true);
         Zoom(area, "ToLogo", new(3.85f, 6.3f, -3.7f), new(7.1f, 6.9f, 0.8f), "StaffRoomDoor", "Logo");
         Zoom(area, "ToLogoLeft", new(5.7f, 8.0f, WallFace), new(3.3f, 3.3f, 0.1f), "Logo", "LogoLeft");
         Zoom(area, "ToLogoRight", new(2.15f, 7.7f, WallFace), new(3.6f, 3.9f, 0.1f), "Logo", "LogoRight");
     }
 
+    /// <summary>A console hung on the wall under the sign: the balance on its top, the balance box in the open shelf
+    /// beneath, and closed cupboards below that; it stops short of the floor, so the sign's view holds it whole.</summary>
     private static void Counter(SceneObject area, GymLook look)
     {
         var counter = Group(area, "BalanceCounter");
         var wood = GymLook.DarkWood;
-        Span(counter, "CounterTop", new(1.8f, 5.0f, -4f), new(6.8f, 5.15f, -3.15f), wood, look.Wood, 2);
-        Span(counter, "CounterShelf", new(1.85f, 3.2f, -4f), new(6.75f, 3.3f, -3.2f), wood, look.Wood, 2);
-        Span(counter, "CounterFoot", new(1.85f, 0.3f, -4f), new(6.75f, 0.4f, -3.2f), wood, look.Wood, 2);
-        foreach (var x in new[] { 1.8f, 6.7f })
+        Bevel(Span(counter, "CounterTop", new(0.6f, 5.0f, -4f), new(7.4f, 5.15f, -3.15f), wood, look.Wood, 2), 0.03f);
+        Bevel(Span(counter, "CounterShelf", new(0.75f, 3.32f, -4f), new(7.25f, 3.42f, -3.2f), wood, look.Wood, 2), 0.015f);
+        Bevel(Span(counter, "CounterBottom", new(0.75f, 1.85f, -4f), new(7.25f, 1.97f, -3.2f), wood, look.Wood, 2), 0.015f);
+        foreach (var x in new[] { 0.6f, 7.25f })
         {
-            Span(counter, "CounterLeg", new(x, 0, -4f), new(x + 0.1f, 5f, -3.15f), wood.Scaled(0.8f));
+            Bevel(Span(counter, "CounterSide", new(x, 1.85f, -4f), new(x + 0.15f, 5f, -3.18f), wood.Scaled(0.9f), look.Wood, 2), 0.02f);
         }
-        // Low and shallow against the wall: looked down into from above, its front still clears the item bar.
-        Span(counter, "BalanceBoxPlinth", new(2.26f, 3.3f, -4f), new(2.94f, 3.32f, -3.86f), wood.Scaled(0.7f));
-        // Its back stands a little into the wall, so the closed lid covers the diary lying on it.
-        // A low cap over a thin diary, so the shut lid stays below the banner in the box's close-up.
-        var box = LockBox.Build(area, "BalanceBox", new(2.597f, 3.5f, -3.95f), new(0.55f, 0.36f, 0.14f), Toward,
+        // Three cupboard doors under the shelf, each with a brass bar handle near its middle.
+        for (var i = 0; i < 3; i++)
+        {
+            var (x0, x1) = (0.78f + i * 2.15f, 0.78f + (i + 1) * 2.15f - 0.04f);
+            Bevel(Span(counter, "CupboardDoor", new(x0, 1.99f, -3.24f), new(x1, 3.3f, -3.19f), wood.Scaled(1.08f), look.Wood, 2), 0.012f);
+            var handle = (x0 + x1) / 2 + (i == 1 ? 0 : i == 0 ? 0.7f : -0.7f);
+            Props.PropParts.Model(counter, "CupboardHandle", Props.BalanceScale.Rod(new(handle - 0.25f, 2.95f, -3.16f), new(handle + 0.25f, 2.95f, -3.16f),
+                0.018f, "cupboard handle"), Color4.Hex(0xc9a14a));
+        }
+        Span(counter, "CounterBackShelf", new(0.75f, 3.42f, -4f), new(7.25f, 5f, -3.99f), wood.Scaled(0.55f));
+        // The box sits in the shelf's left bay, in front of the close-ups that look at it.
+        var box = LockBox.Build(area, "BalanceBox", new(2.597f, 3.55f, -3.925f), new(0.6f, 0.26f, 0.13f), Toward,
             Color4.Hex(0x7c5a3a), look.Wood, Sign("天秤", Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 128, 64), 0.02f, capHeight: 0.035f);
         LockBox.Targets(box, "BalanceBox", "Logo", "BalanceBox", "OpenBalanceBox");
-        Box(counter, "Bell", new(6.2f, 5.25f, -3.5f), new(0.3f, 0.2f, 0.3f), Color4.Hex(0xd4b24c));
-        Box(counter, "Plant", new(2.0f, 5.5f, -3.6f), new(0.3f, 0.7f, 0.3f), Color4.Hex(0x3f7f4a));
+        Bell(counter);
+        Box(counter, "Plant", new(1.2f, 5.5f, -3.6f), new(0.3f, 0.7f, 0.3f), Color4.Hex(0x3f7f4a));
     }
 
-    /// <summary>The balance: a fixed base, and at rest/tipped versions of the beam, pans and cups.</summary>
-    private static void Balance(SceneObject area)
+    /// <summary>A reception bell on the counter: a chrome dome on a dark round base, its push button on top.</summary>
+    private static void Bell(SceneObject counter)
     {
-        var brass = Color4.Hex(0xc9a14a);
-        var stand = Group(area, "BalanceBase");
-        Box(stand, "BasePlate", new(4.95f, 5.2f, -3.8f), new(1.0f, 0.1f, 0.36f), brass.Scaled(0.8f));
-        Cyl(stand, "Post", new(4.95f, 5.87f, -3.93f), 0.1f, 1.34f, brass);
-        // Each cup stands level with its close-up, so its weight label reads there; tipped, the beam swings
-        // over while the pans move little, keeping the labels in sight.
-        Cyl(stand, "CenterTray", new(4.995f, 5.7f, -3.82f), 0.34f, 0.04f, brass);
-        Cup(stand, "CenterCup", new(4.995f, 5.85f, -3.82f), Color4.Hex(0xe9e2d0));
-        Pose(area, "BalanceNor", "", 0.29f).Object.SetActive(true);
-        Pose(area, "BalanceCha", "Tipped", 0).Object.Hide();
-        Zoom(area, "ToBalance", new(4.95f, 5.95f, -3.75f), new(2.0f, 1.6f, 0.5f), "Logo", "Balance");
-        Zoom(area, "ToLeftCup", new(5.665f, 5.85f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "LeftCup", "TyawanSound");
-        Zoom(area, "ToCenterCup", new(4.995f, 5.85f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "CenterCup", "TyawanSound");
-        Zoom(area, "ToRightCup", new(4.21f, 5.7f, -3.82f), new(0.3f, 0.34f, 0.3f), "Balance", "RightCup", "TyawanSound");
+        var size = new Vector3(0.3f, 0.2f, 0.3f);
+        var bell = Cyl(counter, "Bell", new(6.6f, 5.25f, -3.5f), size.X, size.Y, Color4.Hex(0x1f2226));
+        Props.PropParts.Reshape(bell, Props.PropParts.Unit(Props.ServiceBell.Base, size));
+        Props.PropParts.Model(bell, "BellDome", Props.PropParts.Unit(Props.ServiceBell.Dome, size), Color4.Hex(0xd8dde2));
     }
+
+    /// <summary>The balance on its wooden case: a brass column carrying the beam, the centre cup on a tray off the column, and
+    /// the at-rest and tipped versions of the beam with its pans and cups.</summary>
+    private static void Balance(SceneObject area, GymLook look)
+    {
+        var stand = Group(area, "BalanceBase");
+        var wood = GymLook.DarkWood.Scaled(0.85f);
+        Bevel(Span(stand, "BalanceCase", new(3.55f, 5.2f, -3.99f), new(6.33f, CaseTop, -3.6f), wood, look.Wood, 2), 0.025f);
+        foreach (var (x0, x1) in new[] { (3.62f, 4.84f), (5.04f, 6.26f) })
+        {
+            Bevel(Span(stand, "BalanceDrawer", new(x0, 5.24f, -3.615f), new(x1, CaseTop - 0.05f, -3.585f), wood.Scaled(1.15f), look.Wood, 2), 0.01f);
+            Props.PropParts.Model(stand, "BalanceDrawerKnob", Props.BalanceScale.Knob, Brass, position: new((x0 + x1) / 2, (5.24f + CaseTop - 0.05f) / 2, -3.585f));
+        }
+        foreach (var x in new[] { 3.65f, 6.23f })
+        {
+            foreach (var z in new[] { -3.9f, -3.68f })
+            {
+                Props.PropParts.Model(stand, "BalanceFoot", Props.BalanceScale.Foot, Brass.Scaled(0.8f), position: new(x, 5.15f, z));
+            }
+        }
+        Props.PropParts.Model(stand, "BalanceColumn", Props.BalanceScale.Column, Brass, position: new(PivotX, CaseTop, PostZ));
+        // The centre cup stands level with its close-up on a tray held out from the column.
+        var tray = new Vector3(4.995f, CupHeight - CupFoot, CupZ);
+        Props.PropParts.Model(stand, "CenterTray", Props.BalanceScale.Pan, Brass, position: tray);
+        Props.PropParts.Model(stand, "CenterTrayArm", Props.BalanceScale.Rod(new(PivotX, tray.Y - 0.02f, PostZ), tray - new Vector3(0, 0.02f, 0), 0.012f, "tray arm"), Brass);
+        Cup(stand, "CenterCup", tray + new Vector3(0, CupFoot, 0));
+        Pose(area, "BalanceNor", "", 0.17f).Object.SetActive(true);
+        // The water poured on the lighter side brings the beam nearly level: settled.
+        Pose(area, "BalanceCha", "Tipped", 0.13f).Object.Hide();
+        Zoom(area, "ToBalance", new(4.95f, 6.1f, -3.8f), new(2.9f, 1.95f, 0.45f), "Logo", "Balance");
+        Zoom(area, "ToLeftCup", new(5.665f, HangMiddle + 0.075f, CupZ), new(0.28f, 0.34f, 0.28f), "Balance", "LeftCup", "TyawanSound");
+        Zoom(area, "ToCenterCup", new(4.995f, CupHeight, CupZ), new(0.28f, 0.3f, 0.28f), "Balance", "CenterCup", "TyawanSound");
+        Zoom(area, "ToRightCup", new(4.21f, HangMiddle - 0.075f, CupZ), new(0.28f, 0.34f, 0.28f), "Balance", "RightCup", "TyawanSound");
+    }
+
+    private static readonly Color4 Brass = Color4.Hex(0xc9a14a);
+
+    // Where the cups stand: far enough from their close-ups to be seen whole, near enough to fill them; the case under
+    // the balance and the column that carries its beam.
+    private const float CupZ = -3.85f, CupScale = 0.85f, CupFoot = 0.152f * CupScale, CaseTop = 5.44f, PostZ = -3.968f;
+
+    /// <summary>Cup centres half way between the two close-up heights of the hanging cups, the centre cup with the left one.</summary>
+    private const float CupHeight = 5.8605f, HangMiddle = 5.7855f;
+
+    private const float PivotX = 4.9375f, Arm = 0.7275f, PivotY = CaseTop + Props.BalanceScale.ColumnHeight + 0.03f;
 
     /// <summary>One pose of the beam, tipped about its pivot so its left end stands <paramref name="lean"/> higher than its
-    /// right; each pan, with its cup, hangs on a fixed length of rod below its end of the beam.</summary>
-    /// <remarks>The close-ups of the cups look at fixed spots, so the two poses lean only as far as keeps each cup's label
-    /// in sight there: left end up before the pour, level after it.</remarks>
+    /// right; each pan, with its cup, hangs from its end of the beam on rods of one length, so it follows the beam.</summary>
+    /// <remarks>The cups' close-ups look at fixed spots, so both poses lean the same way and only as far as keeps each cup
+    /// whole in its close-up: well over before the pour, nearly level after it.</remarks>
     private static BoxCollider Pose(SceneObject area, string name, string suffix, float lean)
     {
-        const float pivot = 6.595f, hanger = 0.9675f, span = 1.455f, beamX = 4.94f;
-        var brass = Color4.Hex(0xc9a14a);
         var beam = Group(area, name);
-        var tilt = MathF.Atan2(lean, span) * 180 / MathF.PI;
+        var tilt = MathF.Asin(lean / (2 * Arm));
         // Looking along -Z, +X is the viewer's left; a positive roll lifts the +X end.
-        Box(beam, "Beam", new(beamX, pivot, -3.82f), new(1.62f, 0.05f, 0.05f), brass, euler: new Vector3(0, 0, tilt));
-        foreach (var (x, cupName) in new[] { (5.665f, "LeftCup"), (4.21f, "RightCup") })
+        var pivot = new Vector3(PivotX, PivotY, CupZ);
+        var arm = Group(beam, name + "Arm", pivot, new Vector3(0, 0, tilt * 180 / MathF.PI));
+        Props.PropParts.Model(arm, "Beam", Props.BalanceScale.Beam(Arm), Brass);
+        Props.PropParts.Model(arm, "Needle", Props.BalanceScale.Needle, Brass.Scaled(0.7f), position: new(0, 0.03f, 0.035f));
+        Props.PropParts.Model(beam, "PivotBoss", Props.BalanceScale.Boss, Brass.Scaled(1.05f), position: pivot + new Vector3(0, 0, 0.01f));
+        Props.PropParts.Model(beam, "PivotPin", Props.BalanceScale.Rod(new(PivotX, PivotY, PostZ), pivot, 0.016f, "pivot pin"), Brass.Scaled(0.9f));
+        // The hanging drop from the beam's end to the pan's face, so the cup on the pan sits at the height wanted.
+        var drop = PivotY - HangMiddle + CupFoot;
+        foreach (var (side, cupName) in new[] { (1f, "LeftCup"), (-1f, "RightCup") })
         {
-            var top = pivot + (x - beamX) * lean / span;
-            var pan = Group(beam, cupName + suffix + "Pan", new Vector3(x, top - hanger, -3.82f));
-            Cyl(pan, "Hanger", new(0, hanger / 2, 0), 0.02f, hanger, Color4.Hex(0x8a7a5a));
-            Cyl(pan, "Pan", new(0, -0.02f, 0), 0.4f, 0.04f, brass);
-            Cup(pan, cupName + suffix, new(0, 0.13f, 0), Color4.Hex(0xe9e2d0));
+            var end = pivot + new Vector3(side * Arm * MathF.Cos(tilt), side * Arm * MathF.Sin(tilt), 0);
+            var pan = Group(beam, cupName + suffix + "Pan", end - new Vector3(0, drop, 0));
+            Props.PropParts.Model(pan, "Pan", Props.BalanceScale.Pan, Brass);
+            // Three rods from the pan's rim meet in a hook under the beam's end: two at the sides and one behind, so
+            // none crosses the label on the cup's front.
+            var hook = new Vector3(0, drop - 0.05f, 0);
+            foreach (var angle in new[] { 0f, 180f, 270f })
+            {
+                var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180);
+                var rim = new Vector3(cos, 0, sin) * (Props.BalanceScale.PanRadius - 0.006f) + new Vector3(0, 0.01f, 0);
+                Props.PropParts.Model(pan, "PanRod", Props.BalanceScale.Rod(rim, hook, 0.0045f, "pan rod"), Brass.Scaled(0.85f));
+            }
+            Props.PropParts.Model(pan, "PanHook", Props.BalanceScale.Rod(hook, new Vector3(0, drop, 0), 0.007f, "pan hook"), Brass.Scaled(0.85f));
+            Cup(pan, cupName + suffix, new(0, CupFoot, 0));
         }
         // The bottle is poured over the beam; the cups below keep their own targets.
-        var hit = Kit.Build.Hit(beam, new Vector3(4.94f, 6.45f, -3.8f), new Vector3(1.9f, 0.5f, 0.4f));
+        var hit = Kit.Build.Hit(beam, new Vector3(PivotX, 6.5f, CupZ), new Vector3(1.9f, 0.6f, 0.35f));
         hit.Enabled = false;
         return hit;
     }
 
     /// <summary>A glazed tea cup: patterned body with its weight label, brown lip, foot ring and a small handle turned towards the viewer's right.</summary>
-    private static void Cup(SceneObject parent, string name, Vector3 center, Color4 color)
+    private static void Cup(SceneObject parent, string name, Vector3 center)
     {
         // Each cup has its own pattern and its weight on a label: the balance box's clue.
+        var color = Color4.Hex(0xe9e2d0);
         var cup = Group(parent, name, center);
-        Props.TeaCup.Build(cup, name, color, Locks.BalanceBoxLock.Glaze(name, color), Color4.Hex(0x7a5232), handleYaw: -135);
+        cup.LocalScale = new Vector3(CupScale);
+        Props.TeaCup.Build(cup, name, color, Locks.BalanceBoxLock.Glaze(name, color), Color4.Hex(0x7a5232), handleYaw: -165);
         Locks.BalanceBoxLock.WeightLabel(cup, name);
     }
+
+    /// <summary>Rounds off a box's edges, keeping its name, place, size and material.</summary>
+    private static SceneObject Bevel(SceneObject box, float radius) =>
+        Props.PropParts.Reshape(box, Props.Bevels.Of(box.LocalScale, radius));
 
     private static void Desk(SceneObject room, GymLook look)
     {

@@ -30,16 +30,11 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "InclineBoxInside",
         // Staff-room wall, staff room and its camera feeds.
         "OpenBalanceBox",
-        "Balance",
         "StaffRoom",
-        "Logo",
         "Camera2",
         "Camera3",
         "Camera4",
         "CemraScreen",
-        "LeftCup",
-        "CenterCup",
-        "RightCup",
         // Machine area.
         "MachineAreaLeft", // late: the biceps curl machine hides most of the ab machine
         "InnerOuterThighMachine2",
