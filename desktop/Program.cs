@@ -126,6 +126,7 @@ internal static class Program
             last = now;
         }
 
+        backend.FlushScreenshots();
         if (options.Screenshot != null && options.Frames > 0 && !File.Exists(options.Screenshot))
         {
             log.Error($"the screenshot was not saved to {options.Screenshot}");

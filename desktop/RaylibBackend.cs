@@ -19,6 +19,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private readonly UiRenderer _ui;
     private readonly RaylibAudioDevice _audio;
     private readonly KeptFrame _kept = new();
+    private readonly ScreenshotWriter _screenshots;
     private readonly string _raylibScratch;
     private Letterbox _area;
     private bool _drawing;
@@ -43,6 +44,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         _log = log;
         _player = player;
         _rememberWindow = rememberWindow;
+        _screenshots = new ScreenshotWriter(log);
         // The 2D library and the picture font load while the window opens, not in the first frame that draws a sign.
         PictureRaster.WarmUp();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -410,6 +412,8 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>Saves the letterboxed game area of the frame just drawn (no bars), at its size in the window.</summary>
+    /// <remarks>Only the pixels are read now, straight into the writer's buffer; turning them upright and the PNG are
+    /// done by a worker a moment later (see <see cref="FlushScreenshots"/>), so holding space keeps the frame rate.</remarks>
     public void SaveScreenshot(string path)
     {
         if (_skipped && _rendered != null)
@@ -418,31 +422,20 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Compose(_rendered, drawScene: false);
         }
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            var kx = image.Width / (float)Math.Max(Raylib.GetScreenWidth(), 1);
-            var ky = image.Height / (float)Math.Max(Raylib.GetScreenHeight(), 1);
-            Raylib.ImageCrop(ref image, new Rectangle(_area.X * kx, _area.Y * ky, _area.Width * kx, _area.Height * ky));
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-            if (!Raylib.ExportImage(image, path))
-            {
-                _log.Error($"screenshot could not be written to {path}");
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"screenshot could not be written to {path}: {e.Message}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var (bufferWidth, bufferHeight) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var kx = bufferWidth / (float)Math.Max(Raylib.GetScreenWidth(), 1);
+        var ky = bufferHeight / (float)Math.Max(Raylib.GetScreenHeight(), 1);
+        var x = Math.Clamp((int)MathF.Round(_area.X * kx), 0, bufferWidth - 1);
+        var top = Math.Clamp((int)MathF.Round(_area.Y * ky), 0, bufferHeight - 1);
+        var width = Math.Clamp((int)MathF.Round(_area.Width * kx), 1, bufferWidth - x);
+        var height = Math.Clamp((int)MathF.Round(_area.Height * ky), 1, bufferHeight - top);
+        var rgba = ScreenshotWriter.Rent(width * height * 4);
+        GlRenderer.ReadPixels(x, bufferHeight - top - height, width, height, rgba);
+        _screenshots.Write(path, rgba, width, height);
     }
+
+    /// <summary>Waits until every screenshot asked for so far is on disk.</summary>
+    public void FlushScreenshots() => _screenshots.Flush();
 
     public void Dispose()
     {
@@ -457,6 +450,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             _player.Save(_log);
         }
         _audio.Dispose();
+        _screenshots.Dispose();
         if (_floor.Id != 0)
         {
             Raylib.UnloadTexture(_floor);

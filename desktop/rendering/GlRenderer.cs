@@ -42,6 +42,30 @@ internal static partial class GlRenderer
         PolygonOffset(units, units);
     }
 
+    /// <summary>Copies a rectangle of the framebuffer being drawn (from its bottom-left corner, rows bottom-up) as RGBA.</summary>
+    public static unsafe void ReadPixels(int x, int y, int width, int height, byte[] rgba)
+    {
+        if (rgba.Length < width * height * 4)
+        {
+            throw new ArgumentException("pixel buffer smaller than the rectangle", nameof(rgba));
+        }
+        fixed (byte* pixels = rgba)
+        {
+            PixelStore(PackAlignment, 4);
+            ReadPixelsNative(x, y, width, height, Rgba, UnsignedByte, pixels);
+        }
+    }
+
+    private const uint PackAlignment = 0x0D05;
+    private const uint Rgba = 0x1908;
+    private const uint UnsignedByte = 0x1401;
+
+    [LibraryImport(Library, EntryPoint = "glReadPixels")]
+    private static unsafe partial void ReadPixelsNative(int x, int y, int width, int height, uint format, uint type, byte* pixels);
+
+    [LibraryImport(Library, EntryPoint = "glPixelStorei")]
+    private static partial void PixelStore(uint name, int value);
+
     [LibraryImport(Library, EntryPoint = "glGetString")]
     private static partial IntPtr GetString(uint name);
 

@@ -82,6 +82,7 @@ internal static class ViewRenders
             loaded += Step;
         }
         var failed = 0;
+        var saved = new List<string>();
         foreach (var view in views)
         {
             if (!manager.Viewpoints.ContainsKey(view))
@@ -111,11 +112,11 @@ internal static class ViewRenders
                 host.SaveScreenshot(path);
                 Frame(host, backend);
             }
-            if (!File.Exists(path))
-            {
-                failed++;
-            }
+            saved.Add(path);
         }
+        // The PNGs are written on workers while the next views draw.
+        backend.FlushScreenshots();
+        failed += saved.Count(p => !File.Exists(p));
         log.Info($"{views.Count - failed} of {views.Count} viewpoints ({state}) saved to {folder} in {watch.Elapsed.TotalSeconds:0.0} s");
         return failed == 0 ? 0 : 1;
     }

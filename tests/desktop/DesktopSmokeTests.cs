@@ -210,6 +210,26 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [DisplayFact]
+    public void TwoRunsThatEachHoldSpaceForThreeFramesLeaveSixScreenshots()
+    {
+        var script = Path.Combine(_temp, "hold.txt");
+        File.WriteAllText(script, "wait 3\nhold Space 3\nwait 3\n");
+        var data = Path.Combine(_temp, "data");
+        var folder = Path.Combine(data, "screenshots");
+        var (exitCode, output) = RunApp("--scene", GameScene.Name, "--script", script, "--data-dir", data);
+        Assert.True(exitCode == 0, $"the first run exited with {exitCode}:\n{output}");
+        var first = Directory.GetFiles(folder).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
+        (exitCode, output) = RunApp("--scene", GameScene.Name, "--script", script, "--data-dir", data);
+        Assert.True(exitCode == 0, $"the second run exited with {exitCode}:\n{output}");
+
+        var names = Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal);
+        Assert.Equal(Enumerable.Range(1, 6).Select(n => $"screenshot{n}.png"), names);
+        Assert.Equal(3, first.Count);
+        Assert.All(first, f => Assert.Equal(f.Value, File.ReadAllBytes(Path.Combine(folder, f.Key))));
+        Assert.All(names, n => Assert.Equal((1280, 720), PngPixels.Size(File.ReadAllBytes(Path.Combine(folder, n)))));
+    }
+
+    [DisplayFact]
     public void ASecondGameOnTheSameFolderLeavesTheFirstsProgressIntact()
     {
         var data = Path.Combine(_temp, "data");

@@ -5,9 +5,14 @@ using NightGym.Scenes.End;
 
 namespace NightGym.Tests.Ending;
 
-public class ShotScreenTests
+public sealed class ShotScreenTests : IDisposable
 {
-    private static HeadlessHost Start(Action<GameHost>? second = null)
+    // The tests' own data folder: the user's may hold pictures the numbering would go on from.
+    private readonly string _data = Directory.CreateTempSubdirectory("night-gym-shots-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    private HeadlessHost Start(Action<GameHost>? second = null)
     {
         var scenes = new SceneRegistry()
             .Add("One", ScreenshotTool.Ensure)
@@ -19,7 +24,8 @@ public class ShotScreenTests
                 field.AddComponent<Canvas>();
                 field.CreateChild("Field").Anchored(Anchor.Center, 400, 100).AddComponent<InputField>();
             });
-        return new HeadlessHost(scenes).Load("One");
+        var settings = GameSettings.Load(_data, new Dictionary<string, string?>(), ["--data-dir", _data], new Log(null));
+        return new HeadlessHost(scenes, settings: settings).Load("One");
     }
 
     private static string[] Names(HeadlessHost h) => h.Backend.Screenshots.Select(Path.GetFileName).ToArray()!;
@@ -66,7 +72,23 @@ public class ShotScreenTests
     }
 
     [Fact]
-    public void ANewRunNumbersFromOneAgain()
+    public void ARunGoesOnFromTheHighestNumberAnEarlierRunLeftInTheFolder()
+    {
+        var folder = Path.Combine(_data, "screenshots");
+        Directory.CreateDirectory(folder);
+        foreach (var name in new[] { "screenshot3.png", "screenshot12.png", "screenshot0009.png", "screenshot40.png.part",
+                     "screenshot99.jpg", "screenshotx.png", "screenshot-7.png", "screenshot.png", "Screenshot50.png", "night-gym-60.png" })
+        {
+            File.WriteAllText(Path.Combine(folder, name), "");
+        }
+        using var h = Start();
+        h.Backend.Hold(Key.Space, true);
+        h.Step(2);
+        Assert.Equal(["screenshot13.png", "screenshot14.png"], Names(h));
+    }
+
+    [Fact]
+    public void ANewRunWithAnEmptyFolderNumbersFromOneAgain()
     {
         using var h = Start();
         h.Backend.Hold(Key.Space, true);
