@@ -18,19 +18,9 @@ internal sealed class MachineKit
         Vinyl = new Picture(64, 64, GymLook.Upholstery) { Name = "vinyl-pad" }
             .RectOutline(2, 2, 60, 60, 3, Color4.Hex(0x3a4048))
             .RectOutline(7, 7, 50, 50, 1, Color4.Hex(0x30353c));
-        Plates = new Picture(64, 256, Color4.Hex(0x2b2e31)) { Name = "weight-plates" };
-        for (var i = 0; i < 12; i++)
-        {
-            var y = i * 21f + 2;
-            Plates.Rect(0, y + 18, 64, 3, Color4.Hex(0x0c0d0e));
-            Plates.Rect(4, y + 1, 56, 2, Color4.Hex(0x4a4f54));
-            Plates.Text(((12 - i) * 5).ToString(), 40, y + 2, 22, 16, 12, Color4.Hex(0xe8e2c8));
-        }
-        Plates.Circle(22, 128, 4, Color4.Hex(0x0c0d0e));
     }
 
     public Picture Vinyl { get; }
-    public Picture Plates { get; }
 
     /// <summary>A round tube from one point to another (both local to the parent).</summary>
     public static SceneObject Tube(SceneObject parent, string name, Vector3 from, Vector3 to, float diameter, Color4 color)
@@ -51,33 +41,65 @@ internal sealed class MachineKit
         return Props.PropParts.Reshape(pad, Props.Cushion.Of(size));
     }
 
-    /// <summary>A pulley wheel turning about the parent's X axis, or about Z when <paramref name="alongZ"/>.</summary>
-    public static void Pulley(SceneObject parent, string name, Vector3 center, float diameter, bool alongZ = false)
-    {
-        var euler = alongZ ? new Vector3(90, 0, 0) : new Vector3(0, 0, 90);
-        Cyl(parent, name, center, diameter, 0.1f, GymLook.DarkSteel, euler);
-        Cyl(parent, name + "Hub", center, diameter * 0.35f, 0.14f, Chrome, euler);
-    }
+    /// <summary>Square steel tube along a path, bent round at its corners (points local to the parent).</summary>
+    public static SceneObject Rail(SceneObject parent, string name, float size, Color4 color, params Vector3[] path) =>
+        Props.PropParts.Model(parent, name, Props.MachineParts.Tube(path, size, square: true, name), color);
 
-    /// <summary>A selectorized stack: plates between two guide rods, a pinned top plate, the cable up to the head pulley.
-    /// The plates face -Z of the machine.</summary>
-    public void Stack(SceneObject machine, Vector3 at, GymLook look, string label)
+    /// <summary>Round tube along a path, bent round at its corners.</summary>
+    public static SceneObject Pipe(SceneObject parent, string name, float diameter, Color4 color, params Vector3[] path) =>
+        Props.PropParts.Model(parent, name, Props.MachineParts.Tube(path, diameter, square: false, name), color);
+
+    /// <summary>A grooved pulley wheel turning about the parent's X axis, or about Z when <paramref name="alongZ"/>.</summary>
+    public static SceneObject Wheel(SceneObject parent, string name, Vector3 center, float diameter, bool alongZ = false) =>
+        Props.PropParts.Model(parent, name, Props.MachineParts.Pulley(diameter), GymLook.DarkSteel, center,
+            alongZ ? new Vector3(0, 90, 0) : null);
+
+    /// <summary>A foam grip along the parent's X axis turned by <paramref name="euler"/>.</summary>
+    public static SceneObject FoamGrip(SceneObject parent, string name, Vector3 center, float length, float diameter, Vector3? euler = null) =>
+        Props.PropParts.Model(parent, name, Props.MachineParts.Grip(length, diameter), Foam, center, euler);
+
+    /// <summary>A selectorized stack standing at <paramref name="at"/> turned by <paramref name="yaw"/>, its plates facing
+    /// its own −Z: plates between two guide rods, the pin in the fourth plate down, the cable up to the head pulley, and
+    /// the machine's name on the head. Its tower is <paramref name="height"/> high.</summary>
+    public void Stack(SceneObject machine, Vector3 at, GymLook look, string label, float height = 6.6f, float yaw = 0)
     {
-        Box(machine, "StackFoot", at + new Vector3(0, 0.06f, 0), new(1.2f, 0.12f, 0.8f), GymLook.DarkSteel);
-        Box(machine, "StackBumper", at + new Vector3(0, 0.16f, 0), new(0.7f, 0.08f, 0.4f), GymLook.Black);
-        Box(machine, "StackGuideL", at + new Vector3(-0.45f, 3.3f, 0), new(0.08f, 6.6f, 0.08f), Chrome);
-        Box(machine, "StackGuideR", at + new Vector3(0.45f, 3.3f, 0), new(0.08f, 6.6f, 0.08f), Chrome);
-        Box(machine, "Stack", at + new Vector3(0, 1.4f, 0), new(0.8f, 2.4f, 0.5f), Color4.White, Plates);
-        Box(machine, "StackTopPlate", at + new Vector3(0, 2.72f, 0), new(0.82f, 0.22f, 0.52f), Chrome.Scaled(0.85f));
-        Cyl(machine, "SelectorRod", at + new Vector3(0, 3.2f, 0), 0.07f, 0.8f, Chrome);
+        var tower = Group(machine, "StackTower", at, new Vector3(0, yaw, 0));
+        const int plates = 12;
+        var plate = new Vector3(0.9f, 0.16f, 0.55f);
+        var pitch = 0.18f;
+        var bottom = 0.32f;
+        Box(tower, "StackFoot", new(0, 0.06f, 0), new(1.3f, 0.12f, 0.85f), GymLook.DarkSteel);
+        Box(tower, "StackBumper", new(0, 0.2f, 0), new(0.7f, 0.16f, 0.4f), GymLook.Black);
+        foreach (var x in new[] { -0.34f, 0.34f })
+        {
+            Pipe(tower, "StackGuide", 0.07f, Chrome, new(x, 0.1f, 0), new(x, height - 0.2f, 0));
+        }
+        var mesh = Props.MachineParts.Plate(plate);
+        var stack = Group(tower, "Stack");
+        for (var i = 0; i < plates; i++)
+        {
+            Props.PropParts.Model(stack, "StackPlate", mesh, Color4.Hex(0x2b2e31), new(0, bottom + plate.Y / 2 + i * pitch, 0));
+        }
+        // The weights printed on each plate's face, heaviest at the bottom.
+        var face = new Picture(128, 32 * plates, Color4.Clear) { Name = "stack-numbers:" + plates };
+        for (var i = 0; i < plates; i++)
+        {
+            face.Text(((i + 1) * 5).ToString(System.Globalization.CultureInfo.InvariantCulture), 72, i * 32 + 4, 52, 24, 20, Color4.Hex(0xe8e2c8));
+            face.Circle(40, i * 32 + 16, 5, Color4.Hex(0x0c0d0e));
+        }
+        var span = plates * pitch;
+        Decal(stack, "StackNumbers", new(0, bottom + span / 2 - (pitch - plate.Y) / 2, -plate.Z / 2 - 0.005f), plate.X, span, 0, face);
+        var topPlate = bottom + span + 0.12f;
+        Props.PropParts.Model(tower, "StackTopPlate", Props.MachineParts.Plate(new(0.94f, 0.2f, 0.58f)), Chrome.Scaled(0.85f), new(0, topPlate, 0));
+        Pipe(tower, "SelectorRod", 0.05f, Chrome, new(0, topPlate, 0), new(0, topPlate + 0.5f, 0));
         // The pin sits in the fourth plate down, its red knob towards the user.
-        Cyl(machine, "SelectorPin", at + new Vector3(-0.1f, 1.95f, -0.3f), 0.05f, 0.3f, Chrome, new Vector3(90, 0, 0));
-        Ball(machine, "SelectorKnob", at + new Vector3(-0.1f, 1.95f, -0.47f), 0.12f, Color4.Hex(0xd23a2a));
-        Cyl(machine, "StackCable", at + new Vector3(0, 4.9f, 0), 0.035f, 2.7f, Cable);
-        Pulley(machine, "HeadPulley", at + new Vector3(0, 6.3f, 0.05f), 0.4f);
-        Box(machine, "StackTop", at + new Vector3(0, 6.6f, 0), new(1.1f, 0.25f, 0.6f), Frame);
-        Box(machine, "StackShroud", at + new Vector3(0, 3.3f, 0.35f), new(1.1f, 6.6f, 0.08f), Color4.Hex(0x3d4349), look.Metal);
-        Decal(machine, "StackLabel", at + new Vector3(0, 6.6f, -0.31f), 1.0f, 0.22f, 0,
-            Sign(label, Color4.Hex(0x1d2733), Color4.White, 256, 56));
+        var pinY = bottom + plate.Y / 2 + (plates - 4) * pitch;
+        Props.PropParts.Model(tower, "SelectorPin", Props.MachineParts.Pin, Chrome, new(-0.18f, pinY, -plate.Z / 2 + 0.05f));
+        Ball(tower, "SelectorKnob", new(-0.18f, pinY, -plate.Z / 2 - 0.33f), 0.15f, Color4.Hex(0xd23a2a));
+        Pipe(tower, "StackCable", 0.035f, Cable, new(0, topPlate + 0.5f, 0), new(0, height - 0.45f, 0));
+        Wheel(tower, "HeadPulley", new(0, height - 0.45f, 0.05f), 0.42f);
+        Props.PropParts.Model(tower, "StackTop", RoundedBox.Build(new(1.2f, 0.26f, 0.7f), 0.06f, 2, "stack head"), Frame, new(0, height - 0.1f, 0));
+        Box(tower, "StackShroud", new(0, height / 2, 0.38f), new(1.14f, height - 0.1f, 0.06f), Color4.Hex(0x3d4349), look.Metal);
+        Decal(tower, "StackLabel", new(0, height - 0.1f, -0.36f), 1.1f, 0.24f, 0, Sign(label, Color4.Hex(0x1d2733), Color4.White, 256, 56));
     }
 }

@@ -14,6 +14,7 @@ internal static class MachineZone
     {
         var zone = Group(world, "MachineZone");
         Darkness(world, zone);
+        Deck(zone, look);
         Machines(zone, look);
         RackAndPlant(zone, look);
         SandBag(zone);
@@ -58,69 +59,43 @@ internal static class MachineZone
         }
     }
 
+    /// <summary>How high the machines' platform stands over the rubber floor.</summary>
+    public const float DeckHeight = 2.4f;
+
+    private const float DeckSouth = 31.8f, DeckWest = 16.3f, StepDepth = 1f;
+
+    /// <summary>The machines stand on a raised platform across the north of the room, a step up from the floor along its
+    /// open sides: seen from a crouch at their close-ups they stand whole above the platform's edge.</summary>
+    private static void Deck(SceneObject zone, GymLook look)
+    {
+        var deck = Group(zone, "MachineDeck");
+        var top = DeckHeight;
+        var step = DeckHeight / 2;
+        var side = Color4.Hex(0x2b2f34);
+        Span(deck, "DeckTop", new(DeckWest, top - 0.1f, DeckSouth), new(GymShell.RecessEast, top, 44.8f), Color4.White, look.Rubber, 4);
+        Span(deck, "DeckBody", new(DeckWest, 0, DeckSouth), new(31.6f, top - 0.1f, 44.8f), side, look.Metal);
+        Span(deck, "DeckBodyRecess", new(31.6f, 0, GymShell.RecessSouth), new(GymShell.RecessEast, top - 0.1f, 44.8f), side);
+        // A step along both open sides, each edge marked with a yellow nosing.
+        Span(deck, "StepWest", new(DeckWest - StepDepth, 0, DeckSouth - StepDepth), new(DeckWest, step, 44.8f), Color4.White, look.Rubber, 4);
+        Span(deck, "StepSouth", new(DeckWest - StepDepth, 0, DeckSouth - StepDepth), new(31.6f, step, DeckSouth), Color4.White, look.Rubber, 4);
+        var nosing = Color4.Hex(0xe2b23a);
+        Span(deck, "NosingWest", new(DeckWest - 0.02f, top - 0.08f, DeckSouth - 0.02f), new(DeckWest + 0.12f, top + 0.01f, 44.8f), nosing);
+        Span(deck, "NosingSouth", new(DeckWest - 0.02f, top - 0.08f, DeckSouth - 0.02f), new(31.6f, top + 0.01f, DeckSouth + 0.12f), nosing);
+        Span(deck, "StepNosingWest", new(DeckWest - StepDepth - 0.02f, step - 0.08f, DeckSouth - StepDepth - 0.02f),
+            new(DeckWest - StepDepth + 0.12f, step + 0.01f, 44.8f), nosing);
+        Span(deck, "StepNosingSouth", new(DeckWest - StepDepth - 0.02f, step - 0.08f, DeckSouth - StepDepth - 0.02f),
+            new(31.6f, step + 0.01f, DeckSouth - StepDepth + 0.12f), nosing);
+    }
+
     private static void Machines(SceneObject zone, GymLook look)
     {
         var kit = new MachineKit();
-        // Biceps curl: seat facing +X towards its arm pad, weight tower behind, left of the US timer's sight line,
-        // so nothing right of the arm pad rises above it.
-        var biceps = Group(zone, "BicepsCurlMachine", new(23.5f, 0, 32.8f), new Vector3(0, 90, 0));
-        Box(biceps, "CurlBaseRail", new(0, 0.1f, 0.1f), new(0.4f, 0.2f, 3.4f), GymLook.DarkSteel);
-        Box(biceps, "CurlFootFront", new(0, 0.08f, 1.4f), new(1.8f, 0.16f, 0.3f), GymLook.DarkSteel);
-        Box(biceps, "CurlFootBack", new(0, 0.08f, -1.4f), new(1.6f, 0.16f, 0.3f), GymLook.DarkSteel);
-        Seat(biceps, kit, new(0, 0, -1.1f), 1.2f, -0.55f, 1.3f);
-        var padTilt = new Vector3(35, 0, 0);
-        kit.Pad(biceps, "ArmPad", new(0, 3.6f, 0.3f), new(1.6f, 0.3f, 1.0f), padTilt);
-        Box(biceps, "ArmPadTray", new(0, 3.42f, 0.33f), new(1.7f, 0.08f, 1.08f), MachineKit.Frame, euler: padTilt);
-        Box(biceps, "ArmPadPost", new(0, 1.7f, 0.5f), new(0.25f, 3.2f, 0.25f), MachineKit.Frame);
-        // The arms swing about an axle under the far edge of the pad; the cam on the stack side pulls the cable.
-        Cyl(biceps, "CurlAxle", new(0, 3.2f, 0.8f), 0.14f, 2.1f, MachineKit.Chrome, new Vector3(0, 0, 90));
-        MachineKit.Tube(biceps, "CurlArmL", new(-1.0f, 3.2f, 0.8f), new(-1.0f, 4.4f, 0.9f), 0.12f, MachineKit.Frame);
-        MachineKit.Tube(biceps, "CurlArmR", new(1.0f, 3.2f, 0.8f), new(1.0f, 4.4f, 0.9f), 0.12f, MachineKit.Frame);
-        Cyl(biceps, "CurlBar", new(0, 4.4f, 0.9f), 0.12f, 2.2f, Color4.Hex(0xcfd3d6), new Vector3(0, 0, 90));
-        Cyl(biceps, "CurlGripL", new(-0.55f, 4.4f, 0.9f), 0.2f, 0.45f, MachineKit.Foam, new Vector3(0, 0, 90));
-        Cyl(biceps, "CurlGripR", new(0.55f, 4.4f, 0.9f), 0.2f, 0.45f, MachineKit.Foam, new Vector3(0, 0, 90));
-        Cyl(biceps, "CurlCam", new(-1.15f, 3.2f, 0.8f), 0.7f, 0.12f, GymLook.DarkSteel, new Vector3(0, 0, 90));
-        MachineKit.Tube(biceps, "CurlCableLow", new(-1.15f, 2.88f, 0.8f), new(-1.15f, 0.4f, 0.9f), 0.035f, MachineKit.Cable);
-        MachineKit.Pulley(biceps, "CurlBasePulley", new(-1.15f, 0.4f, 1.0f), 0.3f);
-        MachineKit.Tube(biceps, "CurlCableBack", new(-1.15f, 0.3f, 1.1f), new(-1.3f, 0.3f, 2.1f), 0.035f, MachineKit.Cable);
-        kit.Stack(biceps, new(-1.3f, 0, 1.8f), look, "アームカール");
-        // Its weight tower, left of the sight line to the US timer.
-        DormantHit(Group(biceps, "StackRemarkCurl"), new Vector3(-1.3f, 4.4f, 1.8f), new Vector3(1.0f, 3.6f, 0.7f));
-
-        // Assisted dip and chin, a few steps in front of its close-up: the sight line to the UK timer passes left of
-        // the left post, so nothing reaches out there, and the stack stands behind the knee pad, out of the way of
-        // the thigh machine's close-up.
-        var dip = Group(zone, "AssistedDipMachine", new(20.3f, 0, 40.2f));
-        Box(dip, "DipBase", new(0, 0.1f, 0), new(2.4f, 0.2f, 2.8f), GymLook.DarkSteel, look.Rubber);
-        Box(dip, "DipPostL", new(-1f, 3.5f, 0.9f), new(0.22f, 7f, 0.22f), MachineKit.Frame);
-        Box(dip, "DipPostR", new(1f, 3.5f, 0.9f), new(0.22f, 7f, 0.22f), MachineKit.Frame);
-        Box(dip, "DipTop", new(0, 7f, 0.9f), new(2.3f, 0.22f, 0.22f), MachineKit.Frame);
-        Decal(dip, "DipSign", new(0, 7.45f, 0.86f), 1.9f, 0.42f, 0, Sign("アシスト ディップ / チン", Color4.Hex(0x1d2733), Color4.White, 320, 72));
-        Box(dip, "DipSignPlate", new(0, 7.45f, 0.9f), new(2.0f, 0.5f, 0.06f), GymLook.DarkSteel);
-        foreach (var (hand, x) in new[] { ("L", -1f), ("R", 1f) })
-        {
-            // Chin-up handles reach forward off the top bar and bend down to the grip.
-            MachineKit.Tube(dip, "ChinArm" + hand, new(x * 0.9f, 7f, 0.85f), new(x * 0.9f, 7f, -0.3f), 0.12f, MachineKit.Frame);
-            MachineKit.Tube(dip, "ChinGrip" + hand, new(x * 0.9f, 7f, -0.3f), new(x * 0.75f, 6.6f, -0.6f), 0.16f, MachineKit.Foam);
-            MachineKit.Tube(dip, "DipBrace" + hand, new(x, 5f, 0.8f), new(x * 0.55f, 5f, 0.5f), 0.12f, MachineKit.Frame);
-            Cyl(dip, "DipGrip" + hand, new(x * 0.55f, 5f, -0.7f), 0.2f, 0.55f, MachineKit.Foam, new Vector3(90, 0, 0));
-            Box(dip, "DipStep" + hand, new(x * 0.78f, 2.4f, 0.45f), new(0.45f, 0.1f, 0.5f), GymLook.Black, look.Rubber);
-            MachineKit.Tube(dip, "DipStepArm" + hand, new(x, 2.3f, 0.85f), new(x * 0.78f, 2.35f, 0.4f), 0.1f, MachineKit.Frame);
-        }
-        Box(dip, "DipHandleL", new(-0.55f, 5f, -0.2f), new(0.12f, 0.12f, 1.6f), Color4.Hex(0xcfd3d6));
-        Box(dip, "DipHandleR", new(0.55f, 5f, -0.2f), new(0.12f, 0.12f, 1.6f), Color4.Hex(0xcfd3d6));
-        // The knee platform rides on a lever from the back; the stack below it gives the assist.
-        kit.Pad(dip, "KneePad", new(0, 3f, -0.3f), new(1.0f, 0.3f, 1.0f));
-        MachineKit.Tube(dip, "KneeLever", new(0, 1.6f, 0.85f), new(0, 2.85f, -0.2f), 0.16f, MachineKit.Frame);
-        Cyl(dip, "KneePivot", new(0, 1.6f, 0.85f), 0.3f, 2f, GymLook.DarkSteel, new Vector3(0, 0, 90));
-        Box(dip, "Steps", new(0, 1.2f, -0.9f), new(1.6f, 0.2f, 0.6f), GymLook.DarkSteel, look.Rubber);
-        MachineKit.Tube(dip, "StepLegL", new(-0.6f, 0.2f, -0.9f), new(-0.6f, 1.1f, -0.9f), 0.12f, MachineKit.Frame);
-        MachineKit.Tube(dip, "StepLegR", new(0.6f, 0.2f, -0.9f), new(0.6f, 1.1f, -0.9f), 0.12f, MachineKit.Frame);
-        kit.Stack(dip, new(0, 0, 1.9f), look, "補助 重量");
-        DormantHit(Group(dip, "DipRemark"), new Vector3(0, 5f, 0), new Vector3(2.2f, 4f, 2.6f));
+        CurlMachine(zone, kit, look);
+        DipMachine(zone, kit, look);
 
         // Seated facing -Z, a little left of the middle of its close-up, so the China timer stands clear to its right.
-        var thigh = Group(zone, "InnerOuterThighMachine", new(23.3f, 0, 39.3f), new Vector3(0, 30, 0));
+        var thigh = Group(zone, "InnerOuterThighMachine", new(24.5f, DeckHeight, 40.6f), new Vector3(0, 30, 0));
+        thigh.LocalScale = new Vector3(1.05f);
         Box(thigh, "ThighBase", new(-0.35f, 0.1f, 0), new(0.45f, 0.2f, 2.8f), GymLook.DarkSteel);
         Box(thigh, "ThighFootFront", new(-0.35f, 0.08f, -1.2f), new(2.0f, 0.16f, 0.3f), GymLook.DarkSteel);
         Box(thigh, "ThighFootBack", new(-0.9f, 0.08f, 1.2f), new(2.2f, 0.16f, 0.3f), GymLook.DarkSteel);
@@ -146,10 +121,103 @@ internal static class MachineZone
 
         AbBench(zone, kit, look);
 
-        Zoom(biceps, "ToBicepsCurlMachine", new(-0.3f, 3.65f, 0.1f), new(3.6f, 2.3f, 3.2f), "MachineAreaCenter", "BicepsCurlMachine");
-        Zoom(dip, "ToAssistedDipMachine", new(0, 3.5f, 0.2f), new(2.5f, 7f, 2.9f), "MachineAreaLeft", "AssistedDipMachine");
         Zoom(thigh, "ToInnerOuterThighMachine2", new(0, 2.6f, 0), new(3f, 5.2f, 3f), "MachineAreaLeft", "InnerOuterThighMachine2");
         DormantHit(Group(thigh, "ThighRemark"), new Vector3(-0.5f, 4.3f, -0.3f), new Vector3(2.4f, 1.4f, 2.4f));
+    }
+
+    /// <summary>Preacher curl, side on to its close-up (which looks along +X): the seat at the north end, the sloped arm
+    /// pad before it, the cam and curl arms beyond, and the stack behind the pad facing the close-up. South of the stack
+    /// nothing rises above the seat, so the US timer on the far wall stays in sight over it.</summary>
+    private static void CurlMachine(SceneObject zone, MachineKit kit, GymLook look)
+    {
+        var curl = Group(zone, "BicepsCurlMachine", new(26.2f, DeckHeight, 33.9f));
+        var frame = MachineKit.Frame;
+        MachineKit.Rail(curl, "CurlBaseRail", 0.3f, frame, new(0, 0.15f, -1.7f), new(0, 0.15f, 2.6f));
+        foreach (var (name, z) in new[] { ("CurlFootSouth", -1.55f), ("CurlFootNorth", 2.45f) })
+        {
+            MachineKit.Rail(curl, name, 0.26f, GymLook.DarkSteel, new(-0.8f, 0.13f, z), new(0.8f, 0.13f, z));
+            foreach (var x in new[] { -0.8f, 0.8f })
+            {
+                Props.PropParts.Model(curl, name + "Cap", Props.MachineParts.Foot(0.34f, 0.1f), GymLook.Black, new(x, 0, z));
+            }
+        }
+        // The seat on its adjustable post, the user facing −Z towards the pad.
+        MachineKit.Rail(curl, "SeatPost", 0.26f, frame, new(0, 0.3f, 2.0f), new(0, 1.9f, 2.0f));
+        Box(curl, "SeatSleeve", new(0, 0.75f, 2.0f), new(0.36f, 0.9f, 0.36f), GymLook.DarkSteel);
+        Ball(curl, "SeatPinKnob", new(-0.24f, 1.05f, 2.0f), 0.17f, Color4.Hex(0xd23a2a));
+        Box(curl, "SeatBoard", new(0, 1.95f, 2.0f), new(1.2f, 0.06f, 1.1f), GymLook.DarkSteel);
+        kit.Pad(curl, "SeatPad", new(0, 2.13f, 2.0f), new(1.35f, 0.32f, 1.2f));
+        // The arm pad slopes down away from the seat on a post from the rail.
+        MachineKit.Rail(curl, "ArmPadPost", 0.28f, frame, new(0, 0.3f, 0.9f), new(0, 2.6f, 0.9f), new(0, 3.1f, 0.55f));
+        var tilt = new Vector3(-32, 0, 0);
+        Box(curl, "ArmPadTray", new(0, 3.28f, 0.5f), new(1.6f, 0.07f, 1.1f), GymLook.DarkSteel, euler: tilt);
+        kit.Pad(curl, "ArmPad", new(0, 3.48f, 0.48f), new(1.55f, 0.32f, 1.15f), tilt);
+        // The arms swing about an axle past the pad's low edge; the cam on the near side winds the cable.
+        var axle = new Vector3(0, 3.0f, -0.35f);
+        Cyl(curl, "CurlAxle", axle, 0.16f, 2.0f, MachineKit.Chrome, new Vector3(0, 0, 90));
+        MachineKit.Rail(curl, "CurlAxleHousing", 0.3f, frame, new(0.5f, 0.3f, -0.35f), new(0.5f, 3.0f, -0.35f));
+        foreach (var x in new[] { -0.85f, 0.85f })
+        {
+            MachineKit.Rail(curl, "CurlArm", 0.16f, frame, axle + new Vector3(x, 0, 0), axle + new Vector3(x, 0.9f, 0.25f),
+                axle + new Vector3(x, 1.25f, 0.7f));
+        }
+        var bar = axle + new Vector3(0, 1.25f, 0.7f);
+        MachineKit.Pipe(curl, "CurlBar", 0.1f, MachineKit.Chrome, bar + new Vector3(-0.9f, 0, 0), bar + new Vector3(0.9f, 0, 0));
+        MachineKit.FoamGrip(curl, "CurlGripL", bar + new Vector3(-0.5f, 0, 0), 0.42f, 0.2f);
+        MachineKit.FoamGrip(curl, "CurlGripR", bar + new Vector3(0.5f, 0, 0), 0.42f, 0.2f);
+        var cam = axle + new Vector3(-1.0f, 0, 0);
+        MachineKit.Wheel(curl, "CurlCam", cam, 0.95f);
+        MachineKit.Pipe(curl, "CurlCableLow", 0.04f, MachineKit.Cable, cam + new Vector3(0, -0.45f, 0), new(-1.0f, 0.45f, -0.35f));
+        MachineKit.Wheel(curl, "CurlBasePulley", new(-1.0f, 0.42f, -0.55f), 0.36f);
+        MachineKit.Pipe(curl, "CurlCableBack", 0.04f, MachineKit.Cable, new(-1.0f, 0.26f, -0.6f), new(-0.2f, 0.26f, -0.75f));
+        // The stack behind the pad, its plates towards the close-up.
+        kit.Stack(curl, new(0.55f, 0, -0.75f), look, "アームカール", 6.0f, yaw: 90);
+        DormantHit(Group(curl, "StackRemarkCurl"), new Vector3(0.55f, 3.2f, -0.75f), new Vector3(0.9f, 5.6f, 1.2f));
+        Zoom(curl, "ToBicepsCurlMachine", new(0, 2.9f, 0.45f), new(2.4f, 5.6f, 4.3f), "MachineAreaCenter", "BicepsCurlMachine");
+    }
+
+    /// <summary>Assisted dip and chin, face on to its close-up (which looks along +Z), left of the UK timer: two posts
+    /// joined by the top bar with the chin handles, the dip bars at chest height, the knee platform on its lever and the
+    /// assisting stack between the posts at the back.</summary>
+    private static void DipMachine(SceneObject zone, MachineKit kit, GymLook look)
+    {
+        var dip = Group(zone, "AssistedDipMachine", new(20.7f, DeckHeight, 42.2f));
+        var frame = MachineKit.Frame;
+        foreach (var (hand, x) in new[] { ("L", -1.6f), ("R", 1.6f) })
+        {
+            MachineKit.Rail(dip, "DipFloorRail" + hand, 0.3f, GymLook.DarkSteel, new(x, 0.15f, -2.2f), new(x, 0.15f, 2.25f));
+            Props.PropParts.Model(dip, "DipFoot" + hand, Props.MachineParts.Foot(0.36f, 0.1f), GymLook.Black, new(x, 0, -2.15f));
+        }
+        MachineKit.Rail(dip, "DipFloorCross", 0.3f, GymLook.DarkSteel, new(-1.6f, 0.15f, -2.1f), new(1.6f, 0.15f, -2.1f));
+        MachineKit.Rail(dip, "DipFloorBack", 0.3f, GymLook.DarkSteel, new(-1.6f, 0.15f, 2.15f), new(1.6f, 0.15f, 2.15f));
+        // The posts and the top bar are one bent frame.
+        const float top = 6.1f;
+        MachineKit.Rail(dip, "DipFrame", 0.36f, frame, new(-1.55f, 0.3f, 0.8f), new(-1.55f, top, 0.8f), new(1.55f, top, 0.8f), new(1.55f, 0.3f, 0.8f));
+        Box(dip, "DipSignPlate", new(0, top, 0.58f), new(2.0f, 0.46f, 0.06f), GymLook.DarkSteel);
+        Decal(dip, "DipSign", new(0, top, 0.545f), 1.9f, 0.4f, 0, Sign("アシスト ディップ / チン", Color4.Hex(0x1d2733), Color4.White, 320, 68));
+        foreach (var (hand, x) in new[] { ("L", -1f), ("R", 1f) })
+        {
+            // Chin handles reach forward off the top bar and bend out and down to the grip.
+            MachineKit.Rail(dip, "ChinArm" + hand, 0.2f, frame, new(x * 1.2f, top, 0.8f), new(x * 1.2f, top, -0.5f), new(x * 1.45f, top - 0.35f, -0.9f));
+            MachineKit.FoamGrip(dip, "ChinGrip" + hand, new(x * 1.5f, top - 0.42f, -0.98f), 0.5f, 0.2f, new Vector3(0, 90, 60));
+            // Dip bars come off each post at chest height and run forward, foam on their front half.
+            MachineKit.Rail(dip, "DipBar" + hand, 0.18f, frame, new(x * 1.55f, 4.2f, 0.8f), new(x * 0.85f, 4.2f, 0.2f), new(x * 0.85f, 4.2f, -1.45f));
+            MachineKit.FoamGrip(dip, "DipGrip" + hand, new(x * 0.85f, 4.2f, -1.0f), 0.75f, 0.24f, new Vector3(0, 90, 0));
+            Props.PropParts.Model(dip, "DipBarCap" + hand, Props.MachineParts.Foot(0.2f, 0.06f), GymLook.Black, new(x * 0.85f, 4.2f, -1.45f),
+                new Vector3(-90, 0, 0));
+            // A step on each post to climb on to the knee platform.
+            MachineKit.Rail(dip, "DipStepArm" + hand, 0.14f, frame, new(x * 1.55f, 2.0f, 0.8f), new(x * 1.2f, 2.0f, 0.35f));
+            Box(dip, "DipStep" + hand, new(x * 1.18f, 2.07f, 0.3f), new(0.5f, 0.1f, 0.55f), GymLook.Black, look.Rubber);
+        }
+        // The knee platform rides on a lever from the back; the stack behind it gives the assist.
+        var pivot = new Vector3(0, 1.15f, 1.05f);
+        Cyl(dip, "KneePivot", pivot, 0.34f, 2.9f, GymLook.DarkSteel, new Vector3(0, 0, 90));
+        MachineKit.Rail(dip, "KneeLever", 0.26f, frame, pivot, new(0, 1.6f, 0.3f), new(0, 2.35f, -0.35f));
+        Box(dip, "KneeBoard", new(0, 2.45f, -0.35f), new(1.25f, 0.07f, 1.2f), GymLook.DarkSteel);
+        kit.Pad(dip, "KneePad", new(0, 2.65f, -0.35f), new(1.35f, 0.34f, 1.3f));
+        kit.Stack(dip, new(0, 0, 1.75f), look, "補助 重量", 5.5f);
+        DormantHit(Group(dip, "DipRemark"), new Vector3(0, 3.3f, 0), new Vector3(3.4f, 6.4f, 4.2f));
+        Zoom(dip, "ToAssistedDipMachine", new(0, 3.3f, 0), new(3.4f, 6.6f, 4.4f), "MachineAreaLeft", "AssistedDipMachine");
     }
 
     /// <summary>A 45° back-extension bench in the recess: the user stands on the low foot plate at +Z with the
@@ -157,7 +225,8 @@ internal static class MachineZone
     private static void AbBench(SceneObject zone, MachineKit kit, GymLook look)
     {
         // Side on to its close-up and in the middle of the corner camera's picture; the base end points into the corner.
-        var ab = Group(zone, "AbBackExtensionMachine", new(29.5f, 0, 39.4f), new Vector3(0, 90, 0));
+        var ab = Group(zone, "AbBackExtensionMachine", new(28.2f, DeckHeight, 38.8f), new Vector3(0, 155, 0));
+        ab.LocalScale = new Vector3(1.2f);
         Zoom(ab, "ToAbBackExtensionMachine", new(0, 1.8f, 0), new(1.8f, 3.6f, 4.8f), "MachineAreaLeft", "AbBackExtensionMachine");
         DormantHit(Group(ab, "AbRemark"), new Vector3(0, 2.45f, -0.2f), new Vector3(1.6f, 1.5f, 4.2f));
         const float slope = 39;
@@ -211,7 +280,7 @@ internal static class MachineZone
     /// and the back-side close-up peeks over the box from beside the China timer.</summary>
     private static void AbBackCorner(SceneObject zone, GymLook look)
     {
-        var cabinet = Group(zone, "AbBackCabinet", new(30.3f, 0, 41.5f));
+        var cabinet = Group(zone, "AbBackCabinet", new(30.3f, DeckHeight, 41.5f));
         Span(cabinet, "CabinetBody", new(-1.2f, 0, -0.6f), new(1.2f, 3.6f, 0.6f), Color4.Hex(0x3d4a57), look.Metal);
         Span(cabinet, "CabinetTop", new(-1.23f, 3.6f, -0.63f), new(1.23f, 3.68f, 0.63f), GymLook.DarkSteel);
         Span(cabinet, "CabinetKick", new(-1.18f, 0, -0.62f), new(1.18f, 0.18f, 0.62f), GymLook.Black);
@@ -477,7 +546,7 @@ internal static class MachineZone
         const float chinaScale = 1.5f;
         var china = TimerModel.Build(timers, "ChinaTimer", new(28.6f, 4.6f, 42.16f), new(0, 90, 0), Color4.Hex(0xfde8e4), "CN", "中国").Timer;
         china.LocalScale = new Vector3(chinaScale);
-        Pedestal(timers, "ChinaTimerStand", new(28.65f, 42.16f), 4.6f - TimerModel.Size.Y * chinaScale / 2);
+        Pedestal(timers, "ChinaTimerStand", new(28.65f, 42.16f), 4.6f - TimerModel.Size.Y * chinaScale / 2, DeckHeight);
         Zoom(china, "ToChinaTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "InnerOuterThighMachine2", "ChinaTimer");
         // A country plate over it, turned towards the thigh machine across the room and above its close-up's frame.
         var plate = Group(timers, "ChinaTimerPlate", new(28.65f, 6.45f, 42.16f), new Vector3(0, 43, 0));
@@ -489,7 +558,7 @@ internal static class MachineZone
         const float ukScale = 1.06f;
         var uk = TimerModel.Build(timers, "UKTimer", new(18.24f, 4.6f, 43.1f), new(0, 0, 0), Color4.Hex(0xe4ecfd), "UK", "イギリス").Timer;
         uk.LocalScale = new Vector3(ukScale);
-        Pedestal(timers, "UKTimerStand", new(18.24f, 43.25f), 4.6f - TimerModel.Size.Y * ukScale / 2);
+        Pedestal(timers, "UKTimerStand", new(18.24f, 43.25f), 4.6f - TimerModel.Size.Y * ukScale / 2, DeckHeight);
         Zoom(uk, "ToUKTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "AssistedDipMachine", "UKTimer");
 
         Span(timers, "USTimerBracket", new(31.15f, 3.82f, 30.6f), new(31.6f, 3.97f, 31.5f), GymLook.DarkSteel);
@@ -498,10 +567,10 @@ internal static class MachineZone
         Zoom(us, "ToUSTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "BicepsCurlMachine", "USTimer");
     }
 
-    private static void Pedestal(SceneObject parent, string name, Vector2 xz, float height = 4.2f)
+    private static void Pedestal(SceneObject parent, string name, Vector2 xz, float height, float floor)
     {
-        Cyl(parent, name, new(xz.X, height / 2, xz.Y), 0.25f, height, GymLook.DarkSteel);
-        Cyl(parent, name + "Foot", new(xz.X, 0.05f, xz.Y), 0.9f, 0.1f, GymLook.DarkSteel);
+        Cyl(parent, name, new(xz.X, (floor + height) / 2, xz.Y), 0.25f, height - floor, GymLook.DarkSteel);
+        Cyl(parent, name + "Foot", new(xz.X, floor + 0.05f, xz.Y), 0.9f, 0.1f, GymLook.DarkSteel);
         Box(parent, name + "Top", new(xz.X, height - 0.04f, xz.Y), new(0.5f, 0.08f, 0.5f), GymLook.DarkSteel);
     }
 

@@ -36,14 +36,10 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "Camera4",
         "CemraScreen",
         // Machine area.
-        "MachineAreaLeft", // late: the biceps curl machine hides most of the ab machine
         "InnerOuterThighMachine2",
-        "AssistedDipMachine",
         "DumbellAndPlant",
         "AbBackExtensionMachine",
         "AbBackSide",
-        "BicepsCurlMachine",
-        "MachineAreaCenter",
         "OpenSandBag",
         "SandBag",
         "Camera1",
