@@ -207,7 +207,7 @@ internal static class MachineZone
                 new Vector3(-90, 0, 0));
             // A step on each post to climb on to the knee platform.
             MachineKit.Rail(dip, "DipStepArm" + hand, 0.14f, frame, new(x * 1.55f, 2.0f, 0.8f), new(x * 1.2f, 2.0f, 0.35f));
-            Box(dip, "DipStep" + hand, new(x * 1.18f, 2.07f, 0.3f), new(0.5f, 0.1f, 0.55f), GymLook.Black, look.Rubber);
+            Box(dip, "DipStep" + hand, new(x * 1.18f, 2.07f, 0.3f), new(0.5f, 0.1f, 0.55f), GymLook.Black);
         }
         // The knee platform rides on a lever from the back; the stack behind it gives the assist.
         var pivot = new Vector3(0, 1.15f, 1.05f);
@@ -216,7 +216,7 @@ internal static class MachineZone
         Box(dip, "KneeBoard", new(0, 2.45f, -0.35f), new(1.25f, 0.07f, 1.2f), GymLook.DarkSteel);
         kit.Pad(dip, "KneePad", new(0, 2.65f, -0.35f), new(1.35f, 0.34f, 1.3f));
         kit.Stack(dip, new(0, 0, 1.75f), look, "補助 重量", 5.5f);
-        DormantHit(Group(dip, "DipRemark"), new Vector3(0, 3.3f, 0), new Vector3(3.4f, 6.4f, 4.2f));
+        DormantHit(Group(dip, "DipRemark"), new Vector3(0, 3.35f, 0.3f), new Vector3(3.2f, 5.1f, 2.4f));
         Zoom(dip, "ToAssistedDipMachine", new(0, 3.3f, 0), new(3.4f, 6.6f, 4.4f), "MachineAreaLeft", "AssistedDipMachine");
     }
 
@@ -225,10 +225,9 @@ internal static class MachineZone
     private static void AbBench(SceneObject zone, MachineKit kit, GymLook look)
     {
         // Side on to its close-up and in the middle of the corner camera's picture; the base end points into the corner.
-        var ab = Group(zone, "AbBackExtensionMachine", new(28.2f, DeckHeight, 38.8f), new Vector3(0, 155, 0));
-        ab.LocalScale = new Vector3(1.2f);
+        var ab = Group(zone, "AbBackExtensionMachine", new(29.5f, DeckHeight, 39.4f), new Vector3(0, 90, 0));
         Zoom(ab, "ToAbBackExtensionMachine", new(0, 1.8f, 0), new(1.8f, 3.6f, 4.8f), "MachineAreaLeft", "AbBackExtensionMachine");
-        DormantHit(Group(ab, "AbRemark"), new Vector3(0, 2.45f, -0.2f), new Vector3(1.6f, 1.5f, 4.2f));
+        DormantHit(Group(ab, "AbRemark"), new Vector3(0, 1.9f, -0.2f), new Vector3(1.6f, 1.9f, 4.2f));
         const float slope = 39;
         var a = slope * MathF.PI / 180;
         // Up the spine towards the pads, and out of its top face.
@@ -278,35 +277,48 @@ internal static class MachineZone
     /// <summary>Behind the ab machine, in the corner: a tall cabinet on the room's side and, in its lee, the low box
     /// the glove was left on. From the room the cabinet hides the box's top; the corner camera looks down on it,
     /// and the back-side close-up peeks over the box from beside the China timer.</summary>
+    private const float CabinetHeight = 4.6f;
+
+    /// <summary>How high the top of the ab machine's back stand lies over the platform; the glove lies on it.</summary>
+    public const float BackPlateTop = 0.25f;
+
     private static void AbBackCorner(SceneObject zone, GymLook look)
     {
         var cabinet = Group(zone, "AbBackCabinet", new(30.3f, DeckHeight, 41.5f));
-        Span(cabinet, "CabinetBody", new(-1.2f, 0, -0.6f), new(1.2f, 3.6f, 0.6f), Color4.Hex(0x3d4a57), look.Metal);
-        Span(cabinet, "CabinetTop", new(-1.23f, 3.6f, -0.63f), new(1.23f, 3.68f, 0.63f), GymLook.DarkSteel);
+        Span(cabinet, "CabinetBody", new(-1.2f, 0, -0.6f), new(1.2f, CabinetHeight, 0.6f), Color4.Hex(0x3d4a57), look.Metal);
+        Span(cabinet, "CabinetTop", new(-1.23f, CabinetHeight, -0.63f), new(1.23f, CabinetHeight + 0.08f, 0.63f), GymLook.DarkSteel);
         Span(cabinet, "CabinetKick", new(-1.18f, 0, -0.62f), new(1.18f, 0.18f, 0.62f), GymLook.Black);
         // Two doors towards the room, each with a pull, and a plate saying what is kept inside.
-        Span(cabinet, "CabinetDoorGap", new(-0.015f, 0.25f, -0.615f), new(0.015f, 3.5f, -0.6f), GymLook.Black);
+        Span(cabinet, "CabinetDoorGap", new(-0.015f, 0.25f, -0.615f), new(0.015f, CabinetHeight - 0.1f, -0.6f), GymLook.Black);
         foreach (var x in new[] { -0.15f, 0.15f })
         {
-            Span(cabinet, "CabinetPull", new(x - 0.03f, 1.6f, -0.66f), new(x + 0.03f, 2.3f, -0.6f), MachineKit.Chrome);
+            Span(cabinet, "CabinetPull", new(x - 0.03f, 2.2f, -0.66f), new(x + 0.03f, 2.9f, -0.6f), MachineKit.Chrome);
         }
-        Decal(cabinet, "CabinetPlate", new(0, 3.1f, -0.605f), 1.2f, 0.3f, 0, Sign("用具入れ", Color4.Hex(0xf2f2f2), GymLook.Black, 256, 64));
-        Zoom(cabinet, "ToAbBackSide", new(0, 2.8f, 0.1f), new(2.4f, 1.7f, 1.4f), "AbBackExtensionMachine", "AbBackSide");
+        Decal(cabinet, "CabinetPlate", new(0, CabinetHeight - 0.5f, -0.605f), 1.2f, 0.3f, 0, Sign("用具入れ", Color4.Hex(0xf2f2f2), GymLook.Black, 256, 64));
+        Zoom(cabinet, "ToAbBackSide", new(0, CabinetHeight - 0.65f, 0.1f), new(2.4f, 1.2f, 1.4f), "AbBackExtensionMachine", "AbBackSide");
         // Inside the way round it, so it answers only while that is shut: the cabinet itself is locked.
-        DormantHit(Group(cabinet, "CabinetRemark"), new Vector3(0, 2.8f, 0.1f), new Vector3(2.3f, 1.6f, 1.3f));
+        DormantHit(Group(cabinet, "CabinetRemark"), new Vector3(0, CabinetHeight - 0.65f, 0.1f), new Vector3(2.3f, 1.1f, 1.3f));
 
         // The low box: its flat top is where things get left; only its sides are dressed.
-        var side = Group(zone, "AbBackSidePlate", new(30.6f, 0, 42.8f));
-        Span(side, "AbBaseEnd", new(-0.8f, 0, -0.65f), new(0.8f, 2.2f, 0.7f), GymLook.DarkSteel);
-        Span(side, "AbBaseKick", new(-0.83f, 0, -0.68f), new(0.8f, 0.14f, 0.73f), GymLook.Black);
-        Span(side, "AbBaseTrim", new(-0.82f, 2.06f, -0.67f), new(0.82f, 2.14f, 0.72f), MachineKit.Frame);
-        foreach (var z in new[] { -0.5f, 0.55f })
+        var side = Group(zone, "AbBackSidePlate", new(30.8f, DeckHeight, 42.8f));
+        // The machine's low back stand: a tread plate on a steel frame, where the glove was left lying.
+        Props.PropParts.Model(side, "AbBaseFrame", RoundedBox.Bevelled(new(1.9f, BackPlateTop - 0.06f, 1.6f), 0.04f), GymLook.DarkSteel,
+            new(0, (BackPlateTop - 0.06f) / 2, 0));
+        var tread = new Picture(256, 224, Color4.Hex(0x8d949b)) { Name = "tread-plate" };
+        for (var y = 8; y < 224; y += 24)
         {
-            Decal(side, "AbBaseBolt", new(-0.805f, 1.6f, z), 0.09f, 0.09f, 90,
-                new Picture(16, 16, Color4.Clear) { Name = "bolt-head" }.Circle(8, 8, 7, MachineKit.Chrome));
+            for (var x = 8 + (y / 24 % 2) * 12; x < 256; x += 24)
+            {
+                tread.Line(x - 5, y + 3, x + 5, y - 3, 4, Color4.Hex(0xb7bec4));
+            }
         }
-        Decal(side, "AbBackSticker", new(-0.805f, 1.3f, 0.05f), 1.0f, 0.6f, 90,
-            new Picture(160, 96, Color4.Hex(0xf2c230)) { Name = "ab-sticker" }.Text("点検済\n No.07", 0, 0, 160, 96, 30, GymLook.Black));
+        Box(side, "AbBaseTread", new(0, BackPlateTop - 0.03f, 0), new(1.84f, 0.06f, 1.54f), Color4.White, tread);
+        foreach (var (x, z) in new[] { (-0.8f, -0.66f), (0.8f, -0.66f), (-0.8f, 0.66f), (0.8f, 0.66f) })
+        {
+            Props.PropParts.Model(side, "AbBaseBolt", Props.MachineParts.Foot(0.1f, 0.04f), MachineKit.Chrome, new(x, BackPlateTop, z));
+        }
+        Decal(side, "AbBackSticker", new(-0.55f, BackPlateTop + 0.005f, -0.35f), 0.5f, 0.3f, 80,
+            new Picture(160, 96, Color4.Hex(0xf2c230)) { Name = "ab-sticker" }.Text("点検済\n No.07", 0, 0, 160, 96, 30, GymLook.Black), pitch: 90);
     }
 
     /// <summary>Seat on an adjustable post, its back pad <paramref name="back"/> behind along Z (negative: towards -Z).</summary>

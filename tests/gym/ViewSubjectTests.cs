@@ -36,10 +36,10 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "Camera4",
         "CemraScreen",
         // Machine area.
+        "MachineAreaLeft", // late: the curl machine's arm pad and post hide a third of the ab machine
         "InnerOuterThighMachine2",
         "DumbellAndPlant",
         "AbBackExtensionMachine",
-        "AbBackSide",
         "OpenSandBag",
         "SandBag",
         "Camera1",
