@@ -19,7 +19,7 @@ internal static class HallArea
         Lockers(hall, look);
         Benches(hall, look);
         Balls(hall, look);
-        Clocks(hall);
+        Clocks(hall, look);
         ElectricPanel(hall, look);
         VendingMachine(hall, look);
         Decor(hall, look);
@@ -32,13 +32,13 @@ internal static class HallArea
         Span(unit, "LockerBack", new(-4.5f, 0, 19.8f), new(-4.45f, 7.9f, 30.2f), wood.Scaled(0.7f));
         foreach (var (name, y) in new[] { ("LockerBoard0", 0.3f), ("LockerBoard1", 2.8f), ("LockerBoard2", 5.3f), ("LockerBoard3", 7.8f) })
         {
-            Span(unit, name, new(-4.45f, y - 0.1f, 19.8f), new(-3.1f, y, 30.2f), wood, look.Wood, 2);
+            Props.Bevel.On(Span(unit, name, new(-4.45f, y - 0.1f, 19.8f), new(-3.1f, y, 30.2f), wood, look.Wood, 2), 0.025f);
         }
         foreach (var z in new[] { 19.8f, 23.3f, 26.7f, 30.1f })
         {
-            Span(unit, "LockerDivider", new(-4.45f, 0, z), new(-3.1f, 7.9f, z + 0.1f), wood.Scaled(0.9f), look.Wood, 2);
+            Props.Bevel.On(Span(unit, "LockerDivider", new(-4.45f, 0, z), new(-3.1f, 7.9f, z + 0.1f), wood.Scaled(0.9f), look.Wood, 2), 0.025f);
         }
-        Decal(unit, "LockerSign", new(-3.09f, 8.35f, 25f), 2.4f, 0.6f, -90, Sign("ロッカー", Color4.Hex(0x2c3e50), Color4.White, 192, 48));
+        LockerCabinet(unit, look);
         var cubbies = new[] { ("LockerLeftAbove", 21.55f, 5.3f), ("LockerLeftUnder", 21.55f, 0.3f), ("LockerRightAbove", 28.45f, 5.3f), ("LockerRightUnder", 28.45f, 0.3f) };
         foreach (var (view, z, floor) in cubbies)
         {
@@ -64,8 +64,61 @@ internal static class HallArea
         DormantHit(under, new Vector3(-0.1f, 0.15f, 0), new Vector3(1.0f, 0.3f, 1.3f));
         // Drawn by the door-panel lock with the other three marks; lit by the black light.
         Decal(unit, "RightUnderMark", new(-3.78f, 0.305f, 28.47f), Locks.StaffRoomPanelBoxLock.LowMarkSize.X, Locks.StaffRoomPanelBoxLock.LowMarkSize.Y, -90, null, unlit: true, pitch: 90).Hide();
-        Zoom(hall, "ToLocker", new(-3.8f, 4f, 25f), new(1.4f, 8f, 10.4f), "FitnessArea", "Locker", "MoveSound");
+        Zoom(hall, "ToLocker", new(-3.8f, 5.2f, 25f), new(1.4f, 10.4f, 16f), "FitnessArea", "Locker", "MoveSound");
     }
+
+    private const float CabinetSouth = 17f, CabinetNorth = 33f, CabinetTop = 10.4f;
+
+    /// <summary>The open cubbies sit in a wooden locker cabinet: a column of two tall doored lockers on each side and a
+    /// row of small ones over the cubbies, under one crown that carries the sign.</summary>
+    private static void LockerCabinet(SceneObject unit, GymLook look)
+    {
+        var cabinet = Group(unit, "LockerCabinet");
+        var carcass = Color4.Hex(0x7e5f40);
+        foreach (var (z0, z1) in new[] { (CabinetSouth, 19.8f), (30.2f, CabinetNorth) })
+        {
+            Props.Bevel.On(Span(cabinet, "LockerSideCase", new(-4.5f, 0, z0), new(-3.1f, CabinetTop, z1), carcass, look.Wood, 2), 0.04f);
+        }
+        Props.Bevel.On(Span(cabinet, "LockerTopCase", new(-4.5f, 7.98f, 19.8f), new(-3.1f, CabinetTop, 30.2f), carcass, look.Wood, 2), 0.04f);
+        Props.Bevel.On(Span(cabinet, "LockerCabinetCrown", new(-4.55f, CabinetTop, CabinetSouth - 0.1f), new(-2.95f, CabinetTop + 0.22f, CabinetNorth + 0.1f),
+            Color4.Hex(0x6e4f33), look.Wood, 2), 0.06f);
+        Props.Bevel.On(Span(cabinet, "LockerSignBoard", new(-3.3f, CabinetTop + 0.22f, 23.5f), new(-3.12f, CabinetTop + 0.92f, 26.5f),
+            Color4.Hex(0x2c3e50)), 0.05f, rounded: true);
+        Decal(unit, "LockerSign", new(-3.115f, CabinetTop + 0.57f, 25f), 2.8f, 0.6f, -90, Sign("ロッカー", Color4.Hex(0x2c3e50), Color4.White, 280, 60));
+
+        // Doors a little proud of the case, with a gap round each; numbered on from the nine cubbies.
+        var doors = new (float Z0, float Z1, float Y0, float Y1, bool Tall)[]
+        {
+            (CabinetSouth, 19.8f, 5.2f, CabinetTop, true), (CabinetSouth, 19.8f, 0.3f, 5.2f, true),
+            (19.8f, 23.3f, 7.98f, CabinetTop, false), (23.3f, 26.7f, 7.98f, CabinetTop, false), (26.7f, 30.2f, 7.98f, CabinetTop, false),
+            (30.2f, CabinetNorth, 5.2f, CabinetTop, true), (30.2f, CabinetNorth, 0.3f, 5.2f, true),
+        };
+        var number = 10;
+        var door = Color4.Hex(0xa17d55);
+        var brass = Color4.Hex(0xc9a45a);
+        foreach (var (z0, z1, y0, y1, tall) in doors)
+        {
+            var (zc, yc) = ((z0 + z1) / 2, (y0 + y1) / 2);
+            var leaf = Group(cabinet, "LockerDoor");
+            Props.Bevel.On(Box(leaf, "LockerDoorLeaf", new(-3.07f, yc, zc), new(0.06f, y1 - y0 - 0.08f, z1 - z0 - 0.08f), door, look.Wood), 0.02f);
+            // Louvres near the top let a damp towel breathe.
+            var louvre = new Picture(256, 128, Color4.Clear) { Name = "locker-louvre" };
+            for (var i = 0; i < 5; i++)
+            {
+                louvre.Rect(16, 10 + i * 24, 224, 10, Color4.Hex(0x2a1d12));
+            }
+            var top = y1 - 0.45f;
+            Decal(leaf, "LockerLouvre", new(-3.037f, top, zc), Math.Min(1.6f, z1 - z0 - 0.8f), 0.5f, -90, louvre);
+            Props.PropParts.Model(leaf, "LockerKnob", LockerKnob, brass, new Vector3(-3.04f, tall ? yc + 0.4f : yc - 0.25f, z1 - 0.35f));
+            Decal(leaf, "LockerDoorNumber", new(-3.037f, tall ? top - 0.55f : top - 0.5f, zc), 0.6f, 0.22f, -90,
+                Sign(number + " 番", brass, Color4.Hex(0x2b2118), 126, 44));
+            number++;
+        }
+    }
+
+    /// <summary>A turned brass knob standing out of a door towards +X.</summary>
+    private static readonly TriangleMesh LockerKnob = Props.PropParts.AlongX(Lathe.Build(Props.PropParts.Profile(
+        0, 0, 0.07f, 0, 0.07f, 0.015f, 0.035f, 0.03f, 0.035f, 0.07f, 0.08f, 0.1f, 0.085f, 0.13f, 0.06f, 0.155f, 0, 0.16f), 20, name: "locker knob"));
 
     /// <summary>A face frame round the cubbies, a number plate over each, and the odd thing left in them. The
     /// headers hang above each opening, out of the close-ups' sight, and nothing stands on the lower right's floor
@@ -214,33 +267,39 @@ internal static class HallArea
         Zoom(hall, "ToBalanceBalls", new(1.7f, 2.2f, 36.5f), new(10.8f, 4.4f, 3.1f), "FitnessArea", "BalanceBalls");
     }
 
-    private static void Clocks(SceneObject hall)
+    private static void Clocks(SceneObject hall, GymLook look)
     {
         var clocks = Group(hall, "WorldClocks");
-        // Hung from the ceiling well off the wall, so each close-up is filled by its own clock; the close-up's eye
-        // stands at the clock's height, and a little below its middle the label has room above the item bar.
-        const float HangZ = 43.45f, Lift = 0.3f;
-        var places = new (CityTimes.City City, float X, float Y)[]
+        // A dark wooden feature wall carries the clocks, so the hall's far wall reads as one display from the balls.
+        // It turns the corner onto the side wall above the mirror, so the clocks' view is framed by it on the left too.
+        var panel = GymLook.DarkWood.Scaled(0.6f);
+        Props.Bevel.On(Span(clocks, "ClockWall", new(-4.45f, 3.05f, North - 0.17f), new(8.6f, 12.95f, North), panel, look.Wood, 2), 0.05f);
+        Props.Bevel.On(Span(clocks, "ClockWallReturn", new(-4.5f, 5.1f, 40.2f), new(-4.33f, 12.95f, North - 0.17f), panel, look.Wood, 2), 0.05f);
+        Props.Bevel.On(Span(clocks, "ClockWallLedge", new(-4.5f, 5.02f, 40.15f), new(-4.25f, 5.14f, North - 0.17f), GymLook.DarkWood, look.Wood, 2), 0.03f);
+        Decal(clocks, "ClockWallTitle", new(1.875f, 12.4f, North - 0.175f), 4.2f, 0.6f, 0, Sign("世界の時刻  WORLD TIME", Color4.Hex(0x3a2a1c), Color4.Hex(0xe2c27a), 420, 60));
+        // Close to the wall, so each close-up has room for its clock and a name plate large enough to read from the
+        // balls. The plates stand above the upper clocks and below the lower ones, clear of the neighbours.
+        const float FaceZ = 44.45f, Rim = 1.78f, Plate = 0.9f, Gap = 0.05f;
+        var places = new (CityTimes.City City, float X, bool Upper, float PlateWidth)[]
         {
-            (CityTimes.NewYork, -1.74f, 10.2f), (CityTimes.London, 0.07f, 9f), (CityTimes.Paris, 1.855f, 10.2f),
-            (CityTimes.Beijing, 3.665f, 9f), (CityTimes.Tokyo, 5.46f, 10.2f),
+            (CityTimes.NewYork, -1.74f, true, 3.6f), (CityTimes.London, 0.07f, false, 2.5f), (CityTimes.Paris, 1.855f, true, 2.2f),
+            (CityTimes.Beijing, 3.665f, false, 2.2f), (CityTimes.Tokyo, 5.46f, true, 2.2f),
         };
-        foreach (var (city, x, y) in places)
+        var brass = Color4.Hex(0xc9a45a);
+        foreach (var (city, x, upper, plateWidth) in places)
         {
-            var clock = Group(clocks, city.Key + "Clock", new(x, y + Lift, HangZ));
-            Cyl(clock, "Rim", new(0, 0, -0.06f), 1.55f, 0.12f, GymLook.DarkSteel, new Vector3(90, 0, 0));
-            Decal(clock, "Face", new(0, 0, -0.125f), 1.38f, 1.38f, 0, ClockFace(city.Hour, city.Minute));
-            Decal(clock, "CityLabel", new(0, -0.98f, -0.06f), 1.5f, 0.34f, 0, Sign(city.Label, Color4.Hex(0x1d2733), Color4.White, 512, 116));
-            var top = GymShell.Ceiling - (y + Lift);
-            // Beside the clock rather than part of it, so the close-up's subject is the clock and its label.
-            Cyl(clocks, city.Key + "HangRod", new(x, y + Lift + (top + 0.76f) / 2, HangZ - 0.06f), 0.07f, top - 0.76f, GymLook.DarkSteel);
-            foreach (var side in new[] { -0.45f, 0.45f })
-            {
-                Cyl(clock, "LabelLink", new(side, -0.71f, -0.05f), 0.04f, 0.2f, GymLook.DarkSteel);
-            }
-            Zoom(hall, "To" + city.Key, new(x, y + Lift - 0.15f, HangZ - 0.1f), new(1.6f, 1.9f, 0.2f), "Clocks", city.Key);
+            // The close-up's eye stands at 10.2 for the upper row and 9 for the lower one.
+            var y = upper ? 9.8f : 9.52f;
+            var clock = Group(clocks, city.Key + "Clock", new(x, y, FaceZ));
+            Cyl(clock, "Rim", new(0, 0, 0.06f), Rim, 0.12f, GymLook.Steel, new Vector3(90, 0, 0));
+            Cyl(clock, "Bracket", new(0, 0, 0.17f), 0.5f, 0.12f, GymLook.DarkSteel, new Vector3(90, 0, 0));
+            Decal(clock, "Face", new(0, 0, -0.005f), Rim - 0.16f, Rim - 0.16f, 0, ClockFace(city.Hour, city.Minute));
+            var plateY = upper ? Rim / 2 + Gap + Plate / 2 : -(Rim / 2 + Gap + Plate / 2);
+            Props.Bevel.On(Box(clock, "CityPlate", new(0, plateY, 0.1f), new(plateWidth + 0.06f, Plate + 0.06f, 0.1f), Color4.Hex(0x3a2a1c)), 0.02f);
+            Decal(clock, "CityLabel", new(0, plateY, 0.045f), plateWidth, Plate, 0, Sign(city.Label, brass, Color4.Hex(0x1d1a14), (int)(plateWidth * 200), (int)(Plate * 200)));
+            Zoom(hall, "To" + city.Key, new(x, y + plateY / 2, FaceZ - 0.1f), new(1.8f, Rim + Plate, 0.2f), "Clocks", city.Key);
         }
-        Zoom(hall, "ToClocks", new(1.86f, 9.45f + Lift, HangZ - 0.1f), new(8.9f, 3.4f, 0.3f), "BalanceBalls", "Clocks");
+        Zoom(hall, "ToClocks", new(1.86f, 9.66f, FaceZ - 0.1f), new(9.4f, 4.1f, 0.3f), "BalanceBalls", "Clocks");
     }
 
     /// <summary>A station clock with numerals and a morning/afternoon window, so a 24-hour time can be read off it.</summary>
@@ -325,33 +384,101 @@ internal static class HallArea
         Decal(parent, name + "Face", center + new Vector3(0, 0, -0.03f), CoverSize.X - 0.05f, CoverSize.Y - 0.06f, 0, face);
     }
 
+    /// <summary>A drinks machine with a raised take-out port, standing on a plinth, so the view from the machine area
+    /// sees it whole from the lit header to the port; the bill slot stays where its close-up looks.</summary>
     private static void VendingMachine(SceneObject hall, GymLook look)
     {
+        const float Face = 12.3f, Back = 14.6f, Bottom = 3.02f, Top = 9.3f, South = 10.42f, North = 14.88f;
+        var (zc, red) = ((South + North) / 2, Color4.Hex(0xb8322a));
+        Props.Bevel.On(Span(hall, "VenderPlinth", new(Face + 0.15f, 0, South + 0.1f), new(Back, Bottom, North - 0.1f), Color4.Hex(0x2f3338), look.Metal), 0.04f);
+        Span(hall, "VenderPlinthShadow", new(Face + 0.14f, 0, South + 0.3f), new(Face + 0.16f, 0.35f, North - 0.3f), GymLook.Black);
+
         var vm = Group(hall, "VendingMachine");
-        Span(vm, "VenderBody", new(12.3f, 0, 11.3f), new(14.3f, 8.4f, 14.3f), Color4.Hex(0xc0392b));
-        var drinks = new Picture(192, 160, Color4.Hex(0xf4f1ea)) { Name = "vender-drinks" };
+        Props.Bevel.On(Span(vm, "VenderBody", new(Face, Bottom, South), new(Back, Top, North), red, Props.Materials.PaintedMetal), 0.14f, rounded: true);
+        // The lit header across the top.
+        Props.Bevel.On(Span(vm, "VenderHeader", new(Face - 0.04f, 8.5f, South + 0.25f), new(Face + 0.02f, 9.1f, North - 0.25f), Color4.Hex(0x1e6fc0)), 0.03f);
+        Decal(vm, "VenderBrand", new(Face - 0.045f, 8.8f, zc), 4.0f, 0.52f, 90, Sign("つめた〜い", Color4.Hex(0x2e86de), Color4.White, 400, 52), unlit: true);
+        VenderWindow(vm, Face, zc, look);
+        VenderPayPanel(vm, Face, zc, look);
+        // The take-out port: a dark opening behind a flap that swings in at the top.
+        Props.Bevel.On(Span(vm, "VenderOutletFrame", new(Face - 0.05f, 3.14f, 11.0f), new(Face + 0.01f, 3.72f, 14.3f), Color4.Hex(0x2b2b2b)), 0.03f);
+        Span(vm, "VenderOutlet", new(Face - 0.06f, 3.2f, 11.1f), new(Face - 0.05f, 3.66f, 14.2f), Color4.Hex(0x0d0d0d));
+        Box(vm, "VenderOutletFlap", new(Face - 0.08f, 3.45f, 12.65f), new(0.03f, 0.42f, 3.0f), Color4.Hex(0x3a3f45).WithAlpha(0.8f), euler: new Vector3(0, 0, -8));
+        Decal(vm, "VenderOutletLabel", new(Face - 0.11f, 3.6f, 12.65f), 0.7f, 0.1f, 90, Sign("取出口", Color4.Hex(0x3a3f45), Color4.White, 210, 30));
+        Zoom(hall, "ToVender", new(13.3f, 6.1f, zc), new(2.3f, 6.4f, North - South), "MachineArea", "Vender");
+        Zoom(hall, "ToInsertBill", new(12.25f, 4.25f, 12.65f), new(0.12f, 1.3f, 0.7f), "Vender", "InsertBill");
+    }
+
+    private static readonly TriangleMesh VenderBottle = Lathe.Build(Props.PropParts.Profile(
+        0, 0, 0.13f, 0, 0.14f, 0.02f, 0.14f, 0.36f, 0.12f, 0.45f, 0.065f, 0.56f, 0.055f, 0.6f, 0, 0.6f), 20, name: "drink bottle");
+
+    private static readonly TriangleMesh VenderCan = Lathe.Build(Props.PropParts.Profile(
+        0, 0, 0.1f, 0, 0.115f, 0.03f, 0.115f, 0.36f, 0.095f, 0.41f, 0, 0.41f), 20, name: "drink can");
+
+    /// <summary>A display case standing out of the front: three shelves of dummy drinks behind glass, lit from within,
+    /// a price and a button under each.</summary>
+    private static void VenderWindow(SceneObject vm, float face, float zc, GymLook look)
+    {
+        const float Y0 = 5.05f, Y1 = 8.35f, Half = 1.85f, Deep = 0.36f;
+        var frame = Color4.Hex(0x2b2b2b);
+        Props.Bevel.On(Span(vm, "VenderWindowTop", new(face - Deep, Y1, zc - Half - 0.08f), new(face, Y1 + 0.1f, zc + Half + 0.08f), frame), 0.03f);
+        Props.Bevel.On(Span(vm, "VenderWindowSill", new(face - Deep, Y0 - 0.1f, zc - Half - 0.08f), new(face, Y0, zc + Half + 0.08f), frame), 0.03f);
+        foreach (var z in new[] { zc - Half - 0.08f, zc + Half })
+        {
+            Props.Bevel.On(Span(vm, "VenderWindowSide", new(face - Deep, Y0, z), new(face, Y1, z + 0.08f), frame), 0.02f);
+        }
+        var glow = new Picture(256, 256, Color4.Hex(0xf6f7f2)) { Name = "vender-glow" }
+            .Draw(d => d.Fill(Outline.Box(0, 0, 256, 256), new LinearBrush(0, 0, 0, 256, Color4.Hex(0xffffff), Color4.Hex(0xeef1f0), Color4.Hex(0xd9dedd)), Affine.Identity));
+        Decal(vm, "VenderWindow", new(face - 0.005f, (Y0 + Y1) / 2, zc), 2 * Half, Y1 - Y0, 90, glow, unlit: true);
+        Box(vm, "VenderGlass", new(face - Deep + 0.01f, (Y0 + Y1) / 2, zc), new(0.01f, Y1 - Y0, 2 * Half), Color4.Hex(0xdfeef5).WithAlpha(0.12f));
         var tints = new uint[] { 0x2e86de, 0x27ae60, 0xf39c12, 0x8e44ad, 0xe74c3c, 0x16a085 };
         for (var row = 0; row < 3; row++)
         {
+            var shelf = Y0 + 0.3f + row * 1.02f;
+            Span(vm, "VenderShelf", new(face - Deep + 0.02f, shelf - 0.3f, zc - Half), new(face, shelf, zc + Half), Color4.Hex(0xc8ccd0), look.Metal);
             for (var col = 0; col < 6; col++)
             {
-                drinks.Rect(8 + col * 30, 10 + row * 50, 20, 34, Color4.Hex(tints[(row + col) % tints.Length]))
-                    .Rect(10 + col * 30, 46 + row * 50, 16, 4, Color4.Hex(0xd64541));
+                var z = zc + Half - 0.31f - col * 0.62f;
+                var x = face - Deep / 2 - 0.02f;
+                var tint = Color4.Hex(tints[(row * 2 + col) % tints.Length]);
+                if ((row + col) % 3 == 0)
+                {
+                    Props.PropParts.Model(vm, "VenderCan", VenderCan, tint, new Vector3(x, shelf, z), scale: new Vector3(1.2f));
+                }
+                else
+                {
+                    Props.PropParts.Model(vm, "VenderBottle", VenderBottle, tint.Scaled(0.9f), new Vector3(x, shelf, z));
+                    Cyl(vm, "VenderBottleCap", new(x, shelf + 0.63f, z), 0.11f, 0.06f, Color4.White);
+                    Cyl(vm, "VenderBottleLabel", new(x, shelf + 0.2f, z), 0.29f, 0.16f, Color4.White.Scaled(0.95f));
+                }
+                // The price and a lit button on the shelf's front under each drink.
+                Decal(vm, "VenderPrice", new(face - Deep + 0.015f, shelf - 0.15f, z + 0.12f), 0.28f, 0.14f, 90, Sign("120", GymLook.Black, Color4.Hex(0xff6b5b), 90, 42), unlit: true);
+                Box(vm, "VenderButton", new(face - Deep + 0.01f, shelf - 0.15f, z - 0.12f), new(0.03f, 0.1f, 0.16f), Color4.Hex(0x9fe8ff), unlit: true);
             }
         }
-        Decal(vm, "VenderWindow", new(12.29f, 6.0f, 12.8f), 2.6f, 2.6f, 90, drinks, unlit: true);
-        Decal(vm, "VenderBrand", new(12.29f, 7.8f, 12.8f), 2.6f, 0.5f, 90, Sign("つめた〜い", Color4.Hex(0x2e86de), Color4.White, 256, 48), unlit: true);
-        Span(vm, "VenderOutlet", new(12.25f, 0.8f, 11.9f), new(12.31f, 1.9f, 13.9f), Color4.Hex(0x1f1f1f));
+    }
+
+    /// <summary>Under the window: the coin slot and its return cup to one side, the bill slot in a panel of its own.</summary>
+    private static void VenderPayPanel(SceneObject vm, float face, float zc, GymLook look)
+    {
         // Wide and low under the drinks window, so the slot's close-up sees the whole panel.
-        Span(vm, "VenderPayPanel", new(12.26f, 3.8f, 12.175f), new(12.3f, 4.66f, 13.125f), Color4.Hex(0x2b2b2b));
-        var slot = Group(vm, "IndertBillToUseItem", new(12.24f, 4.25f, 12.65f));
+        Props.Bevel.On(Span(vm, "VenderPayPanel", new(face - 0.04f, 3.8f, 12.175f), new(face, 4.66f, 13.125f), Color4.Hex(0x2b2b2b)), 0.02f);
+        var slot = Group(vm, "IndertBillToUseItem", new(face - 0.06f, 4.25f, 12.65f));
         Box(slot, "BillSlot", Vector3.Zero, new(0.03f, 0.08f, 0.42f), Color4.Hex(0x0b0b0b));
         Box(slot, "BillSlotLight", new(0, 0.09f, 0), new(0.03f, 0.04f, 0.42f), Color4.Hex(0x5cff9a), unlit: true);
         DormantHit(slot, null, new Vector3(0.1f, 0.5f, 0.55f));
-        Decal(vm, "BillLabel", new(12.255f, 4.5f, 12.65f), 0.5f, 0.15f, 90, Sign("紙幣", Color4.Hex(0x2b2b2b), Color4.White, 96, 32));
-        Zoom(hall, "ToVender", new(13.3f, 4.4f, 12.8f), new(2.1f, 8.0f, 3.1f), "MachineArea", "Vender");
-        Zoom(hall, "ToInsertBill", new(12.25f, 4.25f, 12.65f), new(0.12f, 1.3f, 0.7f), "Vender", "InsertBill");
-        _ = look;
+        Decal(vm, "BillLabel", new(face - 0.045f, 4.5f, 12.65f), 0.5f, 0.15f, 90, Sign("紙幣", Color4.Hex(0x2b2b2b), Color4.White, 96, 32));
+        // Coins to the left of the bills as the machine is faced, the return cup below them.
+        var coins = Group(vm, "VenderCoins");
+        Props.Bevel.On(Span(coins, "CoinPlate", new(face - 0.04f, 3.85f, 13.35f), new(face, 4.85f, 14.05f), Color4.Hex(0x9aa1a8), look.Metal), 0.02f);
+        Box(coins, "CoinSlot", new(face - 0.05f, 4.62f, 13.7f), new(0.02f, 0.2f, 0.04f), Color4.Hex(0x0b0b0b));
+        Decal(coins, "CoinLabel", new(face - 0.045f, 4.78f, 13.7f), 0.4f, 0.1f, 90, Sign("硬貨", Color4.Hex(0x9aa1a8), GymLook.Black, 120, 30));
+        Props.PropParts.Model(coins, "CoinReturnLever", Props.PropParts.AlongX(Lathe.Build(Props.PropParts.Profile(0, 0, 0.05f, 0, 0.05f, 0.06f, 0.08f, 0.1f, 0, 0.12f), 16), null, "return lever"),
+            Color4.Hex(0x555b61), new Vector3(face - 0.16f, 4.35f, 13.7f), euler: new Vector3(0, 180, 0));
+        Props.Bevel.On(Box(coins, "CoinReturnCup", new(face - 0.05f, 4.03f, 13.7f), new(0.06f, 0.2f, 0.3f), Color4.Hex(0x1a1a1a)), 0.02f);
+        // A card reader on the other side keeps the panel balanced.
+        Props.Bevel.On(Span(vm, "VenderReader", new(face - 0.04f, 3.95f, 11.25f), new(face, 4.7f, 11.95f), Color4.Hex(0x202428)), 0.03f);
+        Box(vm, "VenderReaderLight", new(face - 0.045f, 4.58f, 11.6f), new(0.01f, 0.05f, 0.4f), Color4.Hex(0x5cc8ff), unlit: true);
     }
 
     private static void Decor(SceneObject hall, GymLook look)
@@ -370,8 +497,8 @@ internal static class HallArea
             .Circle(96, 90, 50, Color4.Hex(0x4a90d9)).Text("水分補給を\n忘れずに！", 0, 160, 192, 90, 28, Color4.White);
         Decal(hall, "PosterWater", new(-4.49f, 7f, 15f), 2.2f, 2.9f, -90, poster);
         var cheer = new Picture(512, 192, Color4.Hex(0xe8a33d)) { Name = "poster-cheer" }.Text("今日もがんばろう！", 0, 0, 512, 192, 50, Color4.Hex(0x1d2733));
-        Decal(hall, "PosterCheer", new(-4.49f, 9.5f, 35f), 4f, 1.5f, -90, cheer);
-        Span(hall, "MirrorWall", new(-4.49f, 1f, 32f), new(-4.45f, 8.5f, 43.5f), Color4.Hex(0x9fb0ba));
+        Decal(hall, "PosterCheer", new(-4.49f, 9.5f, 37.6f), 4f, 1.5f, -90, cheer);
+        Span(hall, "MirrorWall", new(-4.49f, 1f, 33.8f), new(-4.45f, 4.7f, 43.5f), Color4.Hex(0x9fb0ba));
         _ = look;
     }
 }

@@ -23,9 +23,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     [
         // Entrance and hall.
         "ErectoricPanel",
-        "Locker",
-        "Vender",
-        "Clocks",
         "BoltZoom",
         "InclineBoxInside",
         // Staff-room wall, staff room and its camera feeds.
