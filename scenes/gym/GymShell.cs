@@ -11,6 +11,10 @@ namespace NightGym.Scenes.Gym;
 internal static class GymShell
 {
     public const float Ceiling = 13f;
+
+    /// <summary>The niche in the staff-room wall under the counter: its two sides along x, its sill and head.</summary>
+    public const float NicheX0 = 2.2f, NicheX1 = 3.0f, NicheSill = 3.32f, NicheHead = 4.3f;
+
     public const float RecessSouth = 32.2f;
     public const float RecessEast = 38.5f;
 
@@ -65,7 +69,12 @@ internal static class GymShell
         Span(shell, "ServiceBlockPaint", new(15.3f, 9f, 12.7f), new(31.5f, Ceiling, 12.8f), Color4.Hex(0xd8dcd6), p, 6);
         Span(shell, "ServiceBlockTileCap", new(15.3f, 8.92f, 12.66f), new(31.5f, 9.08f, 12.8f), Color4.Hex(0xb8c2c6));
         // Staff room.
-        Span(shell, "StaffWallWest", new(-4.5f, 0, -4.3f), new(9.6f, Ceiling, -4f), plaster, p, 6);
+        // West of the staff-room door the wall has a niche under the counter, deep enough for the balance box.
+        Span(shell, "StaffWallWest", new(-4.5f, 0, -4.3f), new(NicheX0, Ceiling, -4f), plaster, p, 6);
+        Span(shell, "StaffWallWestOfDoor", new(NicheX1, 0, -4.3f), new(9.6f, Ceiling, -4f), plaster, p, 6);
+        Span(shell, "StaffNicheSill", new(NicheX0, 0, -4.3f), new(NicheX1, NicheSill, -4f), plaster, p, 6);
+        Span(shell, "StaffNicheHead", new(NicheX0, NicheHead, -4.3f), new(NicheX1, Ceiling, -4f), plaster, p, 6);
+        Span(shell, "StaffNicheBack", new(NicheX0, NicheSill, -4.3f), new(NicheX1, NicheHead, -4.27f), plaster, p, 6);
         Span(shell, "StaffWallEast", new(12.4f, 0, -4.3f), new(16.3f, Ceiling, -4f), plaster, p, 6);
         Span(shell, "StaffWallHeader", new(9.6f, 8.2f, -4.3f), new(12.4f, Ceiling, -4f), plaster, p, 6);
         Span(shell, "StaffRoomSouthWall", new(-4.8f, 0, -15.3f), new(16.3f, Ceiling, -15f), Color4.Hex(0xc9c4b8), p, 6);

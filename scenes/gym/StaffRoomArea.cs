@@ -93,7 +93,7 @@ internal static class StaffRoomArea
         var counter = Group(area, "BalanceCounter");
         var wood = GymLook.DarkWood;
         Bevel(Span(counter, "CounterTop", new(0.6f, 5.0f, -4f), new(7.4f, 5.15f, -3.15f), wood, look.Wood, 2), 0.03f);
-        Bevel(Span(counter, "CounterShelf", new(0.75f, 3.32f, -4f), new(7.25f, 3.42f, -3.2f), wood, look.Wood, 2), 0.015f);
+        Bevel(Span(counter, "CounterShelf", new(0.75f, GymShell.NicheSill - 0.1f, -4f), new(7.25f, GymShell.NicheSill, -3.2f), wood, look.Wood, 2), 0.015f);
         Bevel(Span(counter, "CounterBottom", new(0.75f, 1.85f, -4f), new(7.25f, 1.97f, -3.2f), wood, look.Wood, 2), 0.015f);
         foreach (var x in new[] { 0.6f, 7.25f })
         {
@@ -103,14 +103,19 @@ internal static class StaffRoomArea
         for (var i = 0; i < 3; i++)
         {
             var (x0, x1) = (0.78f + i * 2.15f, 0.78f + (i + 1) * 2.15f - 0.04f);
-            Bevel(Span(counter, "CupboardDoor", new(x0, 1.99f, -3.24f), new(x1, 3.3f, -3.19f), wood.Scaled(1.08f), look.Wood, 2), 0.012f);
+            Bevel(Span(counter, "CupboardDoor", new(x0, 1.99f, -3.24f), new(x1, 3.2f, -3.19f), wood.Scaled(1.08f), look.Wood, 2), 0.012f);
             var handle = (x0 + x1) / 2 + (i == 1 ? 0 : i == 0 ? 0.7f : -0.7f);
-            Props.PropParts.Model(counter, "CupboardHandle", Props.BalanceScale.Rod(new(handle - 0.25f, 2.95f, -3.16f), new(handle + 0.25f, 2.95f, -3.16f),
+            Props.PropParts.Model(counter, "CupboardHandle", Props.BalanceScale.Rod(new(handle - 0.25f, 2.9f, -3.16f), new(handle + 0.25f, 2.9f, -3.16f),
                 0.018f, "cupboard handle"), Color4.Hex(0xc9a14a));
         }
-        Span(counter, "CounterBackShelf", new(0.75f, 3.42f, -4f), new(7.25f, 5f, -3.99f), wood.Scaled(0.55f));
-        // The box sits in the shelf's left bay, in front of the close-ups that look at it.
-        var box = LockBox.Build(area, "BalanceBox", new(2.597f, 3.55f, -3.925f), new(0.6f, 0.26f, 0.13f), Toward,
+        // The bay's back board stops round the niche in the wall.
+        var (back, top) = (wood.Scaled(0.55f), 5f);
+        Span(counter, "CounterBack", new(0.75f, GymShell.NicheSill, -4f), new(GymShell.NicheX0, top, -3.99f), back);
+        Span(counter, "CounterBack", new(GymShell.NicheX1, GymShell.NicheSill, -4f), new(7.25f, top, -3.99f), back);
+        Span(counter, "CounterBack", new(GymShell.NicheX0, GymShell.NicheHead, -4f), new(GymShell.NicheX1, top, -3.99f), back);
+        // The balance box stands deep in the niche: its face far enough back for its close-up to hold it whole, and
+        // deep enough that its raised lid stands tall behind the diary in the view from above.
+        var box = LockBox.Build(area, "BalanceBox", new(2.597f, GymShell.NicheSill + BalanceBoxSize.Y / 2, -4.27f + BalanceBoxSize.Z / 2), BalanceBoxSize, Toward,
             Color4.Hex(0x7c5a3a), look.Wood, Sign("天秤", Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 128, 64), 0.02f, capHeight: 0.035f);
         LockBox.Targets(box, "BalanceBox", "Logo", "BalanceBox", "OpenBalanceBox");
         Bell(counter);
@@ -161,6 +166,8 @@ internal static class StaffRoomArea
     }
 
     private static readonly Color4 Brass = Color4.Hex(0xc9a14a);
+
+    public static readonly Vector3 BalanceBoxSize = new(0.6f, 0.38f, 0.35f);
 
     // Where the cups stand: far enough from their close-ups to be seen whole, near enough to fill them; the case under
     // the balance and the column that carries its beam.

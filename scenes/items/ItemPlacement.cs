@@ -25,7 +25,7 @@ public static class ItemPlacement
         (ProgressKeys.Towel, "OpenSandBag", "SandbagBroken", new(-0.6f, 5.95f, 0.6f), new(0, 45, -60), 0.9f, 1f),
         (ProgressKeys.CourtyardKey, "OpenFlowerBox", "FlowerBox", new(-0.025f, 0.255f, -0.05f), new(0, -20, 0), 0.36f, 0.5f),
         (ProgressKeys.WetBill, "Courtyard", "CourtyardBench", new(-0.4f, 1.81f, 0.05f), new(0, 75, 0), 1.4f, 1f),
-        (ProgressKeys.Diary, "OpenBalanceBox", "BalanceBox", new(0, 0.185f, 0), new(0, 0, 0), 0.2f, 0.5f),
+        (ProgressKeys.Diary, "OpenBalanceBox", "BalanceBox", new(0, StaffRoomArea.BalanceBoxSize.Y / 2 + 0.005f, 0), new(0, 8, 0), 0.36f, 0.5f),
         (ProgressKeys.EntranceKey, "FloorPicture", "FallenFrame", new(0.05f, -0.36f, 0.09f), new(90, 0, 0), 0.5f, 1f),
     ];
 

@@ -47,13 +47,13 @@ internal static class BalanceBoxLock
         judge.OpenPositionName = OpenView;
         judge.OpenCollider = gym.Unique("BalanceBoxOpenCollider");
         // Once open, the plate that asked for the balance gives way to the green window.
-        LockStatus.Build(gym.Unique("BalanceBox"), "BalanceBox", new Vector3(0, -0.1426f, -0.079f), new Vector2(0.49f, 0.046f),
+        LockStatus.Build(gym.Unique("BalanceBox"), "BalanceBox", new Vector3(0, -0.1426f, -Gym.StaffRoomArea.BalanceBoxSize.Z / 2 - 0.009f), new Vector2(0.49f, 0.046f),
             judge.OpenCollider, locked: false);
 
         var lid = gym.Unique("BalanceBoxLid").AddComponent<OpenBalanceBox>();
         lid.OpenPositionName = OpenView;
         // Short of upright: the hinge sits at the wall, and the raised lid shows its face to the view from above.
-        lid.OpenRotate = new Vector3(-80, 0, 0);
+        lid.OpenRotate = new Vector3(84, 0, 0);
     }
 
     private static Pattern PatternOf(string cupName) => Cups.First(c => cupName.StartsWith(c.Cup, StringComparison.Ordinal)).Pattern;

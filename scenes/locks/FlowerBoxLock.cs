@@ -41,7 +41,10 @@ internal static class FlowerBoxLock
 
         var lid = gym.Unique("FlowerBoxLid").AddComponent<OpenFlowerBox>();
         lid.OpenPositionName = OpenView;
-        lid.OpenRotate = new Vector3(-105, 0, 0);
+        // Lifted off and stood on its edge behind the box, against the wall: raised on its hinge it would stand taller
+        // than the view from above holds.
+        lid.OpenRotate = new Vector3(100, 0, 0);
+        lid.OpenPosition = new Vector3(0, -0.47f, 0.08f);
 
         Blossoms(gym.Unique("HachiHana"));
     }

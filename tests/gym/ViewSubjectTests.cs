@@ -26,7 +26,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "BoltZoom",
         "InclineBoxInside",
         // Staff-room wall, staff room and its camera feeds.
-        "OpenBalanceBox",
         "StaffRoom",
         "Camera2",
         "Camera3",
