@@ -93,36 +93,56 @@ internal static class MachineZone
         CurlMachine(zone, kit, look);
         DipMachine(zone, kit, look);
 
-        // Seated facing -Z, a little left of the middle of its close-up, so the China timer stands clear to its right.
-        var thigh = Group(zone, "InnerOuterThighMachine", new(24.5f, DeckHeight, 40.6f), new Vector3(0, 30, 0));
-        thigh.LocalScale = new Vector3(1.05f);
-        Box(thigh, "ThighBase", new(-0.35f, 0.1f, 0), new(0.45f, 0.2f, 2.8f), GymLook.DarkSteel);
-        Box(thigh, "ThighFootFront", new(-0.35f, 0.08f, -1.2f), new(2.0f, 0.16f, 0.3f), GymLook.DarkSteel);
-        Box(thigh, "ThighFootBack", new(-0.9f, 0.08f, 1.2f), new(2.2f, 0.16f, 0.3f), GymLook.DarkSteel);
-        Seat(thigh, kit, new(-0.35f, 0, -0.25f), 1.3f, 0.62f, 2.0f);
-        var hub = new Vector3(-0.35f, 1.25f, -0.85f);
-        Cyl(thigh, "ThighHub", hub, 0.4f, 0.3f, GymLook.DarkSteel);
-        Cyl(thigh, "ThighRangeDial", hub + new Vector3(0, 0.17f, 0), 0.32f, 0.04f, Color4.Hex(0xe2b23a));
-        foreach (var (hand, x) in new[] { ("L", -1.15f), ("R", 0.45f) })
-        {
-            var outer = x + (x < -0.35f ? -0.2f : 0.2f);
-            MachineKit.Tube(thigh, "LegArm" + hand, hub, new(outer, 1.25f, -1.45f), 0.14f, MachineKit.Frame);
-            MachineKit.Tube(thigh, "LegArmUp" + hand, new(outer, 1.25f, -1.45f), new(outer, 2.35f, -1.35f), 0.12f, MachineKit.Frame);
-            Box(thigh, "FootPeg" + hand, new(x, 1.0f, -1.6f), new(0.4f, 0.08f, 0.4f), GymLook.Black, look.Rubber);
-            MachineKit.Tube(thigh, "ThighHandle" + hand, new(x + (x < -0.35f ? 0.1f : -0.1f), 2.2f, -0.1f),
-                new(x + (x < -0.35f ? 0.1f : -0.1f), 2.6f, -0.7f), 0.14f, MachineKit.Foam);
-        }
-        kit.Pad(thigh, "LegPadL", new(-1.15f, 2.35f, -1.3f), new(0.3f, 1.0f, 0.7f), new Vector3(0, 15, 0));
-        kit.Pad(thigh, "LegPadR", new(0.45f, 2.35f, -1.3f), new(0.3f, 1.0f, 0.7f), new Vector3(0, -15, 0));
-        MachineKit.Tube(thigh, "ThighCableLow", hub + new Vector3(0, -0.3f, 0.2f), new(-0.35f, 0.4f, 0.6f), 0.035f, MachineKit.Cable);
-        MachineKit.Tube(thigh, "ThighCableBack", new(-0.35f, 0.4f, 0.6f), new(-1.6f, 0.4f, 1.5f), 0.035f, MachineKit.Cable);
-        kit.Stack(thigh, new(-1.6f, 0, 1.2f), look, "アダクション");
-        Decal(thigh, "ThighLabel", new(-1.6f, 5.4f, 1.2f - 0.3f), 1.0f, 0.3f, 0, Sign("内もも / 外もも", Color4.Hex(0x1d2733), Color4.White, 256, 64));
-
+        ThighMachine(zone, kit, look);
         AbBench(zone, kit, look);
 
-        Zoom(thigh, "ToInnerOuterThighMachine2", new(0, 2.6f, 0), new(3f, 5.2f, 3f), "MachineAreaLeft", "InnerOuterThighMachine2");
-        DormantHit(Group(thigh, "ThighRemark"), new Vector3(-0.5f, 4.3f, -0.3f), new Vector3(2.4f, 1.4f, 2.4f));
+    }
+
+    /// <summary>Inner and outer thigh machine facing its close-up (turned 30° with it), a little left of the middle of the
+    /// picture so the China timer stands clear to its right: the reclined seat between the two leg arms, their pads
+    /// inside the knees, the stack tall behind the back rest with the cable led under the seat.</summary>
+    private static void ThighMachine(SceneObject zone, MachineKit kit, GymLook look)
+    {
+        var thigh = Group(zone, "InnerOuterThighMachine", new(24.3f, DeckHeight, 40.9f), new Vector3(0, 30, 0));
+        var frame = MachineKit.Frame;
+        // An H of floor tube under the seat and the stack.
+        MachineKit.Rail(thigh, "ThighBase", 0.32f, GymLook.DarkSteel, new(0, 0.16f, -1.9f), new(0, 0.16f, 2.0f));
+        foreach (var (name, z, half) in new[] { ("ThighFootFront", -1.8f, 1.5f), ("ThighFootBack", 1.9f, 1.0f) })
+        {
+            MachineKit.Rail(thigh, name, 0.28f, GymLook.DarkSteel, new(-half, 0.14f, z), new(half, 0.14f, z));
+            foreach (var x in new[] { -half, half })
+            {
+                Props.PropParts.Model(thigh, name + "Cap", Props.MachineParts.Foot(0.36f, 0.1f), GymLook.Black, new(x, 0, z));
+            }
+        }
+        // The seat frame rises from the base to the seat and on up behind the back rest into the stack's head.
+        MachineKit.Rail(thigh, "ThighSpine", 0.34f, frame, new(0, 0.3f, -0.2f), new(0, 1.75f, -0.2f), new(0, 1.75f, 0.75f),
+            new(0, 5.4f, 1.25f));
+        Box(thigh, "SeatBoard", new(0, 1.95f, -0.3f), new(1.35f, 0.06f, 1.25f), GymLook.DarkSteel);
+        kit.Pad(thigh, "SeatPad", new(0, 2.14f, -0.3f), new(1.5f, 0.34f, 1.35f));
+        kit.Pad(thigh, "BackPad", new(0, 3.5f, 0.78f), new(1.5f, 2.3f, 0.34f), new Vector3(-14, 0, 0));
+        kit.Pad(thigh, "HeadPad", new(0, 5.05f, 1.1f), new(0.9f, 0.5f, 0.3f), new Vector3(-14, 0, 0));
+        // The leg arms swing about a hub under the front of the seat; a pad on each sits inside the knee.
+        var hub = new Vector3(0, 1.2f, -1.0f);
+        Cyl(thigh, "ThighHub", hub, 0.5f, 0.34f, GymLook.DarkSteel);
+        Cyl(thigh, "ThighRangeDial", hub + new Vector3(0, 0.19f, 0), 0.4f, 0.04f, Color4.Hex(0xe2b23a));
+        foreach (var (hand, x) in new[] { ("L", -1f), ("R", 1f) })
+        {
+            MachineKit.Rail(thigh, "LegArm" + hand, 0.2f, frame, hub, new(x * 0.9f, 1.2f, -1.5f), new(x * 0.95f, 2.3f, -1.55f));
+            kit.Pad(thigh, "LegPad" + hand, new(x * 0.82f, 2.45f, -1.45f), new(0.3f, 1.05f, 0.75f), new Vector3(0, x * -12, 0));
+            MachineKit.Rail(thigh, "FootPegArm" + hand, 0.12f, frame, new(x * 0.9f, 1.2f, -1.5f), new(x * 0.9f, 1.0f, -1.85f));
+            Box(thigh, "FootPeg" + hand, new(x * 0.9f, 0.98f, -1.95f), new(0.42f, 0.08f, 0.38f), GymLook.Black);
+            // A handle beside the seat to hold on by.
+            MachineKit.Rail(thigh, "ThighHandleArm" + hand, 0.14f, frame, new(x * 0.5f, 1.9f, -0.1f), new(x * 0.95f, 2.3f, -0.1f),
+                new(x * 0.95f, 2.5f, -0.6f));
+            MachineKit.FoamGrip(thigh, "ThighHandle" + hand, new(x * 0.95f, 2.52f, -0.9f), 0.5f, 0.2f, new Vector3(0, 90, 0));
+        }
+        MachineKit.Pipe(thigh, "ThighCableLow", 0.04f, MachineKit.Cable, hub + new Vector3(0, -0.3f, 0.2f), new(0.2f, 0.35f, 0.4f),
+            new(0.2f, 0.35f, 1.6f));
+        kit.Stack(thigh, new(0, 0, 1.95f), look, "アダクション", 7.0f);
+        Decal(thigh, "ThighLabel", new(0, 6.3f, 1.6f), 1.0f, 0.3f, 0, Sign("内もも / 外もも", Color4.Hex(0x1d2733), Color4.White, 256, 64));
+        Zoom(thigh, "ToInnerOuterThighMachine2", new(0, 3.0f, 0), new(3f, 6f, 3.6f), "MachineAreaLeft", "InnerOuterThighMachine2");
+        DormantHit(Group(thigh, "ThighRemark"), new Vector3(0, 3.6f, 0.2f), new Vector3(2.4f, 2.6f, 2.6f));
     }
 
     /// <summary>Preacher curl, side on to its close-up (which looks along +X): the seat at the north end, the sloped arm
@@ -319,20 +339,6 @@ internal static class MachineZone
         }
         Decal(side, "AbBackSticker", new(-0.55f, BackPlateTop + 0.005f, -0.35f), 0.5f, 0.3f, 80,
             new Picture(160, 96, Color4.Hex(0xf2c230)) { Name = "ab-sticker" }.Text("点検済\n No.07", 0, 0, 160, 96, 30, GymLook.Black), pitch: 90);
-    }
-
-    /// <summary>Seat on an adjustable post, its back pad <paramref name="back"/> behind along Z (negative: towards -Z).</summary>
-    private static void Seat(SceneObject machine, MachineKit kit, Vector3 at, float width, float back, float backHeight)
-    {
-        Box(machine, "SeatPost", at + new Vector3(0, 1f, 0), new(0.25f, 2f, 0.25f), MachineKit.Frame);
-        Box(machine, "SeatSleeve", at + new Vector3(0, 0.6f, 0), new(0.34f, 1.2f, 0.34f), GymLook.DarkSteel);
-        Ball(machine, "SeatPinKnob", at + new Vector3(0, 1.05f, -0.24f * MathF.Sign(back)), 0.16f, Color4.Hex(0xd23a2a));
-        kit.Pad(machine, "SeatPad", at + new Vector3(0, 2.1f, 0), new(width, 0.3f, 1.1f));
-        Box(machine, "SeatBoard", at + new Vector3(0, 1.92f, 0), new(width * 0.9f, 0.06f, 1.0f), GymLook.DarkSteel);
-        var lean = new Vector3(8 * MathF.Sign(back), 0, 0);
-        kit.Pad(machine, "BackPad", at + new Vector3(0, 2.3f + backHeight / 2, back), new(width, backHeight, 0.3f), lean);
-        MachineKit.Tube(machine, "BackPadStrut", at + new Vector3(0, 1.9f, 0), at + new Vector3(0, 2.3f + backHeight * 0.4f, back * 1.35f),
-            0.14f, MachineKit.Frame);
     }
 
     private static void RackAndPlant(SceneObject zone, GymLook look)
@@ -558,7 +564,7 @@ internal static class MachineZone
         const float chinaScale = 1.5f;
         var china = TimerModel.Build(timers, "ChinaTimer", new(28.6f, 4.6f, 42.16f), new(0, 90, 0), Color4.Hex(0xfde8e4), "CN", "中国").Timer;
         china.LocalScale = new Vector3(chinaScale);
-        Pedestal(timers, "ChinaTimerStand", new(28.65f, 42.16f), 4.6f - TimerModel.Size.Y * chinaScale / 2, DeckHeight);
+        Plinth(timers, "ChinaTimerStand", new(28.65f, 42.16f), 4.6f - TimerModel.Size.Y * chinaScale / 2);
         Zoom(china, "ToChinaTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "InnerOuterThighMachine2", "ChinaTimer");
         // A country plate over it, turned towards the thigh machine across the room and above its close-up's frame.
         var plate = Group(timers, "ChinaTimerPlate", new(28.65f, 6.45f, 42.16f), new Vector3(0, 43, 0));
@@ -577,6 +583,19 @@ internal static class MachineZone
         var us = TimerModel.Build(timers, "USTimer", new(31.0f, 4.4f, 31.067f), new(10, 90, 0), Color4.Hex(0xf2f2f2), "US", "アメリカ").Timer;
         us.LocalScale = new Vector3(1.12f);
         Zoom(us, "ToUSTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "BicepsCurlMachine", "USTimer");
+    }
+
+    /// <summary>A timer's plinth on the platform: a steel box with a rubber top the timer stands on and a kick at its foot.
+    /// Its width keeps the floor behind it out of the timer's close-up.</summary>
+    private static void Plinth(SceneObject parent, string name, Vector2 xz, float top)
+    {
+        var stand = Group(parent, name, new(xz.X, DeckHeight, xz.Y));
+        var height = top - DeckHeight;
+        Props.PropParts.Model(stand, "PlinthBody", RoundedBox.Bevelled(new(0.9f, height - 0.06f, 1.5f), 0.04f), Color4.Hex(0x3d4a57),
+            new(0, (height - 0.06f) / 2, 0));
+        Box(stand, "PlinthTop", new(0, height - 0.03f, 0), new(0.96f, 0.06f, 1.56f), GymLook.Black);
+        Box(stand, "PlinthKick", new(0, 0.08f, 0), new(0.94f, 0.16f, 1.54f), GymLook.Black);
+        Decal(stand, "PlinthStripe", new(-0.455f, height - 0.3f, 0), 1.3f, 0.08f, 90, null, Color4.Hex(0xde2910));
     }
 
     private static void Pedestal(SceneObject parent, string name, Vector2 xz, float height, float floor)

@@ -33,7 +33,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "CemraScreen",
         // Machine area.
         "MachineAreaLeft", // late: the curl machine's arm pad and post hide a third of the ab machine
-        "InnerOuterThighMachine2",
         "DumbellAndPlant",
         "AbBackExtensionMachine",
         "OpenSandBag",
