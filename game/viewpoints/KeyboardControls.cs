@@ -2,7 +2,8 @@ using NightGym.Platform;
 
 namespace NightGym.Game.Viewpoints;
 
-/// <summary>The desktop keys of the game scene: ← and → turn, ↓ or Backspace step back, 1 to 9 and 0 pick item slots.</summary>
+/// <summary>The desktop keys of the game scene: ← and → turn, ↓ or Backspace step back, 1 to 9 and 0 pick item slots 1 to 10,
+/// Shift with 1 to 3 slots 11 to 13.</summary>
 /// <remarks>Each key clicks the middle of what it stands for, so it goes the way a click goes: the same sound,
 /// and nothing while the fade panel or a dialog covers that place. Keys wait while a text field has focus.</remarks>
 public sealed class KeyboardControls : Component
@@ -11,7 +12,7 @@ public sealed class KeyboardControls : Component
     public SceneObject? RightCursor;
     public SceneObject? UnderCursor;
 
-    /// <summary>The item bar's slots, left to right; key 1 is the first, 0 the tenth.</summary>
+    /// <summary>The item bar's slots, left to right; key 1 is the first, 0 the tenth, Shift+1 the eleventh.</summary>
     public SceneObject?[] ItemSlots = [];
 
     protected override void Tick()
@@ -34,9 +35,12 @@ public sealed class KeyboardControls : Component
         {
             pointer.ClickCentreOf(UnderCursor);
         }
-        for (var i = 0; i < ItemSlots.Length && i < 10; i++)
+        // The second row of a number-key bar, as action bars have it: Shift and the digit.
+        var shift = input.IsKeyHeld(Key.LeftShift) || input.IsKeyHeld(Key.RightShift);
+        for (var i = 0; i < ItemSlots.Length && i < 20; i++)
         {
-            if (input.IsKeyPressed(i == 9 ? Key.Digit0 : Key.Digit1 + i))
+            var digit = i % 10 == 9 ? Key.Digit0 : Key.Digit1 + i % 10;
+            if (input.IsKeyPressed(digit) && shift == i >= 10)
             {
                 pointer.ClickCentreOf(ItemSlots[i]);
             }

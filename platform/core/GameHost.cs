@@ -111,6 +111,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Name of the loaded scene, or null before the first load.</summary>
     public string? SceneName { get; private set; }
 
+    /// <summary>The scene loaded before this one, or null when this is the first of the run.</summary>
+    public string? PreviousSceneName { get; private set; }
+
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     public InputField? FocusedField => Pointer.FocusedField;
@@ -260,6 +263,7 @@ public sealed class GameHost : IDisposable
         Lifecycle.Compact();
         Pointer.Reset();
         _camera = null;
+        PreviousSceneName = SceneName;
         SceneName = name;
         var firstNew = _roots.Count;
         Lifecycle.Building = true;

@@ -46,8 +46,9 @@ public sealed class PlayerSettings
     /// <summary>Where the file lives; null for settings kept in memory only.</summary>
     public string? Path => _folder == null ? null : System.IO.Path.Combine(_folder, FileName);
 
-    /// <summary>Defaults that are never written anywhere; for tests and renders.</summary>
-    public static PlayerSettings InMemory() => new(null);
+    /// <summary>Defaults that are never written anywhere, for tests and tools; the controls card counts as seen,
+    /// since a run without a settings file of its own is no player's first game.</summary>
+    public static PlayerSettings InMemory() => new(null) { ControlsShown = true };
 
     /// <summary>$XDG_CONFIG_HOME/night-gym, else ~/.config/night-gym.</summary>
     public static string DefaultFolder(IReadOnlyDictionary<string, string?> environment)

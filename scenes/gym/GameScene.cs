@@ -73,7 +73,8 @@ public static class GameScene
         WashViews.Declare(world);
         ShotViews.Declare(world);
         Ambience(host, world, [left, right, under]);
-        MenuUi.Create(host);
+        var menu = MenuUi.Create(host);
+        host.CreateObject("FirstGameControls").AddComponent<Game.Settings.ShowControlsOnFirstGame>().Card = menu.Settings.Card;
         // The ending's paintings take a moment: they are made in the background once the way out is in hand.
         host.CreateObject("PrepareEndingArt").AddComponent<End.PrepareEndingArt>();
         host.CreateObject("BannerAds").AddComponent<ShowBannerAds>();

@@ -40,7 +40,7 @@ public static class IntervalScene
             messages[i] = text.Object;
             text.Object.SetActive(i == 0);
         }
-        Build.Label(box.Object, "Next", Anchor.BottomRight, 260, 36, "タップで次へ ▼", 22, Color4.Hex(0x9fb0c8),
+        Build.Label(box.Object, "Next", Anchor.BottomRight, 260, 36, "クリックで次へ ▼", 22, Color4.Hex(0x9fb0c8),
             TextAlign.MiddleRight, marginX: 24, marginY: 10);
 
         var send = button.Object.AddComponent<TapSendMessage>();
@@ -51,13 +51,20 @@ public static class IntervalScene
         AdButton(host, canvas);
     }
 
+    public const string StageButtonLabel = "広告を見る（次のステージは未収録）";
+
+    public const string StageNote = "次のステージはこのバージョンには入っていません。\n広告を見ても、次のステージへは進みません。";
+
     /// <summary>The rewarded ad that would lead on to another stage; a line under it takes the network error.</summary>
+    /// <remarks>This version has no further stage, so the button says so before anyone watches an ad for it.</remarks>
     private static void AdButton(GameHost host, SceneObject canvas)
     {
-        var ad = Build.Button(canvas, "ShowAdToMoveScene", Anchor.TopRight, 320, 56, Color4.Hex(0x1d2430, 0.9f), marginX: 24, marginY: 90);
+        var ad = Build.Button(canvas, "ShowAdToMoveScene", Anchor.TopRight, 420, 56, Color4.Hex(0x1d2430, 0.9f), marginX: 24, marginY: 90);
         ad.Object.GetComponent<Image>()!.CornerRadius = 12;
-        Build.Label(ad.Object, "Label", Anchor.Center, 320, 56, "広告を見て次のステージへ", 24, Color4.Hex(0xd8e0ee));
-        var edge = Build.Panel(canvas, "HintEdge", Anchor.TopRight, 760, 60, 24, 150);
+        Build.Label(ad.Object, "Label", Anchor.Center, 420, 56, StageButtonLabel, 22, Color4.Hex(0xd8e0ee));
+        Build.Label(canvas, "StageNote", Anchor.TopRight, 560, 52, StageNote, 18, Color4.Hex(0xb8c4dc), TextAlign.MiddleRight,
+            marginX: 24, marginY: 150);
+        var edge = Build.Panel(canvas, "HintEdge", Anchor.TopRight, 760, 60, 24, 206);
         Build.Label(edge, "HintText", Anchor.Center, 760, 60, "", 22, Color4.Hex(0xffc9a8), TextAlign.MiddleRight);
 
         var yes = canvas.CreateChild("YesButton");

@@ -1,7 +1,9 @@
 using NightGym.Game.Ads;
 using NightGym.Game.Progress;
+using NightGym.Game.Settings;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Scenes.Title;
 
@@ -11,6 +13,9 @@ public static class TitleScene
     public const string Name = "TitleScene";
 
     public const string ConfirmationWording = "保存されているデータは消えてしまいます。\nはじめからプレイしますか？";
+
+    /// <summary>After the escape there is no game to continue, only the finished one's record.</summary>
+    public const string FinishedConfirmationWording = "脱出したときの記録は消えてしまいます。\nもう一度はじめからプレイしますか？";
     public const string NetworkErrorWording = "インターネットに接続できません。\n接続を確認してから、もう一度お試しください。";
 
     private static readonly Color4 Ink = Color4.Hex(0xf3ead2);
@@ -33,8 +38,13 @@ public static class TitleScene
         var dim = loadGame.Object.AddComponent<DimLabelWhenDisabled>();
         (dim.UsableColor, dim.UnusableColor) = (Ink, Ink.WithAlpha(0.35f));
 
+        var settingsButton = SmallButton(canvas, "SettingsButton", "設定", -94);
+        var quitButton = SmallButton(canvas, "QuitButton", "終了", 94);
+
         var confirmation = Backdrop(canvas, "ConfirmationPanel");
         var confirmationText = Card(confirmation, "ConfirmationText", ConfirmationWording);
+        var wording = confirmationText.AddComponent<WordConfirmationByProgress>();
+        (wording.UnderWay, wording.Finished) = (ConfirmationWording, FinishedConfirmationWording);
         var yes = DialogButton(confirmation, "YesButton", "はい", -130);
         var no = DialogButton(confirmation, "NoButton", "いいえ", 130);
 
@@ -68,6 +78,10 @@ public static class TitleScene
         close.NetworkErrorText = errorText;
         errorClose.AddListener(close.OnClick);
 
+        // Nothing is under way at the title, so quitting asks nothing.
+        quitButton.AddListener(quitButton.Object.AddComponent<QuitGame>().OnClick);
+        settingsButton.AddListener(SettingsUi.Create(host).Screen.Open);
+
         var banner = host.CreateObject("BannerAds");
         banner.AddComponent<ShowBannerAds>();
         banner.AddComponent<IDFA>();
@@ -83,6 +97,15 @@ public static class TitleScene
         var button = Build.Button(canvas, name, Anchor.Center, 360, 72, ButtonFace, marginY: belowCentre);
         button.Object.GetComponent<Image>()!.CornerRadius = 16;
         Build.Label(button.Object, "Label", Anchor.Center, 360, 72, label, 34, Ink);
+        return button;
+    }
+
+    /// <summary>One of the two buttons side by side under the main ones.</summary>
+    private static Button SmallButton(SceneObject canvas, string name, string label, float fromCentre)
+    {
+        var button = Build.Button(canvas, name, Anchor.Center, 172, 56, ButtonFace, marginX: fromCentre, marginY: 252);
+        button.Object.GetComponent<Image>()!.CornerRadius = 14;
+        Build.Label(button.Object, "Label", Anchor.Center, 172, 56, label, 28, Ink);
         return button;
     }
 

@@ -21,6 +21,12 @@ public sealed class MenuRefs
     /// <summary>Opens the bug report panel.</summary>
     public SceneObject ReportEntry { get; set; } = null!;
 
+    public SceneObject SettingsEntry { get; set; } = null!;
+
+    public SceneObject QuitEntry { get; set; } = null!;
+
+    public SettingsRefs Settings { get; set; } = null!;
+
     public SceneObject TitleEntry { get; set; } = null!;
 
     public SceneObject CloseEntry { get; set; } = null!;

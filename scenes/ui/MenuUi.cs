@@ -1,5 +1,6 @@
 using NightGym.Game.Audio;
 using NightGym.Game.Hints;
+using NightGym.Game.Settings;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
@@ -12,6 +13,11 @@ namespace NightGym.Scenes.Ui;
 public static class MenuUi
 {
     public const string HintQuestion = "ヒントを見ますか？\n新しいヒントは広告を見ると表示されます。";
+
+    public const string QuitQuestion = "ゲームを終了しますか？\n進み具合はその都度、自動で保存されています。\n次回は「つづきから」続きを遊べます。";
+
+    /// <summary>The quit question stands above the menu it comes from.</summary>
+    public const int QuitOrder = 50;
 
     /// <summary>Canvas order: above the item pictures, below the fade panel; the hint dialog above the menu.</summary>
     public const int MenuOrder = 30, HintOrder = 40;
@@ -62,6 +68,15 @@ public static class MenuUi
         music.AddListener(musicSwitch.BGMVolumeChange);
         refs.MusicEntry = music.Object;
         // Further entries go here, between the switches and the way out.
+        var settings = SettingsUi.Create(host);
+        var (settingsEntry, quitEntry) = AddEntryPair(refs, "SettingsButton", "設定", "QuitButton", "ゲームを終了");
+        settingsEntry.AddListener(settings.Screen.Open);
+        var quit = quitEntry.Object.AddComponent<QuitGame>();
+        quit.ConfirmationPanel = BuildQuitQuestion(host, quit);
+        quitEntry.AddListener(quit.OnClick);
+        refs.SettingsEntry = settingsEntry.Object;
+        refs.QuitEntry = quitEntry.Object;
+        refs.Settings = settings;
         var report = AddEntry(refs, "ReportButton", "不具合・ご意見を送る");
         report.AddListener(ReportPanel.Create(host).Menu.ShowReportSet);
         refs.ReportEntry = report.Object;
@@ -90,6 +105,41 @@ public static class MenuUi
         Build.Label(entry.Object, "Label", Anchor.Center, EntryWidth, EntryHeight, label, 30, Ink);
         FitCard(refs);
         return entry;
+    }
+
+    /// <summary>Adds a row of two half-width entries.</summary>
+    public static (Button Left, Button Right) AddEntryPair(MenuRefs refs, string leftName, string leftLabel, string rightName, string rightLabel)
+    {
+        var row = Build.Panel(refs.Entries, leftName + "Row", Anchor.Top, EntryWidth, EntryHeight,
+            marginY: refs.Entries.Children.Count * (EntryHeight + EntryGap));
+        var half = (EntryWidth - EntryGap) / 2;
+        Button Half(string name, string label, Anchor anchor)
+        {
+            var entry = Build.Button(row, name, anchor, half, EntryHeight, Face);
+            entry.Object.GetComponent<Image>()!.CornerRadius = 14;
+            Build.Label(entry.Object, "Label", Anchor.Center, half, EntryHeight, label, 28, Ink);
+            return entry;
+        }
+        var pair = (Half(leftName, leftLabel, Anchor.Left), Half(rightName, rightLabel, Anchor.Right));
+        FitCard(refs);
+        return pair;
+    }
+
+    private static SceneObject BuildQuitQuestion(GameHost host, QuitGame quit)
+    {
+        var canvas = Build.Canvas(host, "QuitCanvas", QuitOrder);
+        var panel = Build.Image(canvas, "QuitConfirmationPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight,
+            Color4.Hex(0x000000, 0.6f));
+        var card = Build.Image(panel.Object, "QuitConfirmation", Anchor.Center, 760, 320, Color4.Hex(0x131924, 0.97f), marginY: -20);
+        card.CornerRadius = 20;
+        Build.Label(card.Object, "Text", Anchor.Top, 700, 170, QuitQuestion, 28, Ink, marginY: 36);
+        var yes = DialogButton(panel.Object, "QuitYesButton", "終了する", -130, 80);
+        var no = DialogButton(panel.Object, "QuitNoButton", "キャンセル", 130, 80);
+        no.Object.AddComponent<EscapeButton>();
+        yes.AddListener(quit.TapYesButton);
+        no.AddListener(quit.TapNoButton);
+        panel.Object.SetActive(false);
+        return panel.Object;
     }
 
     private static void FitCard(MenuRefs refs)

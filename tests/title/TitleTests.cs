@@ -1,6 +1,7 @@
 using NightGym.Game.Items;
 using NightGym.Platform;
 using NightGym.Scenes;
+using NightGym.Scenes.Title;
 
 namespace NightGym.Tests.Title;
 
@@ -31,6 +32,20 @@ public sealed class TitleTests
         Assert.Equal(asks, run.Ui("YesButton").IsShown() && run.Ui("NoButton").IsShown() && run.Ui("ConfirmationText").IsShown());
         run.FinishFade();
         Assert.Equal(asks ? "TitleScene" : "IntervalScene", run.Scene);
+    }
+
+    [Theory]
+    [InlineData(1, TitleScene.ConfirmationWording)]
+    [InlineData(0, TitleScene.FinishedConfirmationWording)]
+    public void TheQuestionNamesWhatANewGameWouldErase(int goingOn, string wording)
+    {
+        using var run = TitleRun.Start(store =>
+        {
+            store.SetInt(InitOnce, 1);
+            store.SetInt(GoingOn, goingOn);
+        });
+        run.Click("StartNewGameButton");
+        Assert.Equal(wording, run.Ui("ConfirmationText").FindText()!.Value);
     }
 
     [Fact]

@@ -72,6 +72,27 @@ public sealed class DesktopKeysTests
         Assert.False(run.Ui("ItemDetailCanvas", "ItemImageCloseButton").IsShown());
     }
 
+    [Theory]
+    [InlineData(Key.Digit1, false, 1)]
+    [InlineData(Key.Digit0, false, 10)]
+    [InlineData(Key.Digit1, true, 11)]
+    [InlineData(Key.Digit3, true, 13)]
+    public void EveryOneOfTheThirteenSlotsHasItsKey(Key key, bool shift, int slot)
+    {
+        var items = ProgressKeys.ItemNames;
+        using var run = GymRun.Start(seed: s =>
+        {
+            foreach (var i in new[] { 0, 9, 10, 12 })
+            {
+                s.SetInt(ProgressKeys.Has(items[i]), 1);
+            }
+        });
+        run.Host.Backend.Hold(Key.LeftShift, shift);
+        run.Host.PressKey(key);
+        var selected = items.Where(i => run.Ui("InventoryCanvas", i + "_Selected").IsShown()).ToArray();
+        Assert.Equal([items[slot - 1]], selected);
+    }
+
     [Fact]
     public void EscapeClosesARemarkAndWalksTheDiaryBeforeItOpensTheMenu()
     {
