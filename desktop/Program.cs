@@ -29,11 +29,23 @@ internal static class Program
             log.Error($"the game stopped: {e}");
             return 1;
         }
+        finally
+        {
+            log.CloseFile();
+        }
     }
 
     private static int Run(string[] args, Log log)
     {
         var settings = GameSettings.Load(AppContext.BaseDirectory, Environment(), args, log);
+        if (LogFile.Open(settings.DataDir, out var failure) is { } logFile)
+        {
+            log.KeepIn(logFile);
+        }
+        else
+        {
+            log.Warning($"the log is kept on standard error only: {LogText.Escape(failure)}");
+        }
         var options = LaunchOptions.From(settings.Extra, log);
         if (options == null)
         {

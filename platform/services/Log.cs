@@ -1,11 +1,13 @@
 namespace NightGym.Platform;
 
-/// <summary>The log and the error log. Lines go to the sink (stderr by default) and are kept for tests.</summary>
+/// <summary>The log and the error log. Lines go to the sink (stderr by default), to the log file once one is kept, and
+/// are kept for tests.</summary>
 public sealed class Log
 {
     private readonly TextWriter? _sink;
     private readonly List<string> _lines = new();
     private readonly object _gate = new();
+    private LogFile? _file;
 
     /// <param name="sink">Where lines go; null keeps them in memory only.</param>
     public Log(TextWriter? sink) => _sink = sink;
@@ -25,6 +27,29 @@ public sealed class Log
 
     /// <summary>Raised after each error line, on the thread that logged it.</summary>
     public event Action<string>? ErrorLogged;
+
+    /// <summary>From now on every line also goes to the file, which first gets the lines logged before it was known.</summary>
+    public void KeepIn(LogFile file)
+    {
+        lock (_gate)
+        {
+            foreach (var line in _lines)
+            {
+                file.WriteLine(line);
+            }
+            _file = file;
+        }
+    }
+
+    /// <summary>Closes the log file, if one is kept; later lines go only to the sink.</summary>
+    public void CloseFile()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
 
     /// <summary>Every line written so far, as "level: message".</summary>
     public IReadOnlyList<string> Lines
@@ -49,6 +74,7 @@ public sealed class Log
                 _lines.RemoveRange(0, 1000);
             }
             _sink?.WriteLine(line);
+            _file?.WriteLine(line);
         }
     }
 }

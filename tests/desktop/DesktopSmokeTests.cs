@@ -277,6 +277,8 @@ public sealed class DesktopSmokeTests : IDisposable
             new Dictionary<string, string?> { ["DISPLAY"] = display });
         Assert.Equal(1, exitCode);
         Assert.StartsWith("error: no display", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        // The log file has the line too, for a player to send.
+        Assert.Contains("error: no display", File.ReadAllText(LogFile.PathIn(_temp)));
     }
 
     [Theory]
