@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightGym.Platform;
+using NightGym.Scenes.Props;
 using static NightGym.Scenes.Gym.GymParts;
 using static NightGym.Scenes.Props.PropParts;
 
@@ -24,26 +25,54 @@ internal static class WashroomArea
 
     private static void Basin(SceneObject area, GymLook look)
     {
-        Span(area, "BasinCounter", new(26.5f, 4.6f, 11.1f), new(EndWall, 4.8f, 12.7f), Color4.Hex(0xe9e6df));
+        Reshape(Span(area, "BasinCounter", new(26.5f, 4.6f, 11.1f), new(EndWall, 4.8f, 12.7f), Color4.Hex(0xe9e6df)),
+            WashFittings.Panel(new(EndWall - 26.5f, 0.2f, 1.6f)));
         // Hung on the wall clear of the floor, so the basin's close-up holds the whole unit above the item bar.
-        Span(area, "BasinCabinet", new(26.6f, 3.0f, 11.3f), new(EndWall, 4.6f, 12.7f), Color4.Hex(0x7b8a94));
+        var cabinet = Group(area, "BasinCabinet");
+        var steel = Color4.Hex(0x7b8a94);
+        Reshape(Span(cabinet, "CabinetBody", new(26.6f, 3.0f, 11.3f), new(EndWall, 4.6f, 12.7f), steel), WashFittings.Panel(new(EndWall - 26.6f, 1.6f, 1.4f)));
+        foreach (var (z0, z1) in new[] { (26.7f, 28.75f), (28.8f, 30.85f) })
+        {
+            Model(cabinet, "CabinetDoor", RoundedBox.Build(new(z1 - z0, 1.4f, 0.05f), 0.02f, 2, "cabinet door"), steel.Scaled(1.08f),
+                new((z0 + z1) / 2, 3.8f, 11.27f));
+            Shiny(Model(cabinet, "CabinetPull", RoundedBox.Build(new(0.5f, 0.05f, 0.06f), 0.02f, 2, "cabinet pull"), Color4.Hex(0xc9ced3),
+                new(z0 < 28 ? z1 - 0.45f : z0 + 0.45f, 4.35f, 11.22f)), 0.8f);
+        }
         Span(area, "BasinPlinthShadow", new(26.7f, 0.005f, 11.4f), new(31.4f, 0.01f, 12.7f), Color4.Hex(0x9aa3aa));
-        Span(area, "Mirror", new(26.8f, 6f, 12.66f), new(31.3f, 9.6f, 12.7f), Color4.Hex(0xaebfc8));
-        Span(area, "MirrorFrame", new(26.7f, 5.9f, 12.68f), new(31.4f, 9.7f, 12.7f), Color4.Hex(0x5c6166));
-        // A bowl on the counter right of the hint card, its tap at the back.
+        // Dark glass that gives the lit room back faintly, in a slim satin frame, a glass shelf under it.
+        Span(area, "Mirror", new(26.8f, 6f, 12.68f), new(31.3f, 9.6f, 12.7f), Color4.Hex(0x2f393f));
+        Shiny(Decal(area, "MirrorGlass", new(29.05f, 7.8f, 12.675f), 4.5f, 3.6f, 0, WashFittings.MirrorGlass()), 1f);
+        // The frame in four rails, so none of them stands in front of the glass it surrounds.
+        var frame = Group(area, "MirrorFrame");
+        foreach (var (center, size) in new (Vector3, Vector3)[]
+        {
+            (new(29.05f, 5.98f, 12.65f), new(4.62f, 0.16f, 0.1f)), (new(29.05f, 9.62f, 12.65f), new(4.62f, 0.16f, 0.1f)),
+            (new(26.82f, 7.8f, 12.65f), new(0.16f, 3.48f, 0.1f)), (new(31.28f, 7.8f, 12.65f), new(0.16f, 3.48f, 0.1f)),
+        })
+        {
+            Shiny(Model(frame, "MirrorRail", RoundedBox.Build(size, 0.035f, 3, "mirror rail"), Color4.Hex(0x4a5056), center), 0.5f);
+        }
+        Shiny(Model(area, "MirrorShelf", RoundedBox.Build(new(2.8f, 0.05f, 0.24f), 0.02f, 2, "mirror shelf"), Color4.Hex(0xcfdfe6),
+            new(28.2f, 5.78f, 12.57f)), 1f);
+        foreach (var x in new[] { 27.0f, 29.4f })
+        {
+            Model(area, "ShelfBracket", RoundedBox.Build(new(0.06f, 0.12f, 0.24f), 0.02f, 2, "shelf bracket"), Color4.Hex(0xa9b0b6), new(x, 5.7f, 12.58f));
+        }
+        Model(area, "SoapBottle", WashFittings.SoapBottle, Color4.Hex(0x6fae9c), new(27.45f, 5.805f, 12.57f));
+        Shiny(Model(area, "Tumbler", WashFittings.Tumbler, Color4.Hex(0xdbe6ec), new(28.05f, 5.805f, 12.57f)), 0.8f);
+        // A bowl on the counter right of the hint card, its mixer tap at the back.
         var basin = Group(area, "WasherBasin", new(30.35f, 4.8f, 11.95f));
         var chrome = Color4.Hex(0xd0d4d8);
-        Box(basin, "Bowl", new(0, 0.14f, 0), new(1.4f, 0.28f, 1.0f), Color4.White);
-        Box(basin, "BowlInside", new(0, 0.281f, -0.02f), new(1.2f, 0.002f, 0.8f), Color4.Hex(0xc6d0d6));
-        Cyl(basin, "Drain", new(0, 0.283f, -0.02f), 0.16f, 0.004f, Color4.Hex(0x555555));
-        Cyl(basin, "FaucetPost", new(0, 0.6f, 0.58f), 0.16f, 0.64f, chrome);
-        Box(basin, "FaucetSpout", new(0, 0.88f, 0.38f), new(0.12f, 0.1f, 0.44f), chrome);
-        Box(basin, "FaucetLever", new(0, 0.98f, 0.6f), new(0.06f, 0.05f, 0.34f), chrome, euler: new Vector3(-15, 0, 0));
+        Shiny(Model(basin, "Bowl", WashFittings.Bowl, Color4.Hex(0xf7f8f8)), 0.6f);
+        Cyl(basin, "Drain", new(0, 0.05f, 0), 0.14f, 0.01f, Color4.Hex(0x8a9096));
+        Shiny(Model(basin, "FaucetPost", WashFittings.TapColumn, chrome, new(0, 0, 0.6f)), 1f);
+        Shiny(Model(basin, "FaucetSpout", WashFittings.Spout, chrome, new(0, 0, 0.6f)), 1f);
+        Shiny(Model(basin, "FaucetLever", WashFittings.TapLever, chrome, new(0, 0.9f, 0.6f)), 1f);
         // Running water: the stream from the spout and the pool it makes in the bowl.
         var water = Group(basin, "Water").Hide();
-        Cyl(water, "WaterStream", new(0, 0.58f, 0.2f), 0.1f, 0.6f, Color4.Hex(0xb8e0ff, 0.85f));
-        Cyl(water, "WaterPool", new(0, 0.286f, 0.0f), 0.7f, 0.006f, Color4.Hex(0x9fd2f5, 0.8f));
-        Cyl(water, "WaterSplash", new(0, 0.29f, 0.2f), 0.24f, 0.01f, Color4.Hex(0xeaf6ff, 0.9f));
+        Cyl(water, "WaterStream", new(0, 0.4f, 0.2f), 0.07f, 0.64f, Color4.Hex(0xb8e0ff, 0.85f));
+        Mesh(water, "WaterPool", Shape.Cylinder, new(0, 0.1f, 0.0f), new(0.9f, 0.006f, 0.6f), Color4.Hex(0x9fd2f5, 0.8f), null, null, null, false);
+        Cyl(water, "WaterSplash", new(0, 0.105f, 0.2f), 0.2f, 0.01f, Color4.Hex(0xeaf6ff, 0.9f));
         DormantHit(basin, new Vector3(0, 0.5f, 0.1f), new Vector3(1.4f, 1.0f, 1.1f));
         Zoom(area, "ToWasherBasinZoom", new(29.4f, 5.0f, 11.9f), new(3.4f, 1.2f, 1.6f), "WasherBasin", "WasherBasinZoom");
         var card = new Picture(220, 160, Color4.Hex(0xfdf8e8)) { Name = "balance-hint" }
@@ -115,13 +144,17 @@ internal static class WashroomArea
         for (var i = 0; i < 3; i++)
         {
             var x = 29.8f + i * 0.56f;
-            Span(bench, "BenchSlat", new(x, BenchTop - 0.14f, 6.9f), new(x + 0.5f, BenchTop, 9.7f), wood, look.Wood, 1.5f);
+            // Laid along its length, so the grain runs down the slat.
+            Model(bench, "BenchSlat", Slat, wood, new(x + 0.25f, BenchTop - 0.07f, 8.3f), new Vector3(0, 90, 0), picture: look.Wood,
+                tiling: new Vector2(2.8f, 0.5f) / Materials.RepeatOf(look.Wood)!.Value);
         }
         foreach (var z in new[] { 7.05f, 9.4f })
         {
-            Span(bench, "BenchLegFront", new(29.9f, 0, z), new(30.05f, BenchTop - 0.14f, z + 0.15f), GymLook.DarkSteel);
-            Span(bench, "BenchLegBack", new(31.2f, 0, z), new(31.35f, BenchTop - 0.14f, z + 0.15f), GymLook.DarkSteel);
-            Span(bench, "BenchRail", new(29.9f, BenchTop - 0.3f, z), new(31.35f, BenchTop - 0.14f, z + 0.15f), GymLook.DarkSteel);
+            // Square steel tube: a frame of two legs and a rail, welded.
+            var frame = Model(bench, "BenchFrame", Sweep.Build(Sweep.RoundedRect(0.15f, 0.15f, 0.04f, 2),
+                [new(29.975f, 0, 0), new(29.975f, BenchTop - 0.22f, 0), new(31.275f, BenchTop - 0.22f, 0), new(31.275f, 0, 0)], Vector3.UnitZ,
+                name: "bench frame"), GymLook.DarkSteel, new(0, 0, z + 0.075f));
+            Shiny(frame, 0.4f);
         }
     }
 
@@ -193,24 +226,60 @@ internal static class WashroomArea
     private static void Fixtures(SceneObject area, GymLook look)
     {
         // Stalls along the courtyard side; the last one is a shower, still steaming behind its frosted door.
+        // Laminate doors hung on three hinges, clear of the floor and short of the headrail, a lever and an
+        // engaged lock at the free edge.
+        var chrome = Color4.Hex(0xd0d4d8);
+        var post = Color4.Hex(0x6d8290);
+        Reshape(Span(area, "StallPost", new(17.25f, 0, 5.0f), new(17.5f, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
         for (var i = 0; i < 2; i++)
         {
             var x = 17.5f + i * 3.4f;
-            Span(area, "StallDoor", new(x, 0.5f, 5.0f), new(x + 3f, 8f, 5.15f), Color4.Hex(0x8aa0ad));
-            Span(area, "StallPost", new(x + 3f, 0, 5.0f), new(x + 3.25f, 8.5f, 5.4f), Color4.Hex(0x6d8290));
-            Ball(area, "StallLock", new(x + 2.7f, 4f, 5.2f), 0.12f, Color4.Hex(0xd64541));
+            Reshape(Span(area, "StallDoor", new(x + 0.05f, 0.5f, 5.0f), new(x + 2.95f, 8f, 5.15f), Color4.Hex(0x8aa0ad)),
+                WashFittings.Panel(new(2.9f, 7.5f, 0.15f)));
+            Reshape(Span(area, "StallPost", new(x + 3f, 0, 5.0f), new(x + 3.25f, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
+            foreach (var y in new[] { 1.2f, 4.25f, 7.3f })
+            {
+                Shiny(Model(area, "StallHinge", WashFittings.Hinge, chrome, new(x + 0.06f, y, 5.2f)), 0.8f);
+            }
+            Shiny(Model(area, "StallHandle", WashFittings.Lever, chrome, new(x + 2.62f, 3.9f, 5.15f), new Vector3(180, 0, 0)), 1f);
+            Shiny(Model(area, "StallLock", WashFittings.LockPlate, chrome, new(x + 2.62f, 4.65f, 5.15f), new Vector3(180, 0, 0)), 1f);
+            Box(area, "StallLockSign", new(x + 2.62f, 4.69f, 5.19f), new(0.12f, 0.06f, 0.01f), Color4.Hex(0xd64541), unlit: true);
         }
+        Shiny(Model(area, "StallHeadrail", RoundedBox.Build(new(7.3f, 0.16f, 0.24f), 0.06f, 3, "headrail"), Color4.Hex(0xb8c0c6),
+            new(20.95f, 8.58f, 5.2f)), 0.6f);
         var shower = Group(area, "ShowerBooth");
-        Span(shower, "ShowerDoor", new(24.3f, 0.5f, 5.0f), new(27.3f, 8f, 5.1f), Color4.Hex(0xc9d3da));
-        Span(shower, "ShowerFrame", new(27.3f, 0, 5.0f), new(27.55f, 8.5f, 5.4f), Color4.Hex(0x6d8290));
-        Span(shower, "ShowerHandle", new(26.7f, 3.6f, 5.1f), new(26.8f, 4.6f, 5.2f), Color4.Hex(0xd0d4d8));
+        Reshape(Span(shower, "ShowerDoor", new(24.3f, 0.5f, 5.0f), new(27.3f, 8f, 5.1f), Color4.Hex(0xc9d3da)), WashFittings.Panel(new(3f, 7.5f, 0.1f)));
+        Reshape(Span(shower, "ShowerFrame", new(27.3f, 0, 5.0f), new(27.55f, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
+        // An aluminium frame round the frosted glass, a bar pull and two hinges.
+        Shiny(Model(shower, "ShowerDoorFrame", WashFittings.Frame(2.92f, 7.42f, 0.14f, 0.12f, "shower door frame"), Color4.Hex(0xa9b0b6),
+            new(25.8f, 4.25f, 5.12f), new Vector3(0, 180, 0)), 0.7f);
+        Shiny(Model(shower, "ShowerHandle", WashFittings.PullBar, chrome, new(26.85f, 4.1f, 5.13f), new Vector3(0, 180, 0)), 1f);
+        foreach (var y in new[] { 1.3f, 7.2f })
+        {
+            Shiny(Model(shower, "ShowerHinge", WashFittings.Hinge, chrome, new(24.3f, y, 5.16f)), 0.8f);
+        }
         // Steam fogs the glass from inside: the booth reads as steamed up, and nothing behind the door shows through.
         Decal(shower, "ShowerFog", new(25.8f, 4.25f, 5.105f), 2.96f, 7.46f, 180, Fog(), unlit: false);
         Decal(shower, "ShowerSign", new(25.8f, 8.6f, 5.12f), 1.4f, 0.4f, 180, Sign("シャワー", Color4.Hex(0x2c3e50), Color4.White, 192, 56));
         DormantHit(shower, new Vector3(25.6f, 6.4f, 5.2f), new Vector3(2f, 2.2f, 0.4f));
-        Span(area, "TowelDispenser", new(25.6f, 6f, 12.55f), new(26.4f, 7.4f, 12.7f), Color4.Hex(0xdfe3e6));
-        Cyl(area, "Bin", new(25.3f, 1.0f, 11.8f), 1.0f, 2f, Color4.Hex(0x9aa1a8));
+        var dispenser = Reshape(Span(area, "TowelDispenser", new(25.6f, 6f, 12.5f), new(26.4f, 7.4f, 12.7f), Color4.Hex(0xdfe3e6)),
+            WashFittings.Panel(new(0.8f, 1.4f, 0.2f)));
+        Shiny(dispenser, 0.4f);
+        Box(area, "DispenserSlot", new(26f, 6.12f, 12.495f), new(0.56f, 0.05f, 0.01f), Color4.Hex(0x3a3f44));
+        Shiny(Reshape(Cyl(area, "Bin", new(25.3f, 1.0f, 11.8f), 1.0f, 2f, Color4.Hex(0x9aa1a8)), PedalBin), 0.6f);
         Cyl(area, "FloorDrain", new(23f, 0.005f, 9f), 0.5f, 0.01f, Color4.Hex(0x5d6266));
+    }
+
+    /// <summary>A pedal bin in unit space: a tapered body, a rolled rim and a domed lid.</summary>
+    private static readonly TriangleMesh PedalBin = Lathe.Build(Profile(
+        0, -0.5f, 0.42f, -0.5f, 0.45f, -0.47f, 0.5f, 0.36f, 0.5f, 0.4f, 0.485f, 0.42f, 0.46f, 0.43f, 0.3f, 0.48f, 0, 0.5f), 40, 40, "pedal bin");
+
+    private static readonly TriangleMesh Slat = RoundedBox.Build(new(2.8f, 0.14f, 0.5f), 0.05f, 3, "bench slat");
+
+    private static SceneObject Shiny(SceneObject obj, float shine)
+    {
+        obj.GetComponent<MeshRenderer>()!.Shine = shine;
+        return obj;
     }
 
     /// <summary>Frosted glass fogged by steam: milky, denser towards the top, with drops running down.</summary>
