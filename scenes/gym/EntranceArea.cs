@@ -152,6 +152,14 @@ internal static class EntranceArea
     /// <summary>Wall box beside the doors; the lid comes off with a screwdriver.</summary>
     /// <remarks>Its north side stays short of the bolt's close-up, which looks back at it from just beyond; the box
     /// grows south and down from there, large enough for its own close-up.</remarks>
+    /// <summary>A domed rivet standing out of a plate towards +Z.</summary>
+    private static readonly TriangleMesh BoltRivet = new MeshWriter().Add(Lathe.Build(Props.PropParts.Profile(0, 0, 0.018f, 0, 0.016f, 0.008f, 0.009f, 0.014f, 0, 0.016f), 12,
+        name: "rivet"), Matrix4x4.CreateRotationX(MathF.PI / 2)).ToMesh("rivet");
+
+    /// <summary>A round-headed screw standing out of its washer towards +Z: a short shank under a domed, chamfered head.</summary>
+    private static readonly TriangleMesh BoltHead = new MeshWriter().Add(Lathe.Build(Props.PropParts.Profile(
+        0, 0, 0.05f, 0, 0.055f, 0.006f, 0.055f, 0.032f, 0.047f, 0.046f, 0, 0.046f), 24, name: "bolt head"), Matrix4x4.CreateRotationX(MathF.PI / 2)).ToMesh("bolt head");
+
     private static void MetalBox(SceneObject area, GymLook look)
     {
         // The switch panel sits just high enough for the plate under it to fill the low close-up.
@@ -168,11 +176,16 @@ internal static class EntranceArea
         // The bracket on the box's side holds the bolt; its close-up looks back at the side from just beyond it, so
         // the bolt sits near that view's middle with the bracket round it. Its target stands clear of the lid's.
         var bolt = Group(box, "MetalBoxBolt");
-        Span(bolt, "BoltBracket", new(-4.42f, 4.74f, north), new(-4.18f, 4.94f, north + 0.05f), Color4.Hex(0x5a6168));
-        Cyl(bolt, "BoltWasher", new(-4.3f, 4.84f, north + 0.055f), 0.11f, 0.01f, Color4.Hex(0x9aa1a8), new Vector3(90, 0, 0));
-        Cyl(bolt, "BoltHead", new(-4.3f, 4.84f, north + 0.08f), 0.085f, 0.04f, Color4.Hex(0xc7a64a), new Vector3(90, 0, 0));
-        Decal(bolt, "BoltHeadFace", new(-4.3f, 4.84f, north + 0.101f), 0.07f, 0.07f, 180,
-            new Picture(64, 64, Color4.Clear) { Name = "bolt-face" }.Circle(32, 32, 30, Color4.Hex(0xd8b85a))
+        // Bright zinc, so the bracket reads against the box's shaded side; rivets at its corners.
+        Props.Bevel.On(Span(bolt, "BoltBracket", new(-4.45f, 4.746f, north), new(-4.15f, 4.934f, north + 0.04f), Color4.Hex(0xd3d7db), look.Metal), 0.012f);
+        foreach (var (x, y) in new[] { (-4.425f, 4.775f), (-4.19f, 4.775f), (-4.425f, 4.905f), (-4.19f, 4.905f) })
+        {
+            Props.PropParts.Model(bolt, "BoltRivet", BoltRivet, Color4.Hex(0xa8adb2), new Vector3(x, y, north + 0.04f));
+        }
+        Cyl(bolt, "BoltWasher", new(-4.3f, 4.84f, north + 0.047f), 0.16f, 0.014f, Color4.Hex(0xc4c9ce), new Vector3(90, 0, 0));
+        Props.PropParts.Model(bolt, "BoltHead", BoltHead, Color4.Hex(0xd9b95a), new Vector3(-4.3f, 4.84f, north + 0.054f));
+        Decal(bolt, "BoltHeadFace", new(-4.3f, 4.84f, north + 0.101f), 0.085f, 0.085f, 180,
+            new Picture(64, 64, Color4.Clear) { Name = "bolt-face" }.Circle(32, 32, 30, Color4.Hex(0xe2c56a))
                 .Line(14, 32, 50, 32, 7, Color4.Hex(0x5a4a20)).Line(32, 14, 32, 50, 7, Color4.Hex(0x5a4a20)));
         Zoom(area, "ToBoltZoom", new(-4.28f, 4.84f, north + 0.1f), new(0.4f, 0.4f, 0.2f), "MetalBox", "BoltZoom", "RenchSuond");
 
