@@ -6,7 +6,7 @@ using NightGym.Scenes.Gym;
 namespace NightGym.Tests.Desktop;
 
 /// <summary>Starts the built game in a real window and checks that it draws the demo room and exits cleanly.</summary>
-/// <remarks>Needs a display; CI provides one with xvfb-run, and without one the window tests report skipped.</remarks>
+/// <remarks>The window tests start their own virtual display (Xvfb); where it cannot be started they report skipped.</remarks>
 [Collection(DesktopAppCollection.Name)]
 public sealed class DesktopSmokeTests : IDisposable
 {
@@ -365,6 +365,9 @@ public sealed class DesktopSmokeTests : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(AppPath());
+        // Only ever the tests' own display, never the developer's (a test may still take it away).
+        start.Environment["DISPLAY"] = VirtualDisplay.Shared?.Name ?? "";
+        start.Environment.Remove("XAUTHORITY");
         // Never the developer's own settings.
         var dataDir = args.SkipWhile(a => a != "--data-dir").Skip(1).FirstOrDefault();
         start.Environment["XDG_CONFIG_HOME"] = dataDir != null

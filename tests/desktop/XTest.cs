@@ -9,14 +9,13 @@ internal static partial class XTest
     private const string Xtst = "libXtst.so.6";
 
     /// <summary>Whether synthetic input can be sent to the display: a server, the X library and its test extension.</summary>
-    public static bool Available()
+    public static bool Available(string name)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !NativeLibrary.TryLoad(X11, out _) || !NativeLibrary.TryLoad(Xtst, out _))
+        if (!NativeLibrary.TryLoad(X11, out _) || !NativeLibrary.TryLoad(Xtst, out _))
         {
             return false;
         }
-        var display = XOpenDisplay(IntPtr.Zero);
+        var display = XOpenDisplay(name);
         if (display == IntPtr.Zero)
         {
             return false;
@@ -25,10 +24,26 @@ internal static partial class XTest
         return true;
     }
 
-    /// <summary>Moves the pointer to a screen point and presses and releases the left button at once.</summary>
+    /// <summary>Whether a client can connect to the display now; true too where the X library is missing to ask with.</summary>
+    public static bool Answers(string name)
+    {
+        if (!NativeLibrary.TryLoad(X11, out _))
+        {
+            return true;
+        }
+        var display = XOpenDisplay(name);
+        if (display == IntPtr.Zero)
+        {
+            return false;
+        }
+        XCloseDisplay(display);
+        return true;
+    }
+
+    /// <summary>Moves the pointer to a screen point of the tests' display and presses and releases the left button at once.</summary>
     public static void InstantClick(int x, int y)
     {
-        var display = XOpenDisplay(IntPtr.Zero);
+        var display = Open();
         try
         {
             XTestFakeMotionEvent(display, -1, x, y, 0);
@@ -47,7 +62,7 @@ internal static partial class XTest
     /// <summary>Presses and releases a key at once, by its X keysym (0xFF51 is ←, 0xFFC8 is F11).</summary>
     public static void InstantKey(ulong keysym)
     {
-        var display = XOpenDisplay(IntPtr.Zero);
+        var display = Open();
         try
         {
             var code = XKeysymToKeycode(display, keysym);
@@ -67,8 +82,14 @@ internal static partial class XTest
     [LibraryImport(Xtst)]
     private static partial int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, ulong delay);
 
-    [LibraryImport(X11)]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
+    private static IntPtr Open()
+    {
+        var display = XOpenDisplay(VirtualDisplay.Shared?.Name ?? throw new InvalidOperationException(VirtualDisplay.Failure));
+        return display != IntPtr.Zero ? display : throw new InvalidOperationException("the tests' display cannot be opened");
+    }
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(IntPtr display);
