@@ -233,15 +233,33 @@ internal static class StaffRoomArea
     private static SceneObject Bevel(SceneObject box, float radius) =>
         Props.PropParts.Reshape(box, Props.Bevels.Of(box.LocalScale, radius));
 
+    /// <summary>The height of the staff desk's top, where the PC stands.</summary>
+    public const float DeskTop = 4.25f;
+
+    /// <summary>A long desk along the far wall under the wide monitor: a bevelled top on a drawer pedestal and two steel
+    /// legs, a keyboard and a mouse in front of the screen.</summary>
     private static void Desk(SceneObject room, GymLook look)
     {
         var desk = Group(room, "StaffDesk");
-        Span(desk, "DeskTop", new(-4.5f, 4.1f, -13.05f), new(-2.8f, 4.25f, -7.1f), GymLook.LightWood, look.Wood, 2);
-        Span(desk, "DeskDrawers", new(-4.4f, 0, -12.5f), new(-2.9f, 4.1f, -11.2f), Color4.Hex(0x8d949b));
-        // Set back from the desk's front edge, clear of the timer on the floor.
-        Span(desk, "DeskLeg", new(-3.45f, 0, -7.35f), new(-3.25f, 4.1f, -7.2f), Color4.Hex(0x8d949b));
+        var (near, far) = (-6.45f, -13.7f);
+        Bevel(Span(desk, "DeskTop", new(-4.5f, DeskTop - 0.15f, far), new(-2.8f, DeskTop, near), GymLook.LightWood, look.Wood, 2), 0.04f);
+        var steel = Color4.Hex(0x8d949b);
+        Bevel(Span(desk, "DeskDrawers", new(-4.4f, 0.1f, -13.55f), new(-2.9f, DeskTop - 0.15f, -12.0f), steel, look.Metal), 0.04f);
+        for (var i = 0; i < 3; i++)
+        {
+            var (y0, y1) = (0.25f + i * 1.28f, 0.25f + (i + 1) * 1.28f - 0.08f);
+            Bevel(Span(desk, "DeskDrawer", new(-2.92f, y0, -13.45f), new(-2.87f, y1, -12.1f), steel.Scaled(1.08f), look.Metal), 0.02f);
+            Props.PropParts.Model(desk, "DeskDrawerHandle", Props.BalanceScale.Rod(new(-2.84f, y1 - 0.25f, -13.05f), new(-2.84f, y1 - 0.25f, -12.5f),
+                0.03f, "drawer handle"), GymLook.DarkSteel);
+        }
+        // Two legs at the open end, set back from the front edge, clear of the timer on the floor.
+        foreach (var x in new[] { -4.3f, -3.15f })
+        {
+            Props.PropParts.Model(desk, "DeskLeg", Props.BalanceScale.Rod(new(x, 0, near + 0.25f), new(x, DeskTop - 0.15f, near + 0.25f), 0.07f, "desk leg"), steel);
+        }
+        Bevel(Span(desk, "DeskModesty", new(-4.45f, 1.6f, -12f), new(-4.35f, DeskTop - 0.15f, near + 0.35f), steel.Scaled(0.85f), look.Metal), 0.02f);
         StaffPc.Build(room);
-        Span(desk, "Keyboard", new(-3.15f, 4.25f, -10.9f), new(-2.88f, 4.3f, -9.25f), Color4.Hex(0x2b2e33));
+        Keyboard(desk);
         // Lying on the floor in front of the desk.
         // Fallen off the desk, still showing the time here: a solved timer to compare the hall's Tokyo clock with.
         // A travel-size one, so its close-up from the floor shows it whole.
@@ -250,11 +268,38 @@ internal static class StaffRoomArea
         Zoom(room, "ToJapanTimer", new(-2.68f, 0.2f, -7.855f), new(1.3f, 0.8f, 0.5f), "StaffRoom", "JapanTimer", "MoveSound", new Vector3(60, -90, 0));
     }
 
+    /// <summary>A low keyboard with rows of light keys on a dark case, and a mouse to its right.</summary>
+    private static void Keyboard(SceneObject desk)
+    {
+        var size = new Vector3(0.34f, 0.06f, 1.7f);
+        var board = Box(desk, "Keyboard", new(-3.05f, DeskTop + size.Y / 2, -10.075f), size, Color4.Hex(0x2b2e33));
+        Props.PropParts.Reshape(board, Props.Bevels.Of(size, 0.025f));
+        var keys = new Picture(680, 136, Color4.Hex(0x2b2e33)) { Name = "keyboard-keys" };
+        for (var row = 0; row < 5; row++)
+        {
+            for (var col = 0; col < 24; col++)
+            {
+                keys.Rect(8 + col * 27.8f + (row % 2) * 6, 6 + row * 25.6f, 23, 21, Color4.Hex(0xd6dade));
+            }
+        }
+        Decal(desk, "KeyboardKeys", new(-3.05f, DeskTop + size.Y + 0.002f, -10.075f), size.Z - 0.06f, size.X - 0.04f, -90, keys, pitch: 90);
+        var mouse = new Vector3(0.2f, 0.06f, 0.13f);
+        Props.PropParts.Reshape(Box(desk, "Mouse", new(-3.0f, DeskTop + mouse.Y / 2, -8.85f), mouse, Color4.Hex(0x2b2e33)), Props.Bevels.Of(mouse, 0.028f));
+    }
+
     private static void Furniture(SceneObject room, GymLook look)
     {
+        // Narrow enough to stand wholly beyond the near edge of the floor in the room's view from the door.
         var cabinet = Group(room, "FlowerCabinet");
-        Span(cabinet, "CabinetBody", new(-3.2f, 0, -15f), new(0.2f, 4.725f, -13.9f), GymLook.LightWood, look.Wood, 2);
-        Span(cabinet, "CabinetDoorLine", new(-1.52f, 0.3f, -13.9f), new(-1.48f, 4.5f, -13.88f), GymLook.DarkWood);
+        var (x0, x1) = (-3.2f, -1.0f);
+        Span(cabinet, "CabinetPlinth", new(x0 + 0.05f, 0, -14.95f), new(x1 - 0.05f, 0.25f, -13.95f), GymLook.DarkWood);
+        Bevel(Span(cabinet, "CabinetBody", new(x0, 0.25f, -15f), new(x1, 4.725f, -13.9f), GymLook.LightWood, look.Wood, 2), 0.04f);
+        var middle = (x0 + x1) / 2;
+        foreach (var (a, b, knob) in new[] { (x0 + 0.06f, middle - 0.02f, middle - 0.15f), (middle + 0.02f, x1 - 0.06f, middle + 0.15f) })
+        {
+            Bevel(Span(cabinet, "CabinetDoor", new(a, 0.4f, -13.9f), new(b, 4.55f, -13.86f), GymLook.LightWood.Scaled(1.06f), look.Wood, 2), 0.015f);
+            Props.PropParts.Model(cabinet, "CabinetKnob", Props.BalanceScale.Knob, GymLook.DarkSteel, position: new(knob, 2.7f, -13.86f), scale: new(1.6f));
+        }
         var flowers = new Picture(192, 96, Color4.Hex(0xf3ead8)) { Name = "flower-box-face" };
         var petals = new uint[] { 0xe74c3c, 0xf1c40f, 0x9b59b6, 0x3498db };
         for (var i = 0; i < petals.Length; i++)
@@ -266,35 +311,108 @@ internal static class StaffRoomArea
         var box = LockBox.Build(room, "FlowerBox", new(-1.475f, 4.975f, -14.45f), new(0.8f, 0.5f, 0.6f), Toward,
             Color4.Hex(0xd9cbb0), look.Wood, flowers, 0.03f, capHeight: 0.03f);
         LockBox.Targets(box, "FlowerBox", "StaffRoom", "FlowerBox", "OpenFlowerBox");
-        Span(room, "FilingCabinet", new(3f, 0, -15f), new(5.5f, 6.5f, -13.8f), Color4.Hex(0x8d949b), look.Metal);
+        Bevel(Span(room, "FilingCabinet", new(3f, 0, -15f), new(5.5f, 6.5f, -13.8f), Color4.Hex(0x8d949b), look.Metal), 0.05f);
+        for (var i = 0; i < 4; i++)
+        {
+            var y = 0.3f + i * 1.55f;
+            Bevel(Span(room, "FilingDrawer", new(3.1f, y, -13.8f), new(5.4f, y + 1.45f, -13.76f), Color4.Hex(0x9aa1a8), look.Metal), 0.02f);
+            Props.PropParts.Model(room, "FilingHandle", Props.BalanceScale.Rod(new(3.9f, y + 1.1f, -13.72f), new(4.6f, y + 1.1f, -13.72f), 0.035f, "filing handle"), GymLook.DarkSteel);
+        }
         // Far enough along the wall that the room's view from the door takes in the whole board, text and all.
-        Span(room, "Whiteboard", new(5.6f, 5.2f, -15f), new(10.2f, 8.8f, -14.93f), Color4.Hex(0xf4f6f7));
-        Decal(room, "WhiteboardText", new(7.9f, 7f, -14.92f), 4.4f, 2.75f, Toward,
-            new Picture(320, 200, Color4.Hex(0xf4f6f7)) { Name = "whiteboard" }
-                .Text("本日の予定", 10, 10, 300, 40, 30, Color4.Hex(0x1f4e8c))
-                .Text("・マシン点検\n・タイマー電池交換\n・シャッター確認", 20, 60, 290, 130, 24, Color4.Hex(0x333333), TextAlign.UpperLeft));
-        Cyl(room, "OfficeChairSeat", new(-1.6f, 2.3f, -10f), 1.3f, 0.25f, GymLook.Upholstery);
-        Cyl(room, "OfficeChairPost", new(-1.6f, 1.1f, -10f), 0.15f, 2.2f, GymLook.DarkSteel);
-        Box(room, "OfficeChairBack", new(-0.95f, 3.4f, -10f), new(0.15f, 2f, 1.2f), GymLook.Upholstery);
+        Bevel(Span(room, "Whiteboard", new(5.6f, 5.2f, -15f), new(10.2f, 8.8f, -14.93f), Color4.Hex(0xc7ccd1), look.Metal), 0.03f);
+        Decal(room, "WhiteboardText", new(7.9f, 7f, -14.92f), 4.4f, 3.4f, Toward,
+            new Picture(320, 247, Color4.Hex(0xf4f6f7)) { Name = "whiteboard" }
+                .Text("本日の予定", 10, 14, 300, 40, 30, Color4.Hex(0x1f4e8c))
+                .Text("・マシン点検\n・タイマー電池交換\n・シャッター確認", 20, 70, 290, 150, 24, Color4.Hex(0x333333), TextAlign.UpperLeft));
+        Span(room, "WhiteboardTray", new(6f, 5.1f, -14.93f), new(9.8f, 5.2f, -14.75f), Color4.Hex(0xc7ccd1), look.Metal);
+        // The desk's chair, left turned away beyond the desk's open end, so the desk stays in sight from the door.
+        OfficeChair(room, new Vector3(-2.0f, 0, -5.55f), -130);
+        foreach (var x in new[] { 6.6f, 8.6f })
+        {
+            SideChair(room, new Vector3(x, 0, -14.1f), 0);
+        }
         Span(room, "WaterCooler", new(14f, 0, -14.8f), new(15.4f, 5.5f, -13.6f), Color4.Hex(0xe6e9ec));
         Cyl(room, "WaterBottle", new(14.7f, 6.2f, -14.2f), 1.0f, 1.4f, Color4.Hex(0x7fb8e6));
         Span(room, "StaffLockers", new(13.2f, 0, -5.6f), new(15.9f, 9f, -4.3f), Color4.Hex(0x6f8595), look.Metal);
-        var table = Group(room, "MeetingTable");
-        Span(table, "TableTop", new(3f, 3.6f, -11.5f), new(9f, 3.8f, -8.5f), GymLook.LightWood, look.Wood, 2);
-        Span(table, "TableLegA", new(3.3f, 0, -10.2f), new(3.6f, 3.6f, -9.8f), GymLook.DarkSteel);
-        Span(table, "TableLegB", new(8.4f, 0, -10.2f), new(8.7f, 3.6f, -9.8f), GymLook.DarkSteel);
-        foreach (var x in new[] { 4.2f, 6.0f, 7.8f })
+        Bookcase(room, look);
+    }
+
+    /// <summary>A swivel chair: a padded seat and back on a gas post, five spokes with castors.</summary>
+    private static void OfficeChair(SceneObject room, Vector3 at, float yaw)
+    {
+        var chair = Group(room, "OfficeChair", at, new Vector3(0, yaw, 0));
+        var seat = new Vector3(1.25f, 0.28f, 1.2f);
+        Props.PropParts.Reshape(Box(chair, "OfficeChairSeat", new(0, 2.3f, 0), seat, GymLook.Upholstery), Props.Cushion.Of(seat));
+        var back = new Vector3(1.15f, 1.7f, 0.22f);
+        Props.PropParts.Reshape(Box(chair, "OfficeChairBack", new(0, 3.55f, -0.62f), back, GymLook.Upholstery, euler: new Vector3(-8, 0, 0)), Props.Cushion.Of(back));
+        var steel = GymLook.DarkSteel;
+        Props.PropParts.Model(chair, "OfficeChairSpine", Props.BalanceScale.Rod(new(0, 2.2f, -0.35f), new(0, 2.9f, -0.66f), 0.06f, "chair spine"), steel);
+        Props.PropParts.Model(chair, "OfficeChairPost", Props.BalanceScale.Rod(new(0, 0.35f, 0), new(0, 2.2f, 0), 0.08f, "chair post"), steel);
+        for (var i = 0; i < 5; i++)
         {
-            Box(table, "Chair", new(x, 2.2f, -12.4f), new(1.1f, 0.25f, 1.1f), GymLook.Upholstery);
-            Box(table, "ChairBack", new(x, 3.3f, -12.95f), new(1.1f, 2f, 0.15f), GymLook.Upholstery);
-            Box(table, "ChairLeg", new(x, 1.05f, -12.4f), new(0.15f, 2.1f, 0.15f), GymLook.DarkSteel);
+            var (sin, cos) = MathF.SinCos(i * 2 * MathF.PI / 5);
+            var tip = new Vector3(cos * 0.75f, 0.22f, sin * 0.75f);
+            Props.PropParts.Model(chair, "OfficeChairSpoke", Props.BalanceScale.Rod(new(0, 0.35f, 0), tip, 0.05f, "chair spoke"), steel);
+            Ball(chair, "OfficeChairCastor", tip - new Vector3(0, 0.12f, 0), 0.2f, GymLook.Black);
         }
-        Box(table, "Binder", new(5f, 3.95f, -10f), new(1.0f, 0.3f, 1.3f), Color4.Hex(0x2f5d8a));
-        // Along the wall beside the doorway, not across it, so the open door shows the room.
-        Span(room, "Bookshelf", new(3.5f, 0, -5.4f), new(8f, 7f, -4.3f), GymLook.DarkWood, look.Wood, 2);
-        for (var i = 0; i < 12; i++)
+    }
+
+    /// <summary>A stacking chair: a padded seat and back on a bent steel tube frame.</summary>
+    private static void SideChair(SceneObject room, Vector3 at, float yaw)
+    {
+        var chair = Group(room, "SideChair", at, new Vector3(0, yaw, 0));
+        var seat = new Vector3(1.1f, 0.2f, 1.05f);
+        Props.PropParts.Reshape(Box(chair, "SideChairSeat", new(0, 1.95f, 0), seat, Color4.Hex(0x2f4a68)), Props.Cushion.Of(seat));
+        var back = new Vector3(1.05f, 0.8f, 0.14f);
+        Props.PropParts.Reshape(Box(chair, "SideChairBack", new(0, 3.35f, -0.5f), back, Color4.Hex(0x2f4a68), euler: new Vector3(-6, 0, 0)), Props.Cushion.Of(back));
+        var tube = Sweep.Circle(0.04f, 10);
+        foreach (var x in new[] { -0.48f, 0.48f })
         {
-            Box(room, "File", new(3.9f + i * 0.35f, 5.8f, -5.5f), new(0.28f, 1.4f, 0.1f), Color4.Hex(i % 3 == 0 ? 0xa83232u : i % 3 == 1 ? 0x2f5d8au : 0xd4c4a8u));
+            // Each side one bent tube: up the front leg, back under the seat and up into the back post; the back leg apart.
+            var path = new Vector3[] { new(x, 0, 0.5f), new(x, 1.8f, 0.45f), new(x, 1.8f, -0.45f), new(x, 3.75f, -0.62f) };
+            Props.PropParts.Model(chair, "SideChairFrame", Sweep.Build(tube, path, Vector3.UnitX, name: "chair frame"), MachineKit.Chrome);
+            Props.PropParts.Model(chair, "SideChairLeg", Props.BalanceScale.Rod(new(x, 1.8f, -0.45f), new(x, 0, -0.55f), 0.04f, "chair leg"), MachineKit.Chrome);
         }
+    }
+
+    /// <summary>A bookcase along the wall beside the doorway: a wooden carcass with four shelves of files and books.</summary>
+    private static void Bookcase(SceneObject room, GymLook look)
+    {
+        // Along the wall beside the doorway, not across it, so the open door shows the room; it hides the back of the niche.
+        var shelf = Group(room, "Bookshelf");
+        var (x0, x1, back, front, top) = (2.0f, 7.5f, -4.3f, -5.5f, 7f);
+        var wood = GymLook.DarkWood;
+        foreach (var x in new[] { x0, x1 - 0.12f })
+        {
+            Bevel(Span(shelf, "BookcaseSide", new(x, 0, front), new(x + 0.12f, top, back), wood, look.Wood, 2), 0.02f);
+        }
+        Span(shelf, "BookcaseBack", new(x0 + 0.12f, 0, back - 0.04f), new(x1 - 0.12f, top, back), wood.Scaled(0.7f));
+        var colors = new uint[] { 0xa83232, 0x2f5d8a, 0xd4c4a8, 0x3f6f4a, 0x6b4a7a, 0xc98a2a };
+        var random = new Random(7);
+        for (var k = 0; k < 5; k++)
+        {
+            var y = 0.15f + k * 1.7f;
+            Bevel(Span(shelf, "BookcaseShelf", new(x0 + 0.12f, y - 0.12f, front + 0.02f), new(x1 - 0.12f, y, back), wood.Scaled(1.05f), look.Wood, 2), 0.015f);
+            if (k == 4)
+            {
+                break;
+            }
+            // A row of spines that stops short here and there, a few leaning.
+            var x = x0 + 0.2f;
+            while (x < x1 - 0.5f)
+            {
+                var w = 0.12f + (float)random.NextDouble() * 0.14f;
+                var h = 0.95f + (float)random.NextDouble() * 0.45f;
+                var color = Color4.Hex(colors[random.Next(colors.Length)]);
+                var size = new Vector3(w, h, 0.75f + (float)random.NextDouble() * 0.2f);
+                Props.PropParts.Reshape(Box(shelf, "Book", new(x + w / 2, y + h / 2, back - 0.05f - size.Z / 2), size, color), Props.Bevels.Of(size, 0.015f));
+                x += w + 0.01f;
+                if (random.Next(9) == 0)
+                {
+                    x += 0.5f;
+                }
+            }
+        }
+        Bevel(Span(shelf, "BookcaseTop", new(x0, top, front), new(x1, top + 0.12f, back), wood, look.Wood, 2), 0.02f);
     }
 }

@@ -29,7 +29,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "Camera2",
         "Camera3",
         "Camera4",
-        "CemraScreen",
         // Machine area.
         "MachineAreaLeft", // late: the curl machine's arm pad and post hide a third of the ab machine
         "DumbellAndPlant",
