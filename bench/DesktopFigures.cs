@@ -86,17 +86,20 @@ internal static class DesktopFigures
             foreach (var view in BusiestViews)
             {
                 GoTo(host, backend, view);
+                var cpuBefore = ProcessorTime();
                 var full = Frames(host, backend, frames, redraw: true);
+                var cpu = (ProcessorTime() - cpuBefore) / frames;
                 Figure.Ratio($"full redraw {view} (median)", full.Median, "ms", full.Median / floor.Median, "floor frame", 2);
                 Figure.Ratio($"full redraw {view} (p99)", full.P99, "ms", full.P99 / full.Median, "its median", 1.3);
-                Figure.Note($"  {view}: {full.Median / empty.Median:0.00} x the empty frame, {backend.MeshesDrawnLastFrame} meshes drawn");
+                Figure.Note($"  {view}: {full.Median / empty.Median:0.00} x the empty frame, {backend.MeshesDrawnLastFrame} meshes drawn, {cpu:0.0} ms of processor time a frame over all threads");
                 worst = Math.Max(worst, full.Median / floor.Median);
             }
             Figure.Note($"busiest full redraw: {worst:0.00} x the floor frame");
 
-            var glide = Glide(host, backend, GlideFrom, GlideTo, frames);
+            var glide = Glide(host, backend, GlideFrom, GlideTo, frames, out var glideCpu);
             Figure.Ratio($"camera glide {GlideFrom} to {GlideTo} (mean)", glide.Mean, "ms", glide.Mean / floor.Median, "floor frame", 2);
             Figure.Ratio("camera glide (p99)", glide.P99, "ms", glide.P99 / glide.Median, "its median", 1.3);
+            Figure.Note($"  glide: {glideCpu:0.0} ms of processor time a frame over all threads");
 
             GoTo(host, backend, IdleView);
             var (stillBytes, stillGcs) = HeadlessFigures.Allocations(frames, () => OneFrame(host, backend, redraw: false));
@@ -119,6 +122,14 @@ internal static class DesktopFigures
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>The processor time of every thread of the process, the rasteriser's among them, in milliseconds:
+    /// on a shared machine it moves less with the others' load than the time a frame takes.</summary>
+    private static double ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime.TotalMilliseconds;
     }
 
     private static SceneObject? FindByName(IReadOnlyList<SceneObject> objects, string name)
@@ -151,7 +162,7 @@ internal static class DesktopFigures
     }
 
     /// <summary>The camera moved a little every frame from one viewpoint's pose to another's, as a turn or a walk would.</summary>
-    private static Samples Glide(GameHost host, RaylibBackend backend, string from, string to, int frames)
+    private static Samples Glide(GameHost host, RaylibBackend backend, string from, string to, int frames, out double cpuPerFrame)
     {
         GoTo(host, backend, to);
         var camera = host.MainCamera!.Object;
@@ -159,6 +170,7 @@ internal static class DesktopFigures
         GoTo(host, backend, from);
         var (startPosition, startRotation) = (camera.Position, camera.Rotation);
         var samples = new Samples();
+        var cpuBefore = ProcessorTime();
         for (var i = 0; i < frames; i++)
         {
             var t = (i + 1) / (float)frames;
@@ -168,6 +180,7 @@ internal static class DesktopFigures
             OneFrame(host, backend, redraw: false);
             samples.Add(watch.Elapsed.TotalMilliseconds);
         }
+        cpuPerFrame = (ProcessorTime() - cpuBefore) / frames;
         GoTo(host, backend, from);
         return samples;
     }

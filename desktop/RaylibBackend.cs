@@ -324,7 +324,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         {
             _pictures.BeginFrame();
             _scene.Render(host, _area, windowHeight, cleared: fills);
-            _kept.Capture(viewport);
+            _kept.SceneDrawn(viewport, changed: drawScene);
         }
         else
         {

@@ -13,13 +13,34 @@ internal sealed partial class KeptFrame : IDisposable
 
     private RenderTexture2D _target;
     private ViewportPixels _viewport;
+    private bool _held;
+    private bool _changedBefore;
 
     /// <summary>Whether a picture of that part of the window is kept.</summary>
-    public bool Holds(ViewportPixels viewport) => _target.Id != 0 && _viewport == viewport;
+    public bool Holds(ViewportPixels viewport) => _held && _target.Id != 0 && _viewport == viewport;
+
+    /// <summary>After the scene was drawn into that part of the frame: keeps a copy, unless the frame before was
+    /// drawn for a change too.</summary>
+    /// <param name="changed">Drawn because something in the scene changed, not because no copy was held.</param>
+    /// <remarks>While the scene changes frame after frame (a glide, a shake, a dial turning) no frame shows the copy,
+    /// and a copy of the whole area costs as much as drawing one picture over it; the first frame that finds nothing
+    /// changed then draws the scene once more, from the visibility set of its pose, and keeps that.</remarks>
+    public void SceneDrawn(ViewportPixels viewport, bool changed)
+    {
+        var skip = changed && _changedBefore;
+        _changedBefore = changed;
+        if (skip)
+        {
+            _held = false;
+            return;
+        }
+        Capture(viewport);
+    }
 
     /// <summary>Copies that part of the frame just drawn (resolving multisampling) into the kept texture.</summary>
-    public void Capture(ViewportPixels viewport)
+    private void Capture(ViewportPixels viewport)
     {
+        _held = false;
         if (viewport.Width <= 0 || viewport.Height <= 0)
         {
             return;
@@ -40,11 +61,13 @@ internal sealed partial class KeptFrame : IDisposable
         BlitFramebuffer(viewport.X, viewport.Y, viewport.Width, viewport.Height, 0, 0, viewport.Width, viewport.Height, ColorBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        _held = true;
     }
 
     /// <summary>Puts the kept picture back, pixel for pixel, into the area it came from.</summary>
     public void Draw(Letterbox area)
     {
+        _changedBefore = false;
         Rlgl.DrawRenderBatchActive();
         // Copied as it is: blending would mix its alpha with the black behind it.
         Rlgl.DisableColorBlend();
