@@ -43,11 +43,25 @@ internal sealed class MachineKit
 
     /// <summary>Square steel tube along a path, bent round at its corners (points local to the parent).</summary>
     public static SceneObject Rail(SceneObject parent, string name, float size, Color4 color, params Vector3[] path) =>
-        Props.PropParts.Model(parent, name, Props.MachineParts.Tube(path, size, square: true, name), color);
+        Bent(parent, name, Props.MachineParts.Tube(path, size, square: true, name), color);
 
     /// <summary>Round tube along a path, bent round at its corners.</summary>
     public static SceneObject Pipe(SceneObject parent, string name, float diameter, Color4 color, params Vector3[] path) =>
-        Props.PropParts.Model(parent, name, Props.MachineParts.Tube(path, diameter, square: false, name), color);
+        Bent(parent, name, Props.MachineParts.Tube(path, diameter, square: false, name), color);
+
+    private static SceneObject Bent(SceneObject parent, string name, TriangleMesh[] runs, Color4 color)
+    {
+        if (runs.Length == 1)
+        {
+            return Props.PropParts.Model(parent, name, runs[0], color);
+        }
+        var tube = Group(parent, name);
+        foreach (var run in runs)
+        {
+            Props.PropParts.Model(tube, "Run", run, color);
+        }
+        return tube;
+    }
 
     /// <summary>A grooved pulley wheel turning about the parent's X axis, or about Z when <paramref name="alongZ"/>.</summary>
     public static SceneObject Wheel(SceneObject parent, string name, Vector3 center, float diameter, bool alongZ = false) =>

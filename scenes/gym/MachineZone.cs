@@ -343,23 +343,36 @@ internal static class MachineZone
 
     private static void RackAndPlant(SceneObject zone, GymLook look)
     {
+        // A low platform along the wall under the rack, the yellow nosing on its edges, so the close-up
+        // from a crouch takes it in down to where it stands.
+        var dais = Group(zone, "RackDais");
+        Span(dais, "DaisTop", new(15.3f, DaisHeight - 0.1f, 16f), new(19.4f, DaisHeight, 21.3f), Color4.White, look.Rubber, 4);
+        Span(dais, "DaisBody", new(15.3f, 0, 16f), new(19.4f, DaisHeight - 0.1f, 21.3f), Color4.Hex(0x2b2f34));
+        Span(dais, "DaisNosingFront", new(15.3f, DaisHeight - 0.08f, 21.18f), new(19.42f, DaisHeight + 0.01f, 21.32f), Color4.Hex(0xe2b23a));
+        Span(dais, "DaisNosingSide", new(19.28f, DaisHeight - 0.08f, 16f), new(19.42f, DaisHeight + 0.01f, 21.32f), Color4.Hex(0xe2b23a));
         // Two saddle tiers, stepped back and up so both rows show from the front; at the height of the close-up's
         // eye, so both rows and their weight strips sit in the middle of it, with the France timer on the wall above.
         const float lift = 0.45f;
         var rack = Group(zone, "DumbellRack");
         var steel = Color4.Hex(0x2f3338);
+        const float floor = DaisHeight;
         foreach (var (name, x) in new[] { ("RackEndL", 15.9f), ("RackEndR", 19.1f) })
         {
             var end = Group(rack, name);
-            Box(end, "RackFoot", new(x, 0.05f, 20.05f), new(0.3f, 0.1f, 1.8f), GymLook.Black);
-            Box(end, "RackBackPost", new(x, (3.0f + lift) / 2 + 0.05f, 19.45f), new(0.14f, 3.0f + lift, 0.14f), steel);
-            Box(end, "RackFrontPost", new(x, (2.3f + lift) / 2 + 0.05f, 20.75f), new(0.14f, 2.3f + lift, 0.14f), steel);
-            Box(end, "RackArmLow", new(x, 2.35f + lift, 20.1f), new(0.14f, 0.1f, 1.44f), steel);
-            Box(end, "RackArmHigh", new(x, 3.0f + lift, 19.65f), new(0.14f, 0.1f, 0.74f), steel);
-            Box(end, "RackBrace", new(x, 0.9f, 20.1f), new(0.1f, 0.1f, 1.3f), steel);
-            Box(end, "RackEndCap", new(x, 3.07f + lift, 19.45f), new(0.18f, 0.04f, 0.18f), GymLook.Black);
+            MachineKit.Rail(end, "RackFoot", 0.16f, GymLook.Black, new(x, floor + 0.08f, 19.2f), new(x, floor + 0.08f, 20.85f));
+            MachineKit.Rail(end, "RackBackPost", 0.16f, steel, new(x, floor + 0.1f, 19.45f), new(x, RackHeaderTop, 19.45f));
+            // The front post bends back into the low tier's arm; the high tier's arm comes off the back post.
+            MachineKit.Rail(end, "RackFrontPost", 0.14f, steel, new(x, floor + 0.1f, 20.75f), new(x, 2.35f + lift, 20.75f), new(x, 2.35f + lift, 19.5f));
+            MachineKit.Rail(end, "RackArmHigh", 0.12f, steel, new(x, 3.0f + lift, 19.45f), new(x, 3.0f + lift, 20.05f));
+            MachineKit.Rail(end, "RackBrace", 0.1f, steel, new(x, floor + 0.5f, 19.45f), new(x, floor + 1.3f, 20.75f));
+            Props.PropParts.Model(end, "RackEndCap", Props.MachineParts.Foot(0.2f, 0.06f), GymLook.Black, new(x, RackHeaderTop, 19.45f));
         }
-        Box(rack, "RackBase", new(17.5f, 0.3f, 19.45f), new(3.2f, 0.1f, 0.1f), steel);
+        MachineKit.Rail(rack, "RackBase", 0.12f, steel, new(15.9f, floor + 0.4f, 19.45f), new(19.1f, floor + 0.4f, 19.45f));
+        // A board across the tops of the back posts asks for each bell back on its saddle.
+        Props.PropParts.Model(rack, "RackHeader", RoundedBox.Bevelled(new(3.3f, 1.2f, 0.08f), 0.02f), Color4.Hex(0x1d2733),
+            new(17.5f, RackHeaderTop - 0.7f, 19.52f));
+        Decal(rack, "RackHeaderSign", new(17.5f, RackHeaderTop - 0.7f, 19.565f), 3.2f, 1.1f, 180,
+            Sign("ダンベルは 元の場所へ\nDUMBBELLS", Color4.Hex(0x1d2733), Color4.Hex(0xf2c230), 512, 176));
         // Light to heavy from the viewer's left, which is +X here.
         var tiers = new[] { (y: 2.4f + lift, z: 20.35f, kg: new[] { 12, 14, 16, 18, 20 }), (y: 3.05f + lift, z: 19.65f, kg: new[] { 2, 4, 6, 8, 10 }) };
         var rubber = Color4.Hex(0x1b1c1e);
@@ -384,9 +397,10 @@ internal static class MachineZone
                 var head = 0.1f + kg * 0.005f;
                 var cy = y + d / 2;
                 var bell = Group(rows, "Dumbbell");
-                Cyl(bell, "Handle", new(x, cy, z), 0.07f, 0.5f, MachineKit.Chrome, new Vector3(90, 0, 0));
-                Cyl(bell, "HeadA", new(x, cy, z - 0.25f - head / 2), d, head, rubber, new Vector3(90, 0, 0));
-                Cyl(bell, "HeadB", new(x, cy, z + 0.25f + head / 2), d, head, rubber, new Vector3(90, 0, 0));
+                Props.PropParts.Model(bell, "Handle", Props.Dumbbell.Handle, MachineKit.Chrome, new(x, cy, z));
+                var hex = Props.Dumbbell.Head(d, head);
+                Props.PropParts.Model(bell, "HeadA", hex, rubber, new(x, cy, z - 0.25f - head / 2));
+                Props.PropParts.Model(bell, "HeadB", hex, rubber, new(x, cy, z + 0.25f + head / 2));
                 Decal(bell, "HeadFace", new(x, cy, z + 0.255f + head), d * HexFace.Aspect, d, 180,
                     HexFace.Make(kg.ToString(), rubber, Color4.Hex(0xe8e2c8)));
             }
@@ -420,11 +434,36 @@ internal static class MachineZone
         // The watering target: a hit area over the plant and its pot, not a drawn part.
         DormantHit(Group(plant, "Miki"), new Vector3(20.25f, 1.95f, 17.2f), new Vector3(1.4f, 3.7f, 1.4f));
         Zoom(plant, "ToPlant", new(20.25f, 2.3f, 17.2f), new(1.7f, 4.6f, 1.7f), "DumbellAndPlant", "Plant");
+        StretchPoster(zone);
         Zoom(zone, "ToDumbellAndPlant", new(18.2f, 2.8f, 19f), new(5.6f, 3.6f, 4f), "MachineAreaRight", "DumbellAndPlant");
     }
 
     private const float PlantScale = 0.7f;
     private const float PlantWidth = 1.35f;
+    /// <summary>The low platform along the south wall that the rack and the plant stand on.</summary>
+    private const float DaisHeight = 1.0f;
+
+    private const float RackHeaderTop = 6.7f;
+
+    /// <summary>A framed poster on the wall beside the plant: a figure in a side stretch and the gym's advice.</summary>
+    private static void StretchPoster(SceneObject zone)
+    {
+        var ink = Color4.Hex(0x1d2733);
+        var accent = Color4.Hex(0x2e86de);
+        var p = new Picture(480, 600, Color4.Hex(0xf4f1ea)) { Name = "stretch-poster" }
+            .Rect(0, 0, 480, 110, accent)
+            .Text("ストレッチのすすめ", 0, 10, 480, 90, 48, Color4.White)
+            // The figure leans to one side, one arm over its head.
+            .Circle(240, 190, 34, ink)
+            .Line(240, 224, 262, 360, 16, ink)
+            .Line(262, 360, 214, 470, 14, ink).Line(262, 360, 312, 470, 14, ink)
+            .Line(246, 250, 170, 300, 12, ink).Line(246, 250, 300, 170, 12, ink).Line(300, 170, 232, 128, 12, ink)
+            .Line(300, 250, 340, 218, 6, accent).Line(340, 218, 330, 250, 6, accent)
+            .Text("トレーニングの前と後に\nゆっくり 20秒ずつ", 20, 488, 440, 96, 36, ink);
+        Props.PropParts.Model(zone, "PosterFrame", RoundedBox.Bevelled(new(3.0f, 3.7f, 0.08f), 0.02f), Color4.Hex(0x3a3f45), new(22.1f, 5.5f, 16.05f));
+        Decal(zone, "StretchPoster", new(22.1f, 5.5f, 16.1f), 2.8f, 3.5f, 180, p);
+    }
+
     private const float PlantStoolHeight = 0.8f;
 
     /// <summary>A round wooden stool the pot stands on.</summary>

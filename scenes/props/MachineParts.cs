@@ -9,36 +9,51 @@ namespace NightGym.Scenes.Props;
 internal static class MachineParts
 {
     /// <summary>A tube along <paramref name="path"/> whose corners bend round as drawn tube does, square (with rounded
-    /// edges) or round in section.</summary>
-    public static TriangleMesh Tube(IReadOnlyList<Vector3> path, float size, bool square, string name = "tube")
+    /// edges) or round in section: one mesh per straight run, each ending halfway round its bends, so each piece is
+    /// as slim as its run.</summary>
+    public static TriangleMesh[] Tube(IReadOnlyList<Vector3> path, float size, bool square, string name = "tube")
     {
         var profile = square ? Sweep.RoundedRect(size, size, size * 0.22f, 2) : Sweep.Circle(size / 2, 14);
-        var bent = Bend(path, size * 1.6f);
-        var first = Vector3.Normalize(bent[1] - bent[0]);
-        var up = MathF.Abs(first.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY;
-        return Sweep.Build(profile, bent, up, creaseDegrees: 40, name: name);
+        var runs = Runs(path, size * 1.6f);
+        var pieces = new TriangleMesh[runs.Count];
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var first = Vector3.Normalize(run[1] - run[0]);
+            var up = MathF.Abs(first.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY;
+            pieces[i] = Sweep.Build(profile, run, up, creaseDegrees: 40, name: name);
+        }
+        return pieces;
     }
 
-    /// <summary>The path with each inner corner replaced by a short curve that leaves and meets the straight runs
-    /// <paramref name="radius"/> from the corner (less where a run is short).</summary>
-    private static Vector3[] Bend(IReadOnlyList<Vector3> path, float radius)
+    /// <summary>The path cut into its straight runs, each inner corner replaced by a short curve that leaves and meets
+    /// the runs <paramref name="radius"/> from the corner (less where a run is short) and split at its middle.</summary>
+    private static List<List<Vector3>> Runs(IReadOnlyList<Vector3> path, float radius)
     {
-        var points = new List<Vector3> { path[0] };
+        var runs = new List<List<Vector3>>();
+        var run = new List<Vector3> { path[0] };
         for (var i = 1; i + 1 < path.Count; i++)
         {
             var (a, b, c) = (path[i - 1], path[i], path[i + 1]);
             var r = MathF.Min(radius, 0.45f * MathF.Min((b - a).Length(), (c - b).Length()));
             var p0 = b + Vector3.Normalize(a - b) * r;
             var p2 = b + Vector3.Normalize(c - b) * r;
-            const int steps = 5;
+            const int steps = 6;
             for (var k = 0; k <= steps; k++)
             {
                 var t = k / (float)steps;
-                points.Add((1 - t) * (1 - t) * p0 + 2 * (1 - t) * t * b + t * t * p2);
+                var q = (1 - t) * (1 - t) * p0 + 2 * (1 - t) * t * b + t * t * p2;
+                run.Add(q);
+                if (k == steps / 2)
+                {
+                    runs.Add(run);
+                    run = [q];
+                }
             }
         }
-        points.Add(path[^1]);
-        return [.. points];
+        run.Add(path[^1]);
+        runs.Add(run);
+        return runs;
     }
 
     /// <summary>A cable pulley turning about X: a grooved wheel on a hub.</summary>

@@ -31,7 +31,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "Camera4",
         // Machine area.
         "MachineAreaLeft", // late: the curl machine's arm pad and post hide a third of the ab machine
-        "DumbellAndPlant",
         "AbBackExtensionMachine",
         "OpenSandBag",
         "SandBag",
