@@ -311,6 +311,39 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(File.Exists(shot), output);
     }
 
+    [DisplayFact]
+    public void ClosingTheWindowEndsTheGameAtOnceAndKeepsItsPlaceAndThePlayersChoices()
+    {
+        var config = Path.Combine(_temp, "config", PlayerSettings.FolderName);
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, PlayerSettings.FileName),
+            """{"effectsVolume": 40, "controlsShown": true, "window": {"x": 30, "y": 40, "width": 960, "height": 540}}""");
+        var closing = TimeSpan.Zero;
+        var asked = 0;
+        var (exitCode, output) = RunApp(["--data-dir", _temp], null, null, process =>
+        {
+            // Idle at the title: the window is up and every start-up task is done.
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!process.HasExited && XTest.WindowsOf(process.Id) == 0 && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(100);
+            }
+            Thread.Sleep(4000);
+            var clock = Stopwatch.StartNew();
+            asked = XTest.CloseWindowsOf(process.Id);
+            process.WaitForExit(TimeSpan.FromSeconds(30));
+            closing = clock.Elapsed;
+        });
+
+        Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
+        Assert.Equal(1, asked);
+        // About 0.15 s on an idle machine; the bound leaves room for a loaded one.
+        Assert.True(closing < TimeSpan.FromSeconds(1), $"the game took {closing.TotalSeconds:0.00} s to end after its window was closed");
+        var saved = PlayerSettings.Load(config, new Log(null));
+        Assert.Equal(40, saved.EffectsVolume);
+        Assert.Equal((960, 540), (saved.Window?.Width, saved.Window?.Height));
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
@@ -356,7 +389,7 @@ public sealed class DesktopSmokeTests : IDisposable
 
     /// <summary>Runs the app to its end; the action runs meanwhile, while the app is up.</summary>
     private static (int ExitCode, string Output) RunApp(string[] args, Action? whileRunning,
-        IReadOnlyDictionary<string, string?>? environment = null)
+        IReadOnlyDictionary<string, string?>? environment = null, Action<Process>? withProcess = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -390,6 +423,7 @@ public sealed class DesktopSmokeTests : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         whileRunning?.Invoke();
+        withProcess?.Invoke(process);
         if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
         {
             process.Kill(entireProcessTree: true);

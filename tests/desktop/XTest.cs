@@ -76,6 +76,106 @@ internal static partial class XTest
         }
     }
 
+    /// <summary>Asks every window of the process to close, as its close button would (WM_DELETE_WINDOW); the number asked.</summary>
+    /// <remarks>Windows are told apart by the process id their toolkit puts on them, so nothing else on the display is touched.</remarks>
+    public static int CloseWindowsOf(int pid) => WindowsOf(pid, close: true);
+
+    /// <summary>The number of windows the process shows, or would ask to close.</summary>
+    public static unsafe int WindowsOf(int pid, bool close = false)
+    {
+        var display = Open();
+        try
+        {
+            var pidAtom = XInternAtom(display, "_NET_WM_PID", 1);
+            var protocols = XInternAtom(display, "WM_PROTOCOLS", 0);
+            var delete = XInternAtom(display, "WM_DELETE_WINDOW", 0);
+            var asked = 0;
+            var e = stackalloc byte[192];
+            foreach (var window in Windows(display, XDefaultRootWindow(display), depth: 3))
+            {
+                if (pidAtom == 0 || PidOf(display, window, pidAtom) != pid)
+                {
+                    continue;
+                }
+                asked++;
+                if (!close)
+                {
+                    continue;
+                }
+                // An XClientMessageEvent inside a whole XEvent: type, serial, send_event, display, window,
+                // message_type, format, then the data longs.
+                new Span<byte>(e, 192).Clear();
+                *(int*)e = 33;
+                *(ulong*)(e + 32) = window;
+                *(ulong*)(e + 40) = protocols;
+                *(int*)(e + 48) = 32;
+                *(long*)(e + 56) = (long)delete;
+                XSendEvent(display, window, 0, 0, (IntPtr)e);
+            }
+            XFlush(display);
+            return asked;
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    private static unsafe List<ulong> Windows(IntPtr display, ulong parent, int depth)
+    {
+        var all = new List<ulong>();
+        if (XQueryTree(display, parent, out _, out _, out var children, out var count) == 0)
+        {
+            return all;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var child = ((ulong*)children)[i];
+            all.Add(child);
+            if (depth > 1)
+            {
+                all.AddRange(Windows(display, child, depth - 1));
+            }
+        }
+        if (children != IntPtr.Zero)
+        {
+            XFree(children);
+        }
+        return all;
+    }
+
+    private static unsafe long PidOf(IntPtr display, ulong window, ulong pidAtom)
+    {
+        // 6 is XA_CARDINAL.
+        if (XGetWindowProperty(display, window, pidAtom, 0, 1, 0, 6, out _, out _, out var items, out _, out var data) != 0
+            || data == IntPtr.Zero)
+        {
+            return -1;
+        }
+        var pid = items > 0 ? *(long*)data : -1;
+        XFree(data);
+        return pid;
+    }
+
+    [LibraryImport(X11)]
+    private static partial ulong XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial ulong XInternAtom(IntPtr display, string name, int onlyIfExists);
+
+    [LibraryImport(X11)]
+    private static partial int XQueryTree(IntPtr display, ulong window, out ulong root, out ulong parent, out IntPtr children, out uint count);
+
+    [LibraryImport(X11)]
+    private static partial int XGetWindowProperty(IntPtr display, ulong window, ulong property, long offset, long length, int delete,
+        ulong type, out ulong actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out IntPtr data);
+
+    [LibraryImport(X11)]
+    private static partial int XSendEvent(IntPtr display, ulong window, int propagate, long mask, IntPtr ev);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(IntPtr data);
+
     [LibraryImport(X11)]
     private static partial byte XKeysymToKeycode(IntPtr display, ulong keysym);
 
