@@ -3,17 +3,15 @@ using Raylib_cs;
 namespace NightGym.Desktop;
 
 /// <summary>A texture's smaller levels, each the 2×2 average of the one above, down to one pixel.</summary>
+/// <remarks>Made here rather than by the driver: a software rasteriser would first finish every draw queued this
+/// frame, and here they can be made on a worker.</remarks>
 internal static unsafe class MipChain
 {
-    /// <summary>Replaces an RGBA image's data with itself followed by its levels, as raylib uploads them.</summary>
-    public static void Build(ref Image image)
+    /// <summary>An RGBA image of the pixels followed by their levels, as raylib uploads them, in one buffer raylib owns.</summary>
+    public static Image Make(ReadOnlySpan<byte> pixels, int width, int height)
     {
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Mipmaps != 1)
-        {
-            return;
-        }
-        var w = image.Width;
-        var h = image.Height;
+        var w = width;
+        var h = height;
         var levels = 1;
         var total = (long)w * h * 4;
         for (int lw = w, lh = h; lw > 1 || lh > 1; levels++)
@@ -23,7 +21,7 @@ internal static unsafe class MipChain
             total += (long)lw * lh * 4;
         }
         var data = (byte*)Raylib.MemAlloc((uint)total);
-        Buffer.MemoryCopy(image.Data, data, total, (long)w * h * 4);
+        pixels[..(w * h * 4)].CopyTo(new Span<byte>(data, w * h * 4));
         var source = data;
         for (var level = 1; level < levels; level++)
         {
@@ -35,9 +33,14 @@ internal static unsafe class MipChain
             w = nw;
             h = nh;
         }
-        Raylib.MemFree(image.Data);
-        image.Data = data;
-        image.Mipmaps = levels;
+        return new Image
+        {
+            Width = width,
+            Height = height,
+            Mipmaps = levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+            Data = data,
+        };
     }
 
     private static void Halve(byte* source, int sw, int sh, byte* target, int tw, int th)

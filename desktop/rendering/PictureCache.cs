@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using NightGym.Platform;
 using Raylib_cs;
@@ -6,14 +7,18 @@ using Image = Raylib_cs.Image;
 namespace NightGym.Desktop;
 
 /// <summary>GPU textures of the game's pictures, made once per picture and again whenever its version changes.</summary>
+/// <remarks>Pixels and their smaller levels are made on worker threads when several pictures are due at once; only
+/// the uploads run on the drawing thread. Pixels a picture can make again are let go once its texture holds them.</remarks>
 internal sealed unsafe class PictureCache : IDisposable
 {
     /// <summary>A texture unused for this many frames is released.</summary>
     private const int IdleFrames = 600;
 
     private readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    // Sized up front, so releasing idle textures does not allocate in a frame.
+    // Sized up front, so releasing idle textures and asking for current ones do not allocate in a frame.
     private readonly List<Picture> _stale = new(256);
+    private readonly List<Picture> _due = new(256);
+    private readonly HashSet<Picture> _dueSet = new(256, ReferenceEqualityComparer.Instance);
     private long _frame;
 
     public PictureCache()
@@ -47,6 +52,37 @@ internal sealed unsafe class PictureCache : IDisposable
         }
     }
 
+    /// <summary>Whether the picture's texture is made and current.</summary>
+    public bool IsCurrent(Picture picture) => _entries.TryGetValue(picture, out var entry) && entry.Version == picture.Version;
+
+    /// <summary>Notes a picture about to be drawn; <see cref="MakeDue"/> then makes every noted one that is missing, together.</summary>
+    public void Note(Picture picture)
+    {
+        if (!IsCurrent(picture) && _dueSet.Add(picture))
+        {
+            _due.Add(picture);
+        }
+    }
+
+    /// <summary>Makes the textures of the noted pictures: pixels and levels on workers, each uploaded here as it comes.</summary>
+    public void MakeDue()
+    {
+        if (_due.Count == 0)
+        {
+            return;
+        }
+        if (_due.Count == 1)
+        {
+            Get(_due[0]);
+        }
+        else
+        {
+            MakeTogether(_due);
+        }
+        _due.Clear();
+        _dueSet.Clear();
+    }
+
     public Texture2D Get(Picture picture)
     {
         if (_entries.TryGetValue(picture, out var entry) && entry.Version == picture.Version)
@@ -55,13 +91,8 @@ internal sealed unsafe class PictureCache : IDisposable
             _entries[picture] = entry;
             return entry.Texture;
         }
-        if (entry.Texture.Id != 0)
-        {
-            Raylib.UnloadTexture(entry.Texture);
-        }
-        var texture = Build(picture, out var opaque);
-        _entries[picture] = new Entry(texture, picture.Version, _frame) { Opaque = opaque };
-        return texture;
+        Upload(picture, Prepare(picture));
+        return _entries[picture].Texture;
     }
 
     /// <summary>Whether every pixel of the picture is fully opaque (made into a texture first if need be).</summary>
@@ -85,32 +116,58 @@ internal sealed unsafe class PictureCache : IDisposable
         _entries.Clear();
     }
 
-    private Texture2D Build(Picture picture, out bool opaque)
+    /// <summary>Several pictures at once: the workers hand each finished image over as soon as it is done, so only a
+    /// few wait in memory at a time.</summary>
+    private void MakeTogether(List<Picture> pictures)
     {
-        var image = Rasterize(picture);
-        opaque = IsOpaque(image);
-        if (picture.Smooth)
+        using var done = new BlockingCollection<(Picture Picture, Prepared Image)>();
+        var work = Task.Run(() =>
         {
-            // Made here rather than by the driver: a software rasteriser would first finish every draw queued this frame.
-            MipChain.Build(ref image);
-        }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        if (picture.Smooth)
+            try
+            {
+                Parallel.ForEach(pictures, picture => done.Add((picture, Prepare(picture))));
+            }
+            finally
+            {
+                done.CompleteAdding();
+            }
+        });
+        foreach (var (picture, image) in done.GetConsumingEnumerable())
         {
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Upload(picture, image);
         }
-        else
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        }
-        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-        return texture;
+        // Rethrows what a worker threw.
+        work.GetAwaiter().GetResult();
     }
 
-    private static bool IsOpaque(Image image)
+    /// <summary>The picture's pixels (and their levels, for a smooth one) in an image raylib owns; touches no GL state.</summary>
+    private static Prepared Prepare(Picture picture)
     {
-        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        var version = picture.Version;
+        var pixels = PictureRaster.Render(picture);
+        var opaque = IsOpaque(pixels);
+        var image = picture.Smooth ? MipChain.Make(pixels, Math.Max(picture.Width, 1), Math.Max(picture.Height, 1)) : Copy(picture, pixels);
+        return new Prepared(image, version, opaque);
+    }
+
+    private void Upload(Picture picture, Prepared prepared)
+    {
+        if (_entries.TryGetValue(picture, out var old))
+        {
+            Raylib.UnloadTexture(old.Texture);
+        }
+        var image = prepared.Image;
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, picture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        _entries[picture] = new Entry(texture, prepared.Version, _frame) { Opaque = prepared.Opaque };
+        // The texture holds them now; a picture that can make them again gives them back.
+        picture.ForgetMadePixels();
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<byte> pixels)
+    {
         for (var i = 3; i < pixels.Length; i += 4)
         {
             if (pixels[i] != 255)
@@ -121,10 +178,9 @@ internal sealed unsafe class PictureCache : IDisposable
         return true;
     }
 
-    /// <summary>The picture drawn by the 2D library, copied into an image raylib owns.</summary>
-    private static Image Rasterize(Picture picture)
+    /// <summary>The pixels copied into an image raylib owns.</summary>
+    private static Image Copy(Picture picture, byte[] pixels)
     {
-        var pixels = PictureRaster.Render(picture);
         var image = new Image
         {
             Width = Math.Max(picture.Width, 1),
@@ -133,12 +189,11 @@ internal sealed unsafe class PictureCache : IDisposable
             Format = PixelFormat.UncompressedR8G8B8A8,
             Data = Raylib.MemAlloc((uint)pixels.Length),
         };
-        fixed (byte* src = pixels)
-        {
-            Buffer.MemoryCopy(src, image.Data, pixels.Length, pixels.Length);
-        }
+        pixels.AsSpan().CopyTo(new Span<byte>(image.Data, pixels.Length));
         return image;
     }
+
+    private readonly record struct Prepared(Image Image, int Version, bool Opaque);
 
     private struct Entry
     {

@@ -339,6 +339,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             // Decals after every solid, in scene order among themselves: one picture laid on another keeps its place.
             _opaque[_opaqueCount++] = new Opaque(i, p.Decal ? float.MaxValue : Vector3.DistanceSquared(p.Center, camPosition));
         }
+        MakePictures();
         // Near to far, so what lies behind a near surface fails the depth test instead of being shaded and covered.
         _opaque.AsSpan(0, _opaqueCount).Sort(NearToFar);
         for (var k = 0; k < _opaqueCount; k++)
@@ -364,6 +365,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _decal = false;
         GlPass.End3D();
         return drawn;
+    }
+
+    /// <summary>Makes the missing textures of everything about to be drawn together, rather than one by one as each is drawn.</summary>
+    private void MakePictures()
+    {
+        for (var k = 0; k < _opaqueCount; k++)
+        {
+            NotePicture(_shown[_opaque[k].Index]);
+        }
+        foreach (var t in _transparent)
+        {
+            NotePicture(_shown[t.Index]);
+        }
+        _pictures.MakeDue();
+    }
+
+    private void NotePicture(MeshRenderer mesh)
+    {
+        if (mesh.LiveView == null && mesh.Picture is { } picture)
+        {
+            _pictures.Note(picture);
+        }
     }
 
     /// <summary>The area in framebuffer pixels: GL's viewport counts from the bottom-left corner, the area in window units from the top.</summary>

@@ -91,11 +91,14 @@ internal sealed class UiRenderer
         _drawn = _frame;
         _force = false;
         host.View.CollectUi(_elements);
-        // Every character must be in the atlas before the first glyph is drawn.
+        // Every character must be in the atlas before the first glyph is drawn; the pictures are made together.
         foreach (var e in _elements)
         {
             switch (e)
             {
+                case Image { Picture: { } picture } image when image.Color.A > 0:
+                    _pictures.Note(picture);
+                    break;
                 case Text text:
                     _font.Require(text.Value);
                     break;
@@ -106,6 +109,7 @@ internal sealed class UiRenderer
             }
         }
         _font.EnsureLoaded();
+        _pictures.MakeDue();
 
         foreach (var e in _elements)
         {

@@ -6,7 +6,8 @@ public sealed class Picture
 {
     private readonly List<PictureOp> _ops = new();
     private byte[]? _pixels;
-    private Func<byte[]>? _makePixels;
+    /// <summary>Makes the pixels, the same ones each time; null once pixels were set by hand.</summary>
+    private Func<byte[]>? _maker;
 
     public Picture(int width, int height, Color4 background)
     {
@@ -17,7 +18,7 @@ public sealed class Picture
 
     /// <summary>A picture whose pixels are made the first time anything reads them, so hidden pictures cost nothing at load.</summary>
     public Picture(int width, int height, Color4 background, Func<byte[]> makePixels)
-        : this(width, height, background) => _makePixels = makePixels;
+        : this(width, height, background) => _maker = makePixels;
 
     public string Name { get; init; } = "picture";
 
@@ -35,11 +36,15 @@ public sealed class Picture
     {
         get
         {
-            if (_makePixels != null)
+            if (_pixels == null && _maker != null)
             {
-                var make = _makePixels;
-                _makePixels = null;
-                SetPixels(make());
+                // The same pixels every time: making them changes nothing drawn, so the version stays.
+                var made = _maker();
+                if (made.Length != Width * Height * 4)
+                {
+                    throw new InvalidOperationException($"picture '{Name}' made a pixel buffer of the wrong size");
+                }
+                _pixels = made;
             }
             return _pixels;
         }
@@ -55,7 +60,16 @@ public sealed class Picture
 
     /// <summary>Whether every pixel comes out fully opaque, told without drawing it: marked so, or an opaque background
     /// with no pixels of its own under the operations, which only ever paint over what is there.</summary>
-    public bool KnownOpaque => Opaque || (Background.A >= 1f && _pixels == null && _makePixels == null);
+    public bool KnownOpaque => Opaque || (Background.A >= 1f && _pixels == null && _maker == null);
+
+    /// <summary>Lets go of pixels its maker can make again, once a texture holds them; pixels set by hand stay.</summary>
+    public void ForgetMadePixels()
+    {
+        if (_maker != null)
+        {
+            _pixels = null;
+        }
+    }
 
     public Picture SetPixels(byte[] rgba)
     {
@@ -64,7 +78,7 @@ public sealed class Picture
             throw new ArgumentException("pixel buffer size does not match the picture");
         }
         _pixels = rgba;
-        _makePixels = null;
+        _maker = null;
         Version++;
         return this;
     }

@@ -121,7 +121,7 @@ public class ServicesTests
     }
 
     [Fact]
-    public void ADeferredPictureMakesItsPixelsOnceWhenFirstRead()
+    public void ADeferredPictureMakesItsPixelsWhenFirstReadAndAgainOnlyAfterForgettingThem()
     {
         var made = 0;
         var picture = new Picture(2, 1, Color4.Clear, () =>
@@ -134,6 +134,19 @@ public class ServicesTests
         Assert.Equal(8, picture.Pixels!.Length);
         Assert.Same(picture.Pixels, picture.Pixels);
         Assert.Equal(1, made);
-        Assert.True(picture.Version > version);
+        // The same pixels each time: a texture made from them stays current.
+        Assert.Equal(version, picture.Version);
+
+        picture.ForgetMadePixels();
+        Assert.Equal(8, picture.Pixels!.Length);
+        Assert.Equal(2, made);
+        Assert.Equal(version, picture.Version);
+
+        // Pixels set by hand cannot be made again, so they are kept.
+        var own = new byte[8];
+        picture.SetPixels(own);
+        picture.ForgetMadePixels();
+        Assert.Same(own, picture.Pixels);
+        Assert.Equal(2, made);
     }
 }
