@@ -210,6 +210,11 @@ internal static class EntranceArea
         var slide = Group(open, "MetalBoxSlide");
         Span(slide, "SlideTray", new(-4.44f, 4.25f, 3.47f), new(-4.15f, 4.35f, 3.9f), Color4.Hex(0x555b61), look.Metal);
         Span(slide, "SlideTrayInside", new(-4.4f, 4.351f, 3.51f), new(-4.19f, 4.352f, 3.86f), Color4.Hex(0x1d2024));
+        // Its own bay right of the panel: a partition on the left, a lining on the right and a lip in front, so the
+        // look inside is filled by the bay and what lies in it.
+        Props.Bevel.On(Span(slide, "SlideBayWall", new(-4.44f, 4.3f, 3.43f), new(-4.3f, 4.72f, 3.46f), steel.Scaled(0.9f), look.Metal), 0.006f);
+        Props.Bevel.On(Span(slide, "SlideBayLining", new(-4.44f, 4.3f, 3.9f), new(-4.16f, 4.72f, 3.925f), steel.Scaled(0.75f), look.Metal), 0.006f);
+        Props.Bevel.On(Span(slide, "SlideTrayLip", new(-4.15f, 4.35f, 3.47f), new(-4.13f, 4.39f, 3.9f), Color4.Hex(0x555b61)), 0.006f);
         // A flap over the tray, hinged at the back: the tray's contents show only while the lock holds it up.
         var flap = Group(Group(open, "MetalBoxSlideCoverHinge", new(-4.45f, 4.39f, 3.685f)), "MetalBoxSlideCoverLid");
         Box(flap, "MetalBoxSlideCover", new(0.2f, 0, 0), new(0.4f, 0.02f, 0.43f), steel.Scaled(0.8f), look.Metal);

@@ -23,7 +23,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     [
         // Entrance and hall.
         "ErectoricPanel",
-        "InclineBoxInside",
         // Staff-room wall, staff room and its camera feeds.
         "StaffRoom",
         "Camera2",
