@@ -244,8 +244,10 @@ internal static class MachineZone
     /// ankles under the rollers and folds over the hip pads towards -Z. Its base end faces the hall.</summary>
     private static void AbBench(SceneObject zone, MachineKit kit, GymLook look)
     {
-        // Side on to its close-up and in the middle of the corner camera's picture; the base end points into the corner.
-        var ab = Group(zone, "AbBackExtensionMachine", new(29.5f, DeckHeight, 39.4f), new Vector3(0, 90, 0));
+        // Side on to its close-up, right of the tool cabinet there, and side on to the corner camera too; a size larger
+        // than the bench is drawn, as a heavy commercial one is.
+        var ab = Group(zone, "AbBackExtensionMachine", new(29.6f, DeckHeight, 37.0f), new Vector3(0, 155, 0));
+        ab.LocalScale = new Vector3(1.3f);
         Zoom(ab, "ToAbBackExtensionMachine", new(0, 1.8f, 0), new(1.8f, 3.6f, 4.8f), "MachineAreaLeft", "AbBackExtensionMachine");
         DormantHit(Group(ab, "AbRemark"), new Vector3(0, 1.9f, -0.2f), new Vector3(1.6f, 1.9f, 4.2f));
         const float slope = 39;
@@ -257,16 +259,20 @@ internal static class MachineZone
         Vector3 Spine(float s, float n) => low + up * s + normal * n;
         var tilt = new Vector3(slope, 0, 0);
 
+        var frame = MachineKit.Frame;
         foreach (var (hand, x) in new[] { ("L", -0.5f), ("R", 0.5f) })
         {
-            Box(ab, "AbFloorRail" + hand, new(x, 0.09f, 0), new(0.18f, 0.18f, 4.6f), MachineKit.Frame);
-            Box(ab, "AbRubberFoot" + hand, new(x, 0.04f, -2.25f), new(0.26f, 0.08f, 0.26f), GymLook.Black);
+            MachineKit.Rail(ab, "AbFloorRail" + hand, 0.2f, frame, new(x, 0.1f, -2.3f), new(x, 0.1f, 2.3f));
+            foreach (var z in new[] { -2.25f, 2.25f })
+            {
+                Props.PropParts.Model(ab, "AbRubberFoot" + hand, Props.MachineParts.Foot(0.28f, 0.06f), GymLook.Black, new(x, 0, z));
+            }
         }
-        Box(ab, "AbFootCrossFront", new(0, 0.1f, -2.1f), new(1.6f, 0.2f, 0.24f), MachineKit.Frame);
-        Box(ab, "AbFootCrossBack", new(0, 0.1f, 2.2f), new(1.6f, 0.2f, 0.24f), MachineKit.Frame);
-        Box(ab, "AbRail", Spine(1.76f, 0), new(0.26f, 0.26f, 3.6f), MachineKit.Frame, euler: tilt);
-        Box(ab, "AbSpineGusset", new(0, 0.3f, 2.05f), new(0.34f, 0.4f, 0.5f), GymLook.DarkSteel);
-        MachineKit.Tube(ab, "AbUpright", new(0, 0.15f, -2.05f), Spine(3.3f, -0.05f), 0.22f, MachineKit.Frame);
+        MachineKit.Rail(ab, "AbFootCrossFront", 0.22f, frame, new(-0.8f, 0.12f, -2.1f), new(0.8f, 0.12f, -2.1f));
+        MachineKit.Rail(ab, "AbFootCrossBack", 0.22f, frame, new(-0.8f, 0.12f, 2.2f), new(0.8f, 0.12f, 2.2f));
+        MachineKit.Rail(ab, "AbRail", 0.26f, frame, Spine(-0.04f, 0), Spine(3.56f, 0));
+        Props.PropParts.Model(ab, "AbSpineGusset", RoundedBox.Bevelled(new(0.34f, 0.4f, 0.5f), 0.03f), GymLook.DarkSteel, new(0, 0.3f, 2.05f));
+        MachineKit.Rail(ab, "AbUpright", 0.22f, frame, new(0, 0.15f, -2.05f), Spine(3.3f, -0.05f));
 
         // Two hip pads side by side on a bracket, along the spine.
         Box(ab, "AbPadBracket", Spine(3.2f, 0.16f), new(1.2f, 0.06f, 0.9f), GymLook.DarkSteel, euler: tilt);
@@ -278,18 +284,18 @@ internal static class MachineZone
         // Handles: a bar over the front leg with foam grips, to hold while stepping in.
         var handleFoot = new Vector3(0, 2.0f, -0.93f);
         var bar = new Vector3(0, 3.0f, -1.15f);
-        MachineKit.Tube(ab, "AbHandlePost", handleFoot, bar, 0.14f, MachineKit.Frame);
-        Cyl(ab, "AbHandle", bar, 0.1f, 1.5f, MachineKit.Chrome, new Vector3(0, 0, 90));
-        Cyl(ab, "AbGripL", bar + new Vector3(-0.58f, 0, 0), 0.17f, 0.38f, MachineKit.Foam, new Vector3(0, 0, 90));
-        Cyl(ab, "AbGripR", bar + new Vector3(0.58f, 0, 0), 0.17f, 0.38f, MachineKit.Foam, new Vector3(0, 0, 90));
+        MachineKit.Rail(ab, "AbHandlePost", 0.14f, frame, handleFoot, bar);
+        MachineKit.Pipe(ab, "AbHandle", 0.1f, MachineKit.Chrome, bar + new Vector3(-0.78f, 0, 0), bar + new Vector3(0.78f, 0, 0));
+        MachineKit.FoamGrip(ab, "AbGripL", bar + new Vector3(-0.56f, 0, 0), 0.4f, 0.18f);
+        MachineKit.FoamGrip(ab, "AbGripR", bar + new Vector3(0.56f, 0, 0), 0.4f, 0.18f);
 
         // The foot plate stands square to the spine; the ankle rollers sit over its top edge.
-        Box(ab, "AbFootPlate", Spine(0.5f, 0.4f), new(1.1f, 0.05f, 0.8f), GymLook.DarkSteel, look.Rubber, euler: new Vector3(slope - 90, 0, 0));
+        Box(ab, "AbFootPlate", Spine(0.5f, 0.4f), new(1.1f, 0.05f, 0.8f), GymLook.DarkSteel, euler: new Vector3(slope - 90, 0, 0));
         var roller = Spine(0.85f, 0.95f);
-        MachineKit.Tube(ab, "AbRollerArm", Spine(0.85f, 0), roller, 0.14f, MachineKit.Frame);
-        Cyl(ab, "AbRollerAxle", roller, 0.07f, 1.15f, MachineKit.Chrome, new Vector3(0, 0, 90));
-        Cyl(ab, "AbFootRoller", roller + new Vector3(-0.3f, 0, 0), 0.34f, 0.46f, MachineKit.Foam, new Vector3(0, 0, 90));
-        Cyl(ab, "AbFootRollerR", roller + new Vector3(0.3f, 0, 0), 0.34f, 0.46f, MachineKit.Foam, new Vector3(0, 0, 90));
+        MachineKit.Rail(ab, "AbRollerArm", 0.14f, frame, Spine(0.85f, 0), roller);
+        MachineKit.Pipe(ab, "AbRollerAxle", 0.07f, MachineKit.Chrome, roller + new Vector3(-0.58f, 0, 0), roller + new Vector3(0.58f, 0, 0));
+        MachineKit.FoamGrip(ab, "AbFootRoller", roller + new Vector3(-0.3f, 0, 0), 0.46f, 0.34f);
+        MachineKit.FoamGrip(ab, "AbFootRollerR", roller + new Vector3(0.3f, 0, 0), 0.46f, 0.34f);
 
         AbBackCorner(zone, look);
     }

@@ -29,11 +29,9 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "Camera3",
         "Camera4",
         // Machine area.
-        "MachineAreaLeft", // late: the curl machine's arm pad and post hide a third of the ab machine
-        "AbBackExtensionMachine",
+        "MachineAreaLeft", // late: the curl machine stands in front of the ab machine from here
         "OpenSandBag",
         "SandBag",
-        "Camera1",
         // Courtyard door, courtyard and washroom.
         // Views without arrows.
         "ShutterCamera",
