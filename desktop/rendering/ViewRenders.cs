@@ -42,7 +42,7 @@ internal static class ViewRenders
         }
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(state))
+            var values = JsonSerializer.Deserialize(File.ReadAllBytes(state), ProgressJson.Default.DictionaryStringInt32)
                 ?? throw new JsonException("it holds null");
             foreach (var (key, value) in values)
             {

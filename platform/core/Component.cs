@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace NightGym.Platform;
@@ -25,6 +26,8 @@ namespace NightGym.Platform;
 /// </list>
 /// A handler that throws is logged with its object's name; the frame goes on.
 /// </remarks>
+// Methods are found by name (ticks, sequences and delayed calls): the trimmer keeps every method of every component.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private static readonly ConcurrentDictionary<Type, bool> TicksByType = new();
@@ -80,9 +83,20 @@ public abstract class Component
     internal bool StartScheduled { get; set; }
 
     /// <summary>Whether the class overrides <see cref="Tick"/>; the frame loop keeps only those in its tick list.</summary>
-    internal bool WantsTick => TicksByType.GetOrAdd(GetType(), static t =>
-        t.GetMethod(nameof(Tick), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)
-            ?.DeclaringType != typeof(Component));
+    internal bool WantsTick
+    {
+        get
+        {
+            var type = GetType();
+            if (!TicksByType.TryGetValue(type, out var wants))
+            {
+                wants = type.GetMethod(nameof(Tick), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)
+                    ?.DeclaringType != typeof(Component);
+                TicksByType[type] = wants;
+            }
+            return wants;
+        }
+    }
 
     /// <summary>Duration of the current frame in seconds.</summary>
     protected float DeltaTime => Host.Time.DeltaTime;

@@ -157,7 +157,7 @@ public sealed class PersistentStore : IDisposable
         }
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(bytes)
+            var parsed = JsonSerializer.Deserialize(bytes, ProgressJson.Default.DictionaryStringInt32)
                 ?? throw new JsonException("the store file holds null");
             foreach (var (k, v) in parsed)
             {
@@ -266,7 +266,7 @@ public sealed class PersistentStore : IDisposable
                 _log.Error($"the data folder {_folder} was taken by another game; this one plays on without saving");
                 return;
             }
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(_values);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(_values, ProgressJson.Default.DictionaryStringInt32);
             using (var stream = new FileStream(_temp!, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
