@@ -1,4 +1,5 @@
 using NightGym.Platform;
+using NightGym.Scenes.Ui;
 using Raylib_cs;
 
 namespace NightGym.Desktop;
@@ -11,6 +12,9 @@ namespace NightGym.Desktop;
 internal sealed class RaylibBackend : IBackend, IDisposable
 {
     public const string Title = "夜のジム";
+
+    /// <summary>The window's class, as the desktop entry's StartupWMClass names it.</summary>
+    public const string WindowClass = "night-gym";
 
     private readonly Log _log;
     private readonly FontAtlas _font;
@@ -70,6 +74,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             throw new InvalidOperationException("could not open a window (is a display available?)");
         }
         Raylib.SetWindowMinSize(320, 180);
+        SetIcon();
         MouseButtonQueue.Install(log);
         if (rememberWindow)
         {
@@ -100,6 +105,38 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         _ui = new UiRenderer(_font, _pictures);
         _audio = new RaylibAudioDevice(log);
         _area = CurrentArea();
+    }
+
+    /// <summary>The app's icon at the sizes a window manager picks from, drawn by the game's own picture code.</summary>
+    private static unsafe void SetIcon()
+    {
+        int[] sizes = [16, 32, 48, 64, 128, 256];
+        var pixels = sizes.Select(AppIcon.Rgba).ToArray();
+        var handles = pixels.Select(p => System.Runtime.InteropServices.GCHandle.Alloc(p, System.Runtime.InteropServices.GCHandleType.Pinned)).ToArray();
+        try
+        {
+            var images = stackalloc Raylib_cs.Image[sizes.Length];
+            for (var i = 0; i < sizes.Length; i++)
+            {
+                images[i] = new Raylib_cs.Image
+                {
+                    Data = (void*)handles[i].AddrOfPinnedObject(),
+                    Width = sizes[i],
+                    Height = sizes[i],
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+            // The window library copies the pixels.
+            Raylib.SetWindowIcons(images, sizes.Length);
+        }
+        finally
+        {
+            foreach (var h in handles)
+            {
+                h.Free();
+            }
+        }
     }
 
     /// <summary>The host whose screenshot folder F12 saves into.</summary>

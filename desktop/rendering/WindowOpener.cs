@@ -14,15 +14,25 @@ internal static class WindowOpener
     /// <summary>Opens the window; true when it has a multisample buffer.</summary>
     public static bool Open(int width, int height, bool msaa, ConfigFlags flags)
     {
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, RaylibBackend.Title);
+        Create(width, height, flags);
         if (!msaa || !Raylib.IsWindowReady() || GlRenderer.IsSoftware(GlRenderer.Name()))
         {
             return false;
         }
         Raylib.CloseWindow();
-        Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, RaylibBackend.Title);
+        Create(width, height, flags | ConfigFlags.Msaa4xHint);
         return true;
+    }
+
+    /// <summary>The window is made under the name of its class, then titled: on X11 the window library takes the
+    /// class (WM_CLASS, which the desktop entry names) from the title the window is created with.</summary>
+    private static void Create(int width, int height, ConfigFlags flags)
+    {
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, RaylibBackend.WindowClass);
+        if (Raylib.IsWindowReady())
+        {
+            Raylib.SetWindowTitle(RaylibBackend.Title);
+        }
     }
 }

@@ -229,6 +229,42 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.All(names, n => Assert.Equal((1280, 720), PngPixels.Size(File.ReadAllBytes(Path.Combine(folder, n)))));
     }
 
+    [DisplayFact(tool: "xprop")]
+    public void TheWindowHasTheDesktopEntrysClassTheTitleAndTheIcon()
+    {
+        var script = Path.Combine(_temp, "stay.txt");
+        File.WriteAllText(script, "wait 240\n");
+        var display = VirtualDisplay.Shared!;
+        string? properties = null;
+        // The title and the icon are set a moment after the window appears.
+        bool Complete() => properties != null && properties.Contains("_NET_WM_NAME(UTF8_STRING)", StringComparison.Ordinal)
+            && properties.Contains("Icon (", StringComparison.Ordinal);
+        var (exitCode, output) = RunApp(["--scene", GameScene.Name, "--script", script, "--data-dir", _temp], () =>
+        {
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!Complete() && DateTime.UtcNow < deadline)
+            {
+                // Without a window manager the game's window is a child of the root.
+                foreach (var id in System.Text.RegularExpressions.Regex.Matches(display.Run("xwininfo", "-root", "-children"), @"^\s+(0x[0-9a-f]+)",
+                             System.Text.RegularExpressions.RegexOptions.Multiline).Select(m => m.Groups[1].Value))
+                {
+                    var p = display.Run("xprop", "-id", id, "WM_CLASS", "_NET_WM_NAME", "_NET_WM_ICON");
+                    properties = p.Contains("WM_CLASS(STRING)", StringComparison.Ordinal) ? p : properties;
+                }
+                Thread.Sleep(200);
+            }
+        });
+        Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
+        Assert.NotNull(properties);
+        Assert.Contains("WM_CLASS(STRING) = \"night-gym\", \"night-gym\"", properties);
+        Assert.Contains("_NET_WM_NAME(UTF8_STRING) = \"夜のジム\"", properties);
+        Assert.Contains("Icon (128 x 128)", properties);
+        Assert.Contains("Icon (16 x 16)", properties);
+        var entry = File.ReadAllLines(Path.Combine(RepositoryRoot(), "desktop", "packaging", "night-gym.desktop"));
+        Assert.Contains("StartupWMClass=night-gym", entry);
+        Assert.Contains("Icon=night-gym", entry);
+    }
+
     [DisplayFact]
     public void ASecondGameOnTheSameFolderLeavesTheFirstsProgressIntact()
     {

@@ -4,7 +4,8 @@ namespace NightGym.Tests.Desktop;
 /// started it is reported skipped with the reason, never passed.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute(bool syntheticInput = false)
+    /// <param name="tool">A program on the PATH the test also runs (such as "xprop").</param>
+    public DisplayFactAttribute(bool syntheticInput = false, string? tool = null)
     {
         if (VirtualDisplay.Shared is not { } display)
         {
@@ -17,6 +18,10 @@ public sealed class DisplayFactAttribute : FactAttribute
         else if (syntheticInput && !XTest.Available(display.Name))
         {
             Skip = "The display offers no synthetic input (libXtst and the XTEST extension are needed).";
+        }
+        else if (tool != null && VirtualDisplay.OnPath(tool) == null)
+        {
+            Skip = $"{tool} is not installed (Debian's x11-utils has it).";
         }
     }
 }

@@ -27,8 +27,7 @@ internal sealed class VirtualDisplay
 
     private static VirtualDisplay? Start()
     {
-        var xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, "Xvfb")).FirstOrDefault(File.Exists);
+        var xvfb = OnPath("Xvfb");
         if (xvfb == null)
         {
             _failure = "Xvfb is not installed, so the window tests cannot start a display of their own (apt-get install xvfb; see .ci/run).";
@@ -78,6 +77,27 @@ internal sealed class VirtualDisplay
         }
         _failure = "Xvfb did not start on any free display number.";
         return null;
+    }
+
+    /// <summary>The program's full path, or null when no folder of the PATH has it.</summary>
+    public static string? OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
+
+    /// <summary>Runs an X client on this display; its standard output.</summary>
+    public string Run(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(OnPath(program) ?? program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Name;
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        _ = process.StandardError.ReadToEndAsync();
+        process.WaitForExit(10_000);
+        return output.Result;
     }
 
     private void Stop()
