@@ -93,6 +93,8 @@ internal static class StaffRoomArea
         var counter = Group(area, "BalanceCounter");
         var wood = GymLook.DarkWood;
         Bevel(Span(counter, "CounterTop", new(0.6f, 5.0f, -4f), new(7.4f, 5.15f, -3.15f), wood, look.Wood, 2), 0.03f);
+        // A deep front edge under the top, behind the close-ups that look into the shelf from within the counter.
+        Bevel(Span(counter, "CounterFascia", new(0.6f, 4.7f, -3.23f), new(7.4f, 5.0f, -3.15f), wood.Scaled(0.9f), look.Wood, 2), 0.015f);
         Bevel(Span(counter, "CounterShelf", new(0.75f, GymShell.NicheSill - 0.1f, -4f), new(7.25f, GymShell.NicheSill, -3.2f), wood, look.Wood, 2), 0.015f);
         Bevel(Span(counter, "CounterBottom", new(0.75f, 1.85f, -4f), new(7.25f, 1.97f, -3.2f), wood, look.Wood, 2), 0.015f);
         foreach (var x in new[] { 0.6f, 7.25f })
@@ -119,7 +121,21 @@ internal static class StaffRoomArea
             Color4.Hex(0x7c5a3a), look.Wood, Sign("天秤", Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 128, 64), 0.02f, capHeight: 0.035f);
         LockBox.Targets(box, "BalanceBox", "Logo", "BalanceBox", "OpenBalanceBox");
         Bell(counter);
-        Box(counter, "Plant", new(1.2f, 5.5f, -3.6f), new(0.3f, 0.7f, 0.3f), Color4.Hex(0x3f7f4a));
+        CounterPlant(counter);
+    }
+
+    private static readonly TriangleMesh PlantCrown = Props.Foliage.Crown(
+        [(new Vector3(0, 2.75f, 0), 0.55f), (new Vector3(-0.4f, 2.45f, 0.15f), 0.4f), (new Vector3(0.4f, 2.5f, -0.1f), 0.4f)], 30, 11);
+
+    /// <summary>A small potted shrub at the counter's end, a third the size of the machine area's.</summary>
+    private static void CounterPlant(SceneObject counter)
+    {
+        var plant = Group(counter, "CounterPlant", new(1.2f, 5.15f, -3.6f));
+        plant.LocalScale = new Vector3(0.32f);
+        Props.PropParts.Reshape(Cyl(plant, "CounterPlantPot", new(0, 0.8f, 0), 1.2f, 1.6f, Color4.Hex(0x3c4650)), Props.Foliage.Pot);
+        Cyl(plant, "CounterPlantSoil", new(0, 1.58f, 0), 1.05f, 0.02f, Color4.Hex(0x3b2a1e));
+        Ball(plant, "CounterPlantClump", new(0, 2.6f, 0), 1.3f, Color4.Hex(0x2f5a36));
+        Props.PropParts.Model(plant, "CounterPlantLeaves", PlantCrown, Color4.Hex(0x4f7f47));
     }
 
     /// <summary>A reception bell on the counter: a chrome dome on a dark round base, its push button on top.</summary>
