@@ -274,6 +274,23 @@ internal static class StaffRoomArea
             Props.PropParts.Model(desk, "DeskLeg", Props.BalanceScale.Rod(new(x, 0, near + 0.25f), new(x, DeskTop - 0.15f, near + 0.25f), 0.07f, "desk leg"), steel);
         }
         Bevel(Span(desk, "DeskModesty", new(-4.45f, 1.6f, -12f), new(-4.35f, DeskTop - 0.15f, near + 0.35f), steel.Scaled(0.85f), look.Metal), 0.02f);
+        // The desk turns the corner and runs along the wall by the door, hung on brackets with no legs: it reaches far
+        // enough towards the door to fill the room's view from there, and ends high enough to stand whole in it.
+        const float returnEnd = 7.4f, returnFront = -6.1f;
+        Bevel(Span(desk, "DeskReturn", new(-4.5f, DeskTop - 0.15f, near), new(returnEnd, DeskTop, -4.3f), GymLook.LightWood, look.Wood, 2), 0.04f);
+        Span(desk, "DeskReturnBatten", new(-2.8f, DeskTop - 0.45f, -4.36f), new(returnEnd - 0.2f, DeskTop - 0.15f, -4.3f), steel.Scaled(0.8f), look.Metal);
+        for (var x = -1.6f; x < returnEnd; x += 2.6f)
+        {
+            var bracket = Group(desk, "DeskBracket", new(x, 0, 0));
+            Props.PropParts.Model(bracket, "DeskBracketArm", Props.BalanceScale.Rod(new(0, DeskTop - 0.17f, -4.32f), new(0, DeskTop - 0.17f, returnFront + 0.2f), 0.035f, "bracket arm"), steel);
+            Props.PropParts.Model(bracket, "DeskBracketStay", Props.BalanceScale.Rod(new(0, DeskTop - 0.9f, -4.32f), new(0, DeskTop - 0.17f, returnFront + 0.5f), 0.03f, "bracket stay"), steel);
+        }
+        // What lies on the desk's long side: a printer and a tray of papers.
+        var printer = new Vector3(1.5f, 0.55f, 1.2f);
+        Bevel(Box(desk, "Printer", new(4.6f, DeskTop + printer.Y / 2, -5.0f), printer, Color4.Hex(0xd9dcdf)), 0.06f);
+        Box(desk, "PrinterSlot", new(4.6f, DeskTop + printer.Y - 0.12f, -5.61f), new(1.0f, 0.04f, 0.02f), Color4.Hex(0x2b2e33));
+        Bevel(Box(desk, "PaperTray", new(1.2f, DeskTop + 0.06f, -5.1f), new(0.9f, 0.12f, 1.2f), Color4.Hex(0x3a3f44)), 0.02f);
+        Box(desk, "Papers", new(1.2f, DeskTop + 0.12f, -5.1f), new(0.8f, 0.06f, 1.1f), Color4.Hex(0xf4f1e8));
         StaffPc.Build(room);
         Keyboard(desk);
         // Lying on the floor in front of the desk.
@@ -341,8 +358,8 @@ internal static class StaffRoomArea
                 .Text("本日の予定", 10, 14, 300, 40, 30, Color4.Hex(0x1f4e8c))
                 .Text("・マシン点検\n・タイマー電池交換\n・シャッター確認", 20, 70, 290, 150, 24, Color4.Hex(0x333333), TextAlign.UpperLeft));
         Span(room, "WhiteboardTray", new(6f, 5.1f, -14.93f), new(9.8f, 5.2f, -14.75f), Color4.Hex(0xc7ccd1), look.Metal);
-        // The desk's chair, left turned away beyond the desk's open end, so the desk stays in sight from the door.
-        OfficeChair(room, new Vector3(-2.0f, 0, -5.55f), -130);
+        // The desk's chair stands in the corner of the desk, turned a little towards the door, clear of the timer on the floor.
+        OfficeChair(room, new Vector3(-0.6f, 0, -6.95f), 150);
         foreach (var x in new[] { 6.6f, 8.6f })
         {
             SideChair(room, new Vector3(x, 0, -14.1f), 0);
@@ -350,7 +367,7 @@ internal static class StaffRoomArea
         Span(room, "WaterCooler", new(14f, 0, -14.8f), new(15.4f, 5.5f, -13.6f), Color4.Hex(0xe6e9ec));
         Cyl(room, "WaterBottle", new(14.7f, 6.2f, -14.2f), 1.0f, 1.4f, Color4.Hex(0x7fb8e6));
         Span(room, "StaffLockers", new(13.2f, 0, -5.6f), new(15.9f, 9f, -4.3f), Color4.Hex(0x6f8595), look.Metal);
-        Bookcase(room, look);
+        WallShelves(room, look);
     }
 
     /// <summary>A swivel chair: a padded seat and back on a gas post, five spokes with castors.</summary>
@@ -391,44 +408,37 @@ internal static class StaffRoomArea
         }
     }
 
-    /// <summary>A bookcase along the wall beside the doorway: a wooden carcass with four shelves of files and books.</summary>
-    private static void Bookcase(SceneObject room, GymLook look)
+    /// <summary>Two shelves of files and books on the wall over the desk's long side.</summary>
+    private static void WallShelves(SceneObject room, GymLook look)
     {
-        // Along the wall beside the doorway, not across it, so the open door shows the room; it hides the back of the niche.
+        // Above the desk, where nothing stands on the floor; the lower one hides the back of the niche no more than the wall does.
         var shelf = Group(room, "Bookshelf");
-        var (x0, x1, back, front, top) = (2.0f, 7.5f, -4.3f, -5.5f, 7f);
+        var (x0, x1, back, front) = (0.2f, 6.8f, -4.3f, -5.1f);
         var wood = GymLook.DarkWood;
-        foreach (var x in new[] { x0, x1 - 0.12f })
-        {
-            Bevel(Span(shelf, "BookcaseSide", new(x, 0, front), new(x + 0.12f, top, back), wood, look.Wood, 2), 0.02f);
-        }
-        Span(shelf, "BookcaseBack", new(x0 + 0.12f, 0, back - 0.04f), new(x1 - 0.12f, top, back), wood.Scaled(0.7f));
         var colors = new uint[] { 0xa83232, 0x2f5d8a, 0xd4c4a8, 0x3f6f4a, 0x6b4a7a, 0xc98a2a };
         var random = new Random(7);
-        for (var k = 0; k < 5; k++)
+        foreach (var y in new[] { 6.6f, 8.5f })
         {
-            var y = 0.15f + k * 1.7f;
-            Bevel(Span(shelf, "BookcaseShelf", new(x0 + 0.12f, y - 0.12f, front + 0.02f), new(x1 - 0.12f, y, back), wood.Scaled(1.05f), look.Wood, 2), 0.015f);
-            if (k == 4)
+            Bevel(Span(shelf, "WallShelf", new(x0, y - 0.1f, front), new(x1, y, back), wood, look.Wood, 2), 0.015f);
+            foreach (var x in new[] { x0 + 0.4f, x1 - 0.4f })
             {
-                break;
+                Props.PropParts.Model(shelf, "WallShelfBracket", Props.BalanceScale.Rod(new(x, y - 0.6f, back - 0.02f), new(x, y - 0.12f, front + 0.15f), 0.03f, "shelf bracket"), GymLook.DarkSteel);
             }
-            // A row of spines that stops short here and there, a few leaning.
-            var x = x0 + 0.2f;
-            while (x < x1 - 0.5f)
+            // A row of spines that stops short here and there.
+            var at = x0 + 0.2f;
+            while (at < x1 - 0.5f)
             {
                 var w = 0.12f + (float)random.NextDouble() * 0.14f;
                 var h = 0.95f + (float)random.NextDouble() * 0.45f;
-                var color = Color4.Hex(colors[random.Next(colors.Length)]);
-                var size = new Vector3(w, h, 0.75f + (float)random.NextDouble() * 0.2f);
-                Props.PropParts.Reshape(Box(shelf, "Book", new(x + w / 2, y + h / 2, back - 0.05f - size.Z / 2), size, color), Props.Bevels.Of(size, 0.015f));
-                x += w + 0.01f;
+                var size = new Vector3(w, h, 0.6f + (float)random.NextDouble() * 0.15f);
+                Props.PropParts.Reshape(Box(shelf, "Book", new(at + w / 2, y + h / 2, back - 0.04f - size.Z / 2), size, Color4.Hex(colors[random.Next(colors.Length)])),
+                    Props.Bevels.Of(size, 0.015f));
+                at += w + 0.01f;
                 if (random.Next(9) == 0)
                 {
-                    x += 0.5f;
+                    at += 0.6f;
                 }
             }
         }
-        Bevel(Span(shelf, "BookcaseTop", new(x0, top, front), new(x1, top + 0.12f, back), wood, look.Wood, 2), 0.02f);
     }
 }

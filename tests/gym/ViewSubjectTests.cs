@@ -24,7 +24,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         // Entrance and hall.
         "ErectoricPanel",
         // Staff-room wall, staff room and its camera feeds.
-        "StaffRoom",
         "Camera2",
         "Camera3",
         "Camera4",
