@@ -17,9 +17,13 @@ internal sealed class LiveViewTextures : IDisposable
     /// <summary>The live views in sight this frame, each once, in the order first met.</summary>
     public List<LiveView> InSight { get; } = new();
 
+    /// <summary>A target drawn this frame was kept at a size other than its screen's, as the camera moved.</summary>
+    public bool OffSize { get; private set; }
+
     public void BeginFrame()
     {
         _frame++;
+        OffSize = false;
         InSight.Clear();
         _wanted.Clear();
         if (_frame % IdleFrames != 0)
@@ -65,11 +69,21 @@ internal sealed class LiveViewTextures : IDisposable
 
     /// <summary>The target to draw the view into at its size this frame, made on first use; <paramref name="made"/>
     /// says it is new and holds no picture yet.</summary>
-    public RenderTexture2D Target(LiveView view, out bool made)
+    /// <param name="moving">The main camera is on its way: a target held already is kept whatever its size, as a new
+    /// one would be drawn in full for every step the screen grows or shrinks by; <see cref="OffSize"/> then says so.</param>
+    public RenderTexture2D Target(LiveView view, bool moving, out bool made)
     {
         var (width, height) = SizeFor(view);
         made = false;
-        if (_entries.TryGetValue(view, out var old) && (old.Target.Texture.Width != width || old.Target.Texture.Height != height))
+        var held = _entries.TryGetValue(view, out var old);
+        if (held && moving && (old.Target.Texture.Width != width || old.Target.Texture.Height != height))
+        {
+            OffSize = true;
+            old.LastUsed = _frame;
+            _entries[view] = old;
+            return old.Target;
+        }
+        if (held && (old.Target.Texture.Width != width || old.Target.Texture.Height != height))
         {
             Raylib.UnloadRenderTexture(old.Target);
             _entries.Remove(view);

@@ -231,6 +231,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 set = _visibility.Run(pose, _geometry, projection, view, _frustum, _placed.AsSpan(0, _shown.Count), _isOccluder);
             }
         }
+        var moving = pose != _drawnPose;
         _poseBefore = _drawnPose;
         _drawnPose = pose;
         _drawnGeometry = _geometry;
@@ -241,7 +242,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lastLighting = host.View.Lighting;
         GatherLights();
         GatherDarkZones();
-        RenderLiveViews(camera, set, viewport.Height);
+        RenderLiveViews(camera, set, viewport.Height, moving);
+        // A feed kept at its size from before the camera moved is drawn at its screen's size once the camera rests.
+        _force |= _liveViews.OffSize;
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         DrawnLastFrame = DrawMeshes(_lastLighting ?? DefaultLighting, camera, camPosition, projection, view, set);
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -250,7 +253,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws every live view that a shown mesh in the main camera's sight displays, into its own texture.</summary>
     /// <remarks>Each one is drawn whenever the main view is. A live picture shows this same scene, so the hash that
     /// decides the main view's redraw (every mesh shown anywhere, its place and look, the lights) decides its redraw too.</remarks>
-    private void RenderLiveViews(Platform.Camera camera, VisibilitySet? set, int viewportHeight)
+    private void RenderLiveViews(Platform.Camera camera, VisibilitySet? set, int viewportHeight, bool moving)
     {
         _liveViews.BeginFrame();
         if (!MarkLiveViewsInSight(set, camera, viewportHeight))
@@ -262,7 +265,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             // Its picture stays while nothing it shows changed: a redraw of the main view alone does not touch it.
             var content = _content;
-            var target = _liveViews.Target(live, out var made);
+            var target = _liveViews.Target(live, moving, out var made);
             if (!made && _liveDrawn.TryGetValue(live, out var drawn) && drawn == content)
             {
                 continue;
