@@ -31,13 +31,14 @@ internal static class StaffRoomArea
     private static void Door(SceneObject area, GymLook look)
     {
         var door = Group(area, "StaffRoomDoorLeaf");
-        Span(door, "DoorSlab", new(9.65f, 0, -4.25f), new(12.35f, 8.15f, -4.1f), Color4.Hex(0x5b6b78));
-        Span(door, "DoorKickPlate", new(9.75f, 0.2f, -4.1f), new(12.25f, 1.0f, -4.08f), Color4.Hex(0xaab2b8), look.Metal);
-        Span(door, "DoorHandle", new(9.95f, 3.9f, -4.08f), new(10.6f, 4.05f, -3.95f), Color4.Hex(0xd0d4d8), look.Metal);
+        Bevel(Span(door, "DoorSlab", new(9.65f, 0, -4.25f), new(12.35f, 8.15f, -4.1f), Color4.Hex(0x5b6b78)), 0.035f);
+        Bevel(Span(door, "DoorKickPlate", new(9.75f, 0.2f, -4.1f), new(12.25f, 1.0f, -4.08f), Color4.Hex(0xaab2b8), look.Metal), 0.008f);
+        // The lever by the free edge, its grip pointing towards the hinges by the panel.
+        Props.DoorLever.Build(door, "DoorHandle", new(10.1f, 3.97f, -4.1f), 0);
         Decal(door, "DoorNotice", new(11f, 6f, -4.09f), 1.7f, 0.55f, Toward, Sign("関係者以外\n立入禁止", Color4.Hex(0xf2f2f2), Color4.Hex(0xb22222), 256, 84));
-        Span(area, "DoorFrameLeft", new(9.45f, 0, -4.3f), new(9.6f, 8.3f, -3.92f), Color4.Hex(0x3d4650));
-        Span(area, "DoorFrameRight", new(12.4f, 0, -4.3f), new(12.55f, 8.3f, -3.92f), Color4.Hex(0x3d4650));
-        Span(area, "DoorFrameTop", new(9.45f, 8.15f, -4.3f), new(12.55f, 8.35f, -3.92f), Color4.Hex(0x3d4650));
+        Bevel(Span(area, "DoorFrameLeft", new(9.45f, 0, -4.3f), new(9.6f, 8.3f, -3.92f), Color4.Hex(0x3d4650)), 0.03f);
+        Bevel(Span(area, "DoorFrameRight", new(12.4f, 0, -4.3f), new(12.55f, 8.3f, -3.92f), Color4.Hex(0x3d4650)), 0.03f);
+        Bevel(Span(area, "DoorFrameTop", new(9.45f, 8.15f, -4.3f), new(12.55f, 8.35f, -3.92f), Color4.Hex(0x3d4650)), 0.03f);
         Decal(area, "StaffRoomSign", new(11f, 9.2f, WallFace), 2.4f, 0.6f, Toward, Sign("スタッフルーム", Color4.Hex(0x2c3e50), Color4.White, 256, 64), unlit: true);
         // Shown once the door's panel lock opens; the door leads into the staff room from then on.
         Zoom(area, "StaffRoomDoorOpenCollider", new(11f, 4.1f, -4.1f), new(2.8f, 8.2f, 0.4f), "StaffRoomDoor", "StaffRoom", "DoorSound").Object.Hide();

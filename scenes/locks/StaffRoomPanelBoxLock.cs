@@ -73,9 +73,10 @@ internal static class StaffRoomPanelBoxLock
         // Children of the scaled way-in target would be scaled with it: hang the door beside it instead. The leaf's
         // hall face is its local +Z and its free edge runs along local -X; turned, they face the doorway and the room.
         var open = Group(way.Parent!, "StaffRoomDoorOpenLeaf", new Vector3(12.3f, 0, -4.32f), new Vector3(0, -90, 0));
-        Span(open, "OpenDoorSlab", new(-2.65f, 0, -0.075f), new(0, 8.15f, 0.075f), Color4.Hex(0x5b6b78));
+        var slab = Span(open, "OpenDoorSlab", new(-2.65f, 0, -0.075f), new(0, 8.15f, 0.075f), Color4.Hex(0x5b6b78));
+        Props.PropParts.Reshape(slab, Props.Bevels.Of(slab.LocalScale, 0.035f));
         Span(open, "OpenDoorKickPlate", new(-2.55f, 0.2f, 0.075f), new(-0.1f, 1.0f, 0.095f), Color4.Hex(0xaab2b8));
-        Span(open, "OpenDoorHandle", new(-2.4f, 3.9f, 0.075f), new(-1.75f, 4.05f, 0.2f), Color4.Hex(0xd0d4d8));
+        Props.DoorLever.Build(open, "OpenDoorHandle", new(-2.2f, 3.97f, 0.075f), 0);
         Decal(open, "OpenDoorNotice", new(-1.35f, 6f, 0.08f), 1.7f, 0.55f, 180,
             Sign("関係者以外\n立入禁止", Color4.Hex(0xf2f2f2), Color4.Hex(0xb22222), 256, 84));
         open.SetActive(false);
