@@ -304,7 +304,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         // Both asked every frame: each keeps what it saw for its next answer.
         var scene = _scene.NeedsRedraw(host, _area);
         var ui = _ui.NeedsRedraw(host, _area);
-        var marking = host.Input.IsKeyHeld(MarkKey);
+        var marking = host.Input.IsKeyHeld(MarkKey) && host.TabTakenBy is not { IsActiveAndEnabled: true };
         var marksChanged = marking != _marking;
         _marking = marking;
         var windowState = (Raylib.IsWindowFocused() ? 1 : 0) | (Raylib.IsWindowMinimized() ? 2 : 0);

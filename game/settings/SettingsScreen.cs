@@ -18,6 +18,7 @@ public sealed class SettingsScreen : Component
     public void Open()
     {
         Object.SetActive(true);
+        Host.TabTakenBy = this;
         FocusOn(0);
         foreach (var row in Rows)
         {

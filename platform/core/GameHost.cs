@@ -65,6 +65,9 @@ public sealed class GameHost : IDisposable
     /// <summary>What the player chose in the settings screen.</summary>
     public PlayerSettings Player => Services.Player;
 
+    /// <summary>A screen whose focus moves with Tab while it is shown; held Tab then marks nothing.</summary>
+    public Component? TabTakenBy { get; set; }
+
     /// <summary>The player asked to quit; the app ends after this frame.</summary>
     public bool QuitRequested { get; private set; }
 

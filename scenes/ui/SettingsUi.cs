@@ -152,7 +152,8 @@ public static class SettingsUi
     {
         var canvas = Build.Canvas(host, "ControlsCanvas", CardOrder);
         var panel = Build.Image(canvas, "ControlsPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Hex(0x000000, 0.62f));
-        var card = Build.Image(panel.Object, "ControlsCardFace", Anchor.Center, 900, 640, Color4.Hex(0x131924, 0.97f));
+        // Low enough to leave the banner strip above it whole.
+        var card = Build.Image(panel.Object, "ControlsCardFace", Anchor.Center, 900, 636, Color4.Hex(0x131924, 0.97f), marginY: 36);
         card.CornerRadius = 20;
         Build.Label(card.Object, "Title", Anchor.Top, 820, 60, "操作方法", 34, Ink, marginY: 14);
         for (var i = 0; i < Controls.Length; i++)
