@@ -451,7 +451,8 @@ internal static class MachineZone
 
     private const float RackHeaderTop = 6.7f;
 
-    /// <summary>A framed poster on the wall beside the plant: a figure in a side stretch and the gym's advice.</summary>
+    /// <summary>A framed poster high on the wall beside the plant, above the rack's close-up: a figure in a side stretch
+    /// and the gym's advice.</summary>
     private static void StretchPoster(SceneObject zone)
     {
         var ink = Color4.Hex(0x1d2733);
@@ -466,8 +467,8 @@ internal static class MachineZone
             .Line(246, 250, 170, 300, 12, ink).Line(246, 250, 300, 170, 12, ink).Line(300, 170, 232, 128, 12, ink)
             .Line(300, 250, 340, 218, 6, accent).Line(340, 218, 330, 250, 6, accent)
             .Text("トレーニングの前と後に\nゆっくり 20秒ずつ", 20, 488, 440, 96, 36, ink);
-        Props.PropParts.Model(zone, "PosterFrame", RoundedBox.Bevelled(new(3.0f, 3.7f, 0.08f), 0.02f), Color4.Hex(0x3a3f45), new(22.1f, 5.5f, 16.05f));
-        Decal(zone, "StretchPoster", new(22.1f, 5.5f, 16.1f), 2.8f, 3.5f, 180, p);
+        Props.PropParts.Model(zone, "PosterFrame", RoundedBox.Bevelled(new(2.5f, 3.1f, 0.08f), 0.02f), Color4.Hex(0x3a3f45), new(22.3f, 7.6f, 16.05f));
+        Decal(zone, "StretchPoster", new(22.3f, 7.6f, 16.1f), 2.3f, 2.9f, 180, p);
     }
 
     private const float PlantStoolHeight = 0.8f;
@@ -624,7 +625,7 @@ internal static class MachineZone
         Pedestal(timers, "UKTimerStand", new(18.24f, 43.25f), 4.6f - TimerModel.Size.Y * ukScale / 2, DeckHeight);
         Zoom(uk, "ToUKTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "AssistedDipMachine", "UKTimer");
 
-        Span(timers, "USTimerBracket", new(31.15f, 3.82f, 30.6f), new(31.6f, 3.97f, 31.5f), GymLook.DarkSteel);
+        WallShelf(timers, "USTimerBracket", new(31.15f, 3.82f, 30.6f), new(31.6f, 3.97f, 31.5f));
         var us = TimerModel.Build(timers, "USTimer", new(31.0f, 4.4f, 31.067f), new(10, 90, 0), Color4.Hex(0xf2f2f2), "US", "アメリカ").Timer;
         us.LocalScale = new Vector3(1.12f);
         Zoom(us, "ToUSTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "BicepsCurlMachine", "USTimer");
@@ -645,9 +646,26 @@ internal static class MachineZone
 
     private static void Pedestal(SceneObject parent, string name, Vector2 xz, float height, float floor)
     {
-        Cyl(parent, name, new(xz.X, (floor + height) / 2, xz.Y), 0.25f, height - floor, GymLook.DarkSteel);
-        Cyl(parent, name + "Foot", new(xz.X, floor + 0.05f, xz.Y), 0.9f, 0.1f, GymLook.DarkSteel);
-        Box(parent, name + "Top", new(xz.X, height - 0.04f, xz.Y), new(0.5f, 0.08f, 0.5f), GymLook.DarkSteel);
+        // A turned stand: a weighted round foot, a steel column and a square plate the timer sits on.
+        var stand = Group(parent, name, new(xz.X, floor, xz.Y));
+        var top = height - floor;
+        Props.PropParts.Model(stand, "StandFoot", Props.MachineParts.Foot(0.9f, 0.12f), GymLook.DarkSteel);
+        MachineKit.Pipe(stand, "StandColumn", 0.2f, GymLook.DarkSteel, new(0, 0.1f, 0), new(0, top - 0.08f, 0));
+        Props.PropParts.Model(stand, "StandCollar", Props.MachineParts.Foot(0.3f, 0.12f), MachineKit.Chrome, new(0, top - 0.9f, 0));
+        Props.PropParts.Model(stand, "StandTop", RoundedBox.Bevelled(new(0.6f, 0.08f, 0.5f), 0.02f), GymLook.DarkSteel, new(0, top - 0.04f, 0));
+    }
+
+    /// <summary>A shelf bracket on the wall: a plate on two gussets, its front lip turned up.</summary>
+    private static void WallShelf(SceneObject parent, string name, Vector3 min, Vector3 max)
+    {
+        var shelf = Group(parent, name, (min + max) / 2);
+        var size = max - min;
+        Props.PropParts.Model(shelf, "ShelfPlate", RoundedBox.Bevelled(size, 0.02f), GymLook.DarkSteel);
+        Box(shelf, "ShelfLip", new(-size.X / 2 + 0.02f, size.Y / 2 + 0.04f, 0), new(0.04f, 0.08f, size.Z), GymLook.DarkSteel);
+        foreach (var z in new[] { -size.Z * 0.35f, size.Z * 0.35f })
+        {
+            MachineKit.Rail(shelf, "ShelfGusset", 0.05f, GymLook.DarkSteel, new(size.X / 2 - 0.03f, -0.5f, z), new(-size.X / 2 + 0.06f, -size.Y / 2, z));
+        }
     }
 
     /// <summary>How much larger than its drawing the alcohol bucket stands; what lies on its rim sits that much higher.</summary>
