@@ -193,7 +193,7 @@ internal static class StaffRoomArea
     /// <summary>Cup centres half way between the two close-up heights of the hanging cups, the centre cup with the left one.</summary>
     private const float CupHeight = 5.8605f, HangMiddle = 5.7855f;
 
-    private const float PivotX = 4.9375f, Arm = 0.7275f, PivotY = CaseTop + Props.BalanceScale.ColumnHeight + 0.03f;
+    internal const float PivotX = 4.9375f, Arm = 0.7275f, PivotY = CaseTop + Props.BalanceScale.ColumnHeight + 0.03f;
 
     /// <summary>One pose of the beam, tipped about its pivot so its left end stands <paramref name="lean"/> higher than its
     /// right; each pan, with its cup, hangs from its end of the beam on rods of one length, so it follows the beam.</summary>
