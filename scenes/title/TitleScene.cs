@@ -81,6 +81,7 @@ public static class TitleScene
         // Nothing is under way at the title, so quitting asks nothing.
         quitButton.AddListener(quitButton.Object.AddComponent<QuitGame>().OnClick);
         settingsButton.AddListener(SettingsUi.Create(host).Screen.Open);
+        SettingsUi.KeyboardFocus(canvas, newGame, loadGame, settingsButton, quitButton);
 
         var banner = host.CreateObject("BannerAds");
         banner.AddComponent<ShowBannerAds>();

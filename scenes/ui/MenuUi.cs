@@ -89,6 +89,12 @@ public static class MenuUi
         back.MenuPanel = panel.Object;
         close.AddListener(back.OnClick);
         refs.CloseEntry = close.Object;
+        var entries = new List<Button>();
+        foreach (var row in refs.Entries.Children)
+        {
+            entries.AddRange(row.GetComponent<Button>() is { } b ? [b] : row.Children.Select(c => c.GetComponent<Button>()!));
+        }
+        SettingsUi.KeyboardFocus(panel.Object, entries.ToArray());
         // Created after the panel, so it starts after the switches in it.
         canvas.CreateChild("HideMenuAtStart").AddComponent<HideAtStart>().Target = panel.Object;
 

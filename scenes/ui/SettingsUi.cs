@@ -84,6 +84,26 @@ public static class SettingsUi
         return refs;
     }
 
+    /// <summary>Gives a column of buttons ↑/↓ and Enter, with a ring around each; call it once they stand where they stay.</summary>
+    public static KeyboardFocus KeyboardFocus(SceneObject holder, params Button[] buttons)
+    {
+        var focus = holder.AddComponent<KeyboardFocus>();
+        focus.Buttons = buttons;
+        focus.Rings = new SceneObject[buttons.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            // On the holder, laid over the finished layout, so the rows' own columns keep only their rows.
+            var b = buttons[i].Object;
+            var (r, at) = (b.WorldRect, holder.WorldRect);
+            var ring = Build.Image(holder, b.Name + "Focus", Anchor.TopLeft, r.W + 12, r.H + 12, Accent,
+                RingPicture(r.W + 12, r.H + 12), r.X - at.X - 6, r.Y - at.Y - 6);
+            ring.BlocksClicks = false;
+            ring.Object.SetActive(false);
+            focus.Rings[i] = ring.Object;
+        }
+        return focus;
+    }
+
     /// <summary>The version without the long commit name: its first seven letters are enough to tell builds apart.</summary>
     public static string ShortVersion(string version)
     {
