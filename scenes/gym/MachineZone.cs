@@ -675,18 +675,21 @@ internal static class MachineZone
     {
         // A high side table against the wall: the close-up looks down on the bucket from just in front of it.
         var table = Group(zone, "BucketTable");
-        Span(table, "TableTop", new(30.2f, 2.5f, 27.7f), new(31.55f, 2.6f, 29.1f), GymLook.LightWood, look.Wood, 2);
-        Span(table, "TableLeg", new(30.8f, 0, 28.3f), new(31.0f, 2.5f, 28.5f), GymLook.DarkSteel);
-        Cyl(table, "TableFoot", new(30.9f, 0.04f, 28.4f), 0.9f, 0.08f, GymLook.DarkSteel);
+        var topSize = new Vector3(1.35f, 0.1f, 1.4f);
+        Props.PropParts.Reshape(Span(table, "TableTop", new(30.2f, 2.5f, 27.7f), new(31.55f, 2.6f, 29.1f), GymLook.LightWood, look.Wood, 2),
+            Props.PropParts.Unit(RoundedBox.Bevelled(topSize, 0.025f), topSize));
+        MachineKit.Pipe(table, "TableLeg", 0.2f, GymLook.DarkSteel, new(30.9f, 0.08f, 28.4f), new(30.9f, 2.5f, 28.4f));
+        Props.PropParts.Model(table, "TableFoot", Props.MachineParts.Foot(0.9f, 0.1f), GymLook.DarkSteel, new(30.9f, 0, 28.4f));
         // Its parts stand on the bucket's foot, so what lies on it moves with it.
         var bucket = Group(zone, "AlcoholBucket", new(31.0f, 2.6f, 28.42f));
         // A big bucket, so its close-up is mostly bucket; the towel on it keeps its own size.
         var shell = Group(bucket, "BucketShell");
         shell.LocalScale = new Vector3(BucketScale);
-        Cyl(shell, "BucketBody", new(0, 0.375f, 0), 0.8f, 0.75f, Color4.Hex(0x4a90d9));
+        Props.PropParts.Reshape(Cyl(shell, "BucketBody", new(0, 0.375f, 0), 0.8f, 0.75f, Color4.Hex(0x4a90d9)), Props.Bucket.Body);
         Cyl(shell, "BucketInside", new(0, 0.751f, 0), 0.7f, 0.004f, Color4.Hex(0x1d3a5a));
-        Decal(shell, "BucketLabel", new(-0.41f, 0.38f, 0), 0.5f, 0.22f, 90, Sign("アルコール", Color4.White, Color4.Hex(0x2e86de), 160, 48));
-        Cyl(shell, "SprayBottle", new(-0.15f, 0.4f, 0.55f), 0.18f, 0.8f, Color4.Hex(0xeaeaea));
+        Decal(shell, "BucketLabel", new(-0.385f, 0.38f, 0), 0.5f, 0.22f, 90, Sign("アルコール", Color4.White, Color4.Hex(0x2e86de), 160, 48));
+        Props.PropParts.Reshape(Cyl(shell, "SprayBottle", new(-0.15f, 0.4f, 0.55f), 0.18f, 0.8f, Color4.Hex(0xeaeaea)), Props.Bucket.Bottle);
+        Box(shell, "SprayTrigger", new(-0.15f, 0.76f, 0.5f), new(0.07f, 0.1f, 0.1f), Color4.Hex(0x2e86de), euler: new Vector3(-20, 0, 0));
         Zoom(bucket, "ToAlcoholBucket", new(0, 0.45f, 0), new(1.0f, 1.2f, 1.0f), "MachineAreaCenter", "AlcoholBucket");
     }
 }
