@@ -111,8 +111,8 @@ internal static class StaffRoomArea
             Props.PropParts.Model(counter, "CupboardHandle", Props.BalanceScale.Rod(new(handle - 0.25f, 2.9f, -3.16f), new(handle + 0.25f, 2.9f, -3.16f),
                 0.018f, "cupboard handle"), Color4.Hex(0xc9a14a));
         }
-        // The bay's back board stops round the niche in the wall.
-        var (back, top) = (wood.Scaled(0.55f), 5f);
+        // The bay's back board, painted light so the box in its niche stands out, stops round the niche in the wall.
+        var (back, top) = (GymLook.WarmWhite.Scaled(0.85f), 5f);
         Span(counter, "CounterBack", new(0.75f, GymShell.NicheSill, -4f), new(GymShell.NicheX0, top, -3.99f), back);
         Span(counter, "CounterBack", new(GymShell.NicheX1, GymShell.NicheSill, -4f), new(7.25f, top, -3.99f), back);
         Span(counter, "CounterBack", new(GymShell.NicheX0, GymShell.NicheHead, -4f), new(GymShell.NicheX1, top, -3.99f), back);
