@@ -273,7 +273,7 @@ internal static class HallArea
         // A dark wooden feature wall carries the clocks, so the hall's far wall reads as one display from the balls.
         // It turns the corner onto the side wall above the mirror, so the clocks' view is framed by it on the left too.
         var panel = GymLook.DarkWood.Scaled(0.6f);
-        Props.Bevel.On(Span(clocks, "ClockWall", new(-4.45f, 3.05f, North - 0.17f), new(8.6f, 12.95f, North), panel, look.Wood, 2), 0.05f);
+        Props.Bevel.On(Span(clocks, "ClockWall", new(-4.45f, 3.05f, North - 0.17f), new(6.7f, 12.95f, North), panel, look.Wood, 2), 0.05f);
         Props.Bevel.On(Span(clocks, "ClockWallReturn", new(-4.5f, 5.1f, 40.2f), new(-4.33f, 12.95f, North - 0.17f), panel, look.Wood, 2), 0.05f);
         Props.Bevel.On(Span(clocks, "ClockWallLedge", new(-4.5f, 5.02f, 40.15f), new(-4.25f, 5.14f, North - 0.17f), GymLook.DarkWood, look.Wood, 2), 0.03f);
         Decal(clocks, "ClockWallTitle", new(1.875f, 12.4f, North - 0.175f), 4.2f, 0.6f, 0, Sign("世界の時刻  WORLD TIME", Color4.Hex(0x3a2a1c), Color4.Hex(0xe2c27a), 420, 60));
@@ -366,9 +366,66 @@ internal static class HallArea
         CoverPlate(back, "BackFace", Vector3.Zero, Vector3.Zero, look, front: false);
         Zoom(under, "ToUnderErectoricPanel", Vector3.Zero, new(CoverSize.X + 0.1f, CoverSize.Y + 0.1f, 0.3f), "ErectoricPanel", "UnderErectoricPanel");
         DormantHit(Group(under, "TurnOverCover"), Vector3.Zero, new Vector3(CoverSize.X - 0.1f, CoverSize.Y - 0.2f, 0.04f));
-        Decal(hall, "PanelCaution", new(13.6f, 7f, North - 0.01f), 1.1f, 1.1f, 0,
+        ElectricBay(hall, look);
+        Decal(hall, "PanelCaution", new(13.6f, 7f, North - 0.02f), 1.1f, 1.1f, 0,
             new Picture(128, 128, Color4.Hex(0xf2c230)) { Name = "caution" }.Text("危険\n高電圧", 0, 0, 128, 128, 36, GymLook.Black));
     }
+
+    /// <summary>The wall round the electric panel is the building's service bay, painted grey from floor to ceiling:
+    /// conduits from the panel into a cable tray under the ceiling, the power cabinet on the floor beside it and a
+    /// fire extinguisher on its stand.</summary>
+    private static void ElectricBay(SceneObject hall, GymLook look)
+    {
+        const float West = 6.75f, East = 15.25f;
+        var bay = Group(hall, "ElectricBay");
+        Span(bay, "BayPaint", new(West, 0, North - 0.008f), new(East, GymShell.Ceiling, North), Color4.Hex(0xaab3b8), look.Plastered, 6);
+        var steel = Color4.Hex(0x8d969d);
+        // The tray: a channel with lips, held off the wall.
+        Props.Bevel.On(Span(bay, "CableTray", new(West + 0.1f, 12.2f, North - 0.5f), new(East - 0.1f, 12.3f, North - 0.05f), steel, look.Metal), 0.02f);
+        foreach (var z in new[] { North - 0.5f, North - 0.08f })
+        {
+            Span(bay, "CableTrayLip", new(West + 0.1f, 12.3f, z), new(East - 0.1f, 12.55f, z + 0.03f), steel, look.Metal);
+        }
+        foreach (var x in new[] { 10.95f, 11.5f, 12.05f })
+        {
+            MachineKit.Tube(bay, "Conduit", new(x, 8.1f, North - 0.12f), new(x, 12.2f, North - 0.12f), 0.14f, Color4.Hex(0x9aa1a8));
+        }
+        MachineKit.Tube(bay, "Conduit", new(14.4f, 5.6f, North - 0.12f), new(14.4f, 12.2f, North - 0.12f), 0.14f, Color4.Hex(0x9aa1a8));
+        // The power cabinet: one door with a seam, a handle and a name plate.
+        var cabinet = Group(bay, "PowerCabinet");
+        Props.Bevel.On(Span(cabinet, "PowerCabinetBody", new(13.5f, 0.15f, North - 0.55f), new(15.2f, 5.6f, North - 0.01f), Color4.Hex(0xa9b1b6), look.Metal), 0.04f);
+        Span(cabinet, "PowerCabinetPlinth", new(13.55f, 0, North - 0.5f), new(15.15f, 0.15f, North - 0.05f), GymLook.DarkSteel);
+        Span(cabinet, "PowerCabinetSeam", new(13.65f, 0.3f, North - 0.56f), new(15.05f, 5.45f, North - 0.555f), Color4.Hex(0x6d767d));
+        Props.Bevel.On(Span(cabinet, "PowerCabinetDoor", new(13.67f, 0.32f, North - 0.575f), new(15.03f, 5.43f, North - 0.555f), Color4.Hex(0xb3bbc0), look.Metal), 0.01f);
+        Props.Bevel.On(Box(cabinet, "PowerCabinetHandle", new(14.85f, 3.0f, North - 0.61f), new(0.08f, 0.6f, 0.07f), GymLook.Black), 0.025f, rounded: true);
+        Decal(cabinet, "PowerCabinetPlate", new(14.4f, 4.9f, North - 0.58f), 1.0f, 0.34f, 0, Sign("動力盤", Color4.Hex(0xf4f1e8), GymLook.Black, 150, 50));
+        var louvre = new Picture(256, 128, Color4.Clear) { Name = "cabinet-louvre" };
+        for (var i = 0; i < 5; i++)
+        {
+            louvre.Rect(16, 10 + i * 24, 224, 10, Color4.Hex(0x4a5258));
+        }
+        Decal(cabinet, "PowerCabinetLouvre", new(14.4f, 1.1f, North - 0.58f), 1.0f, 0.5f, 0, louvre);
+        // The extinguisher, red on its stand with its sign above it.
+        var extinguisher = Group(bay, "FireExtinguisher", new(7.7f, 0, North - 0.36f));
+        Props.Bevel.On(Span(extinguisher, "ExtinguisherStand", new(-0.4f, 0, -0.28f), new(0.4f, 0.12f, 0.3f), Color4.Hex(0xb22222)), 0.03f);
+        Props.PropParts.Model(extinguisher, "ExtinguisherBody", Extinguisher, Color4.Hex(0xd42a1f), new Vector3(0, 0.12f, 0));
+        Cyl(extinguisher, "ExtinguisherValve", new(0, 2.28f, 0), 0.16f, 0.22f, GymLook.Black);
+        Box(extinguisher, "ExtinguisherLever", new(0.12f, 2.42f, 0), new(0.36f, 0.05f, 0.1f), GymLook.Steel, euler: new Vector3(0, 0, -12));
+        MachineKit.Tube(extinguisher, "ExtinguisherHose", new(-0.1f, 2.3f, 0), new(-0.33f, 1.0f, 0.02f), 0.07f, GymLook.Black);
+        Decal(extinguisher, "ExtinguisherSign", new(0, 3.3f, 0.35f), 1.1f, 0.5f, 0, Sign("消火器", Color4.Hex(0xd42a1f), Color4.White, 160, 70));
+        // Keep the floor before the bay clear.
+        Decal(hall, "BayFloorStripe", new((West + East) / 2, 0.004f, North - 0.9f), East - West - 0.3f, 0.16f, 0,
+            new Picture(512, 16, Color4.Hex(0xf2c230)) { Name = "hazard-stripe" }.Draw(d =>
+            {
+                for (var i = -1; i < 34; i++)
+                {
+                    d.Fill(new OutlineBuilder(i * 16, 16).LineTo(i * 16 + 8, 0).LineTo(i * 16 + 16, 0).LineTo(i * 16 + 8, 16).ToOutline(), GymLook.Black, Affine.Identity);
+                }
+            }), pitch: 90);
+    }
+
+    private static readonly TriangleMesh Extinguisher = Lathe.Build(Props.PropParts.Profile(
+        0, 0, 0.27f, 0, 0.3f, 0.05f, 0.3f, 1.85f, 0.26f, 2.0f, 0.12f, 2.08f, 0.08f, 2.1f, 0, 2.1f), 24, name: "extinguisher");
 
     private static void CoverPlate(SceneObject parent, string name, Vector3 center, Vector3 euler, GymLook look, bool front)
     {

@@ -35,7 +35,7 @@ internal static class HallViews
         .View("LockerLeftUnder", [], read: ["LockerLeftUnderMark"])
         .View("LockerRightAbove", [], read: ["LockerRightAboveMark"])
         .View("LockerRightUnder", [], read: ["RightUnderMark"])
-        .View("ErectoricPanel", ["ErectoricPanelUnit", "PanelCaution", "UnderErectoricPanel"])
+        .View("ErectoricPanel", ["ErectoricPanelUnit", "PanelCaution", "UnderErectoricPanel", "ElectricBay"])
         .View("ErectoricPanelZoom", ["ErectoricPanelUnit"], read: ["OpeningHours"])
         .View("OpenErectoricPanelZoom", ["ErectoricPanelUnit"])
         .View("ErectoricPanelInput", [], read: ["ErectoricPanelBoxDoorFace"])

@@ -61,7 +61,7 @@ internal static class ErectoricPanelBoxLock
             .RectOutline(8, 8, LockArt.Size - 16, 344, 10, Color4.Hex(0x1f4e8c))
             .Text("営業時間", 0, 30, LockArt.Size, 110, 84, Color4.Hex(0x1f4e8c))
             .Text("7:00〜23:00", 0, 170, LockArt.Size, 140, 92, LockArt.Ink);
-        Decal(gym.Unique("ErectoricPanelUnit"), "OpeningHours", new(9.45f, 7.2f, 44.78f), 1.4f, 0.98f, 0, hours);
+        Decal(gym.Unique("ErectoricPanelUnit"), "OpeningHours", new(9.45f, 7.2f, 44.77f), 1.4f, 0.98f, 0, hours);
     }
 
     private static Picture DoorFace() =>

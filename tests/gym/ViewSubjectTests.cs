@@ -22,7 +22,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     private static readonly string[] StillToFrame =
     [
         // Entrance and hall.
-        "ErectoricPanel",
         // Staff-room wall, staff room and its camera feeds.
         "Camera2",
         "Camera3",
