@@ -2,8 +2,8 @@ using NightGym.Platform;
 
 namespace NightGym.Game.Settings;
 
-/// <summary>↑/↓ move a ring over a column of buttons and Enter presses the one it stands on; the mouse is untouched.</summary>
-/// <remarks>The ring appears only once a key is used. A button that cannot be pressed now is passed over, and keys
+/// <summary>↑/↓ (←/→ for a row) move a ring over buttons and Enter presses the one it stands on; the mouse is untouched.</summary>
+/// <remarks>The first key only shows the ring, on <see cref="FirstFocus"/>, so a stray Enter presses nothing. A button that cannot be pressed now is passed over, and keys
 /// do nothing while something covers the column (a question, the settings), which has its own keys.</remarks>
 public sealed class KeyboardFocus : Component
 {
@@ -12,13 +12,19 @@ public sealed class KeyboardFocus : Component
     /// <summary>One ring per button, shown around the focused one.</summary>
     public SceneObject[] Rings = [];
 
+    /// <summary>The buttons stand side by side: ← and → move the ring.</summary>
+    public bool Row;
+
+    /// <summary>Where the ring first appears: in a question, the answer that changes nothing.</summary>
+    public int FirstFocus;
+
     public int Focus { get; private set; } = -1;
 
     protected override void Tick()
     {
         var input = Host.Input;
-        var down = input.IsKeyPressed(Key.Down);
-        var up = input.IsKeyPressed(Key.Up);
+        var down = input.IsKeyPressed(Row ? Key.Right : Key.Down);
+        var up = input.IsKeyPressed(Row ? Key.Left : Key.Up);
         var alt = input.IsKeyHeld(Key.LeftAlt) || input.IsKeyHeld(Key.RightAlt);
         var enter = input.IsKeyPressed(Key.Enter) && !alt;
         if (!(down || up || enter) || Host.FocusedField != null || Host.Fader.IsBusy || Buttons.Length == 0 || Covered())
@@ -27,7 +33,7 @@ public sealed class KeyboardFocus : Component
         }
         if (Focus < 0 || !Usable(Focus))
         {
-            Move(1, from: -1);
+            Move(1, from: FirstFocus - 1);
         }
         else if (down || up)
         {

@@ -62,6 +62,7 @@ public static class TitleScene
         newGame.AddListener(start.OnClick);
         yes.AddListener(start.TapYesButton);
         no.AddListener(start.TapNoButton);
+        SettingsUi.KeyboardFocus(confirmation, row: true, first: 1, yes, no);
 
         var ads = host.CreateObject("InterstitialAds");
         var interstitial = ads.AddComponent<ShowInterstitialAds>();

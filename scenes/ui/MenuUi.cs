@@ -144,6 +144,7 @@ public static class MenuUi
         no.Object.AddComponent<EscapeButton>();
         yes.AddListener(quit.TapYesButton);
         no.AddListener(quit.TapNoButton);
+        SettingsUi.KeyboardFocus(panel.Object, row: true, first: 1, yes, no);
         panel.Object.SetActive(false);
         return panel.Object;
     }

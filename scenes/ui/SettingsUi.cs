@@ -85,10 +85,13 @@ public static class SettingsUi
     }
 
     /// <summary>Gives a column of buttons ↑/↓ and Enter, with a ring around each; call it once they stand where they stay.</summary>
-    public static KeyboardFocus KeyboardFocus(SceneObject holder, params Button[] buttons)
+    public static KeyboardFocus KeyboardFocus(SceneObject holder, params Button[] buttons) => KeyboardFocus(holder, false, 0, buttons);
+
+    /// <summary>The same for a row of answers, the ring first on <paramref name="first"/>.</summary>
+    public static KeyboardFocus KeyboardFocus(SceneObject holder, bool row, int first, params Button[] buttons)
     {
         var focus = holder.AddComponent<KeyboardFocus>();
-        focus.Buttons = buttons;
+        (focus.Buttons, focus.Row, focus.FirstFocus) = (buttons, row, first);
         focus.Rings = new SceneObject[buttons.Length];
         for (var i = 0; i < buttons.Length; i++)
         {

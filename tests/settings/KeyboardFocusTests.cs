@@ -52,4 +52,26 @@ public sealed class KeyboardFocusTests
         h.PressKey(Key.Enter);
         Assert.False(menu.Unique("MenuPanel").IsShown());
     }
+
+    [Fact]
+    public void AQuestionTakesLeftAndRightAndItsFirstKeyOnlyShowsTheRingOnTheAnswerThatChangesNothing()
+    {
+        using var h = new HeadlessHost(SceneCatalog.Create()).Load(GameScene.Name);
+        var menu = h.Host.Find("MenuCanvas")!;
+        var question = h.Host.Find("QuitCanvas")!.Unique("QuitConfirmationPanel");
+        h.Click(menu.Unique("MenuButton"));
+        h.Click(menu.Unique("QuitButton"));
+
+        h.PressKey(Key.Enter);
+        Assert.True(question.Unique("QuitNoButtonFocus").IsShown());
+        Assert.True(question.IsShown());
+        h.PressKey(Key.Enter);
+        Assert.False(question.IsShown());
+        Assert.False(h.Host.QuitRequested);
+
+        h.Click(menu.Unique("QuitButton"));
+        h.PressKey(Key.Left);
+        h.PressKey(Key.Enter);
+        Assert.True(h.Host.QuitRequested);
+    }
 }
