@@ -424,8 +424,25 @@ public sealed class DesktopSmokeTests : IDisposable
     private static (int ExitCode, string Output) RunApp(params string[] args) => RunApp(args, null);
 
     /// <summary>Runs the app to its end; the action runs meanwhile, while the app is up.</summary>
+    /// <remarks>Now and then the GL driver of the virtual display crashes inside raylib's InitWindow, before the game
+    /// has drawn anything (about one start in fifteen of the close test, never seen outside the test host): such a
+    /// start is tried once more, and said so, rather than failing a test of something else.</remarks>
     private static (int ExitCode, string Output) RunApp(string[] args, Action? whileRunning,
         IReadOnlyDictionary<string, string?>? environment = null, Action<Process>? withProcess = null)
+    {
+        const int KilledBySegfault = 128 + 11;
+        var clock = Stopwatch.StartNew();
+        var run = RunOnce(args, whileRunning, environment, withProcess);
+        if (run.ExitCode == KilledBySegfault && clock.Elapsed < TimeSpan.FromSeconds(15))
+        {
+            Console.WriteLine($"the app crashed as its window opened ({string.Join(' ', args)}); trying once more");
+            run = RunOnce(args, whileRunning, environment, withProcess);
+        }
+        return run;
+    }
+
+    private static (int ExitCode, string Output) RunOnce(string[] args, Action? whileRunning,
+        IReadOnlyDictionary<string, string?>? environment, Action<Process>? withProcess)
     {
         var start = new ProcessStartInfo("dotnet")
         {
