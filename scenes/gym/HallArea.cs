@@ -186,14 +186,14 @@ internal static class HallArea
         var benches = Group(hall, "Benches");
         // The incline bench points its front at the detail view; its small box sits under the seat.
         var incline = Group(benches, "InclineBench");
-        Span(incline, "InclineRail", new(7.25f, 0, 11.8f), new(7.65f, 0.4f, 16.4f), GymLook.DarkSteel);
+        Props.Bevel.On(Span(incline, "InclineRail", new(7.25f, 0, 11.8f), new(7.65f, 0.4f, 16.4f), GymLook.DarkSteel), 0.06f, rounded: true);
         // The foot stands back behind the gauge, so the benches' view sees it above the item bar.
-        Span(incline, "InclineFrontLeg", new(6.85f, 0, 12.2f), new(8.05f, 0.3f, 12.5f), GymLook.DarkSteel);
-        Span(incline, "InclineSeatPost", new(7.3f, 0.3f, 12.9f), new(7.6f, 2.0f, 13.2f), GymLook.DarkSteel);
+        Props.Bevel.On(Span(incline, "InclineFrontLeg", new(6.85f, 0, 12.2f), new(8.05f, 0.3f, 12.5f), GymLook.DarkSteel), 0.06f, rounded: true);
+        Props.Bevel.On(Span(incline, "InclineSeatPost", new(7.3f, 0.3f, 12.9f), new(7.6f, 2.0f, 13.2f), GymLook.DarkSteel), 0.05f, rounded: true);
         Props.PropParts.Reshape(Box(incline, "InclineSeat", new(7.45f, 2.15f, 13.3f), new(1.3f, 0.3f, 1.6f), GymLook.Upholstery), Props.Cushion.Of(new Vector3(1.3f, 0.3f, 1.6f)));
         // Raised to the 45° its gauge shows.
         Props.PropParts.Reshape(Box(incline, "InclineBack", new(7.45f, 3.6f, 15.35f), new(1.3f, 0.3f, 3.7f), GymLook.Upholstery, euler: new Vector3(-45, 0, 0)), Props.Cushion.Of(new Vector3(1.3f, 0.3f, 3.7f)));
-        Span(incline, "InclineBackPost", new(7.3f, 0.3f, 15.6f), new(7.6f, 3.6f, 15.9f), GymLook.DarkSteel);
+        Props.Bevel.On(Span(incline, "InclineBackPost", new(7.3f, 0.3f, 15.6f), new(7.6f, 3.6f, 15.9f), GymLook.DarkSteel), 0.05f, rounded: true);
         // The bench's angle gauge is what its close-up is for; the panel it answers is in the metal box.
         Box(incline, "InclineGaugePlate", new(7.45f, 1.45f, 11.62f), new(1.56f, 1.02f, 0.1f), Color4.Hex(0x5d6973), look.Metal);
         Decal(incline, "InclineGauge", new(7.45f, 1.45f, 11.565f), 1.46f, 0.95f, 0, InclineGauge(45));
@@ -235,10 +235,24 @@ internal static class HallArea
     {
         var bench = Group(parent, name);
         Props.PropParts.Reshape(Box(bench, name + "Pad", new(x, 1.85f, z + 2.25f), new(1.3f, 0.35f, 4.5f), Color4.Hex(0x7a1f1f)), Props.Cushion.Of(new Vector3(1.3f, 0.35f, 4.5f)));
-        Span(bench, name + "LegA", new(x - 0.6f, 0.03f, z + 0.3f), new(x + 0.6f, 1.7f, z + 0.6f), GymLook.DarkSteel);
-        Span(bench, name + "LegB", new(x - 0.6f, 0.03f, z + 3.9f), new(x + 0.6f, 1.7f, z + 4.2f), GymLook.DarkSteel);
+        // Each end an upright of square tube on a foot bar with rubber caps.
+        foreach (var (leg, z0) in new[] { ("LegA", z + 0.45f), ("LegB", z + 4.05f) })
+        {
+            var frame = Group(bench, name + leg);
+            Props.Bevel.On(Box(frame, "Post", new(x, 0.9f, z0), new(0.24f, 1.6f, 0.24f), GymLook.DarkSteel), 0.05f, rounded: true);
+            Props.Bevel.On(Box(frame, "Foot", new(x, 0.12f, z0), new(1.3f, 0.16f, 0.3f), GymLook.DarkSteel), 0.06f, rounded: true);
+            foreach (var side in new[] { -0.62f, 0.62f })
+            {
+                Props.PropParts.Model(frame, "FootCap", BenchFootCap, GymLook.Black, new Vector3(x + side, 0.04f, z0));
+            }
+        }
+        Props.Bevel.On(Box(bench, name + "Rail", new(x, 1.62f, z + 2.25f), new(0.24f, 0.12f, 4.0f), GymLook.DarkSteel), 0.04f, rounded: true);
         _ = look;
     }
+
+    /// <summary>A rubber cap on the end of a foot bar.</summary>
+    private static readonly TriangleMesh BenchFootCap = Props.PropParts.AlongX(Lathe.Build(Props.PropParts.Profile(
+        0, 0, 0.1f, 0, 0.11f, 0.02f, 0.11f, 0.12f, 0.1f, 0.16f, 0, 0.16f), 16, name: "foot cap"), p => p + new Vector3(-0.08f, 0.08f, 0));
 
     private static void Balls(SceneObject hall, GymLook look)
     {
@@ -538,16 +552,34 @@ internal static class HallArea
         Box(vm, "VenderReaderLight", new(face - 0.045f, 4.58f, 11.6f), new(0.01f, 0.05f, 0.4f), Color4.Hex(0x5cc8ff), unlit: true);
     }
 
+    /// <summary>A treadmill facing the far wall: a deck with its belt between side rails, the motor hood in front,
+    /// tube uprights to a rounded console with its handrails, so it reads as one from behind as well.</summary>
+    private static void Treadmill(SceneObject hall, float x, GymLook look)
+    {
+        var tm = Group(hall, "Treadmill");
+        var frame = Color4.Hex(0x7d868e);
+        Props.Bevel.On(Span(tm, "Deck", new(x - 0.8f, 0.05f, 33.5f), new(x + 0.8f, 0.55f, 38.2f), GymLook.DarkSteel), 0.1f, rounded: true);
+        Span(tm, "Belt", new(x - 0.6f, 0.55f, 33.7f), new(x + 0.6f, 0.6f, 37.9f), GymLook.Black, look.Rubber, 2);
+        foreach (var side in new[] { -0.7f, 0.7f })
+        {
+            Props.Bevel.On(Span(tm, "DeckRail", new(x + side - 0.1f, 0.55f, 33.6f), new(x + side + 0.1f, 0.64f, 37.9f), Color4.Hex(0x9aa1a8), look.Metal), 0.03f);
+            MachineKit.Tube(tm, "Upright", new(x + side * 1.04f, 0.6f, 38.3f), new(x + side * 1.04f, 4.25f, 37.95f), 0.16f, frame);
+            MachineKit.Tube(tm, "Handrail", new(x + side * 1.04f, 3.9f, 37.98f), new(x + side * 1.04f, 3.55f, 36.5f), 0.1f, GymLook.Black);
+        }
+        Props.Bevel.On(Span(tm, "MotorHood", new(x - 0.85f, 0, 37.9f), new(x + 0.85f, 0.95f, 38.7f), Color4.Hex(0x2b2f34)), 0.2f, rounded: true);
+        Cyl(tm, "RearRoller", new(x, 0.3f, 33.55f), 0.5f, 1.5f, GymLook.Black, new Vector3(0, 0, 90));
+        var console = Box(tm, "Console", new(x, 4.45f, 37.95f), new(1.9f, 0.62f, 0.42f), Color4.Hex(0x6a7178), euler: new Vector3(-25, 0, 0));
+        Props.Bevel.On(console, 0.14f, rounded: true);
+        var screen = new Picture(256, 96, Color4.Hex(0x10161b)) { Name = "treadmill-screen" }
+            .Text("0.0 km/h", 0, 0, 256, 96, 40, Color4.Hex(0x1f4a32));
+        Decal(tm, "ConsoleScreen", new(x, 4.54f, 37.73f), 0.9f, 0.34f, 0, screen, pitch: -25);
+    }
+
     private static void Decor(SceneObject hall, GymLook look)
     {
         foreach (var x in new[] { 8.2f, 11f })
         {
-            var tm = Group(hall, "Treadmill");
-            Span(tm, "Deck", new(x - 0.8f, 0, 33.5f), new(x + 0.8f, 0.6f, 38.5f), GymLook.DarkSteel);
-            Span(tm, "Belt", new(x - 0.6f, 0.6f, 33.7f), new(x + 0.6f, 0.62f, 38f), GymLook.Black);
-            Span(tm, "UprightL", new(x - 0.8f, 0.6f, 38.2f), new(x - 0.65f, 4.6f, 38.4f), Color4.Hex(0x7d868e));
-            Span(tm, "UprightR", new(x + 0.65f, 0.6f, 38.2f), new(x + 0.8f, 4.6f, 38.4f), Color4.Hex(0x7d868e));
-            Box(tm, "Console", new(x, 4.8f, 38.3f), new(1.8f, 0.7f, 0.4f), GymLook.Black, euler: new Vector3(-20, 0, 0));
+            Treadmill(hall, x, look);
         }
         DormantHit(Group(hall, "TreadmillRemark"), new Vector3(9.6f, 2.4f, 36f), new Vector3(3.4f, 4.8f, 5.2f));
         var poster = new Picture(192, 256, Color4.Hex(0x1d2733)) { Name = "poster-water" }
