@@ -587,7 +587,7 @@ internal static class HallArea
         Decal(hall, "PosterWater", new(-4.49f, 7f, 15f), 2.2f, 2.9f, -90, poster);
         var cheer = new Picture(512, 192, Color4.Hex(0xe8a33d)) { Name = "poster-cheer" }.Text("今日もがんばろう！", 0, 0, 512, 192, 50, Color4.Hex(0x1d2733));
         Decal(hall, "PosterCheer", new(-4.49f, 9.7f, 11.5f), 3.2f, 1.2f, -90, cheer);
-        Span(hall, "MirrorWall", new(-4.49f, 1f, 33.8f), new(-4.45f, 4.7f, 43.5f), Color4.Hex(0x9fb0ba));
+        Span(hall, "MirrorWall", new(-4.49f, 1f, 33.8f), new(-4.45f, 8.5f, 40.05f), Color4.Hex(0x9fb0ba));
         _ = look;
     }
 }
