@@ -59,7 +59,10 @@ internal static class Program
             return 2;
         }
 
-        using var store = options.RenderViews == null ? new PersistentStore(settings.DataDir, log) : ViewRenders.Store(options.RenderState, log);
+        // Reviews and checks keep the gym in memory: no player's progress is read or written.
+        using var store = options.RenderViews != null ? ViewRenders.Store(options.RenderState, log)
+            : options.CheckVisibility != null ? ViewRenders.Store(ViewRenders.Fresh, log)
+            : new PersistentStore(settings.DataDir, log);
         if (store == null)
         {
             return 2;
@@ -103,7 +106,7 @@ internal static class Program
         }
         if (options.CheckVisibility != null)
         {
-            return VisibilityCheck.Run(host, backend, options.CheckVisibility, log) ? 0 : 1;
+            return VisibilityCheck.Run(host, backend, store, options.CheckVisibility, log) ? 0 : 1;
         }
 
         // A polite kill (Ctrl+C, SIGTERM) ends the loop, so the window, the sound device and raylib's scratch folder are released.

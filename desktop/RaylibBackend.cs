@@ -367,7 +367,10 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         {
             _kept.Draw(_area);
         }
-        _ui.Render(host, _area);
+        if (!SceneOnly)
+        {
+            _ui.Render(host, _area);
+        }
     }
 
     /// <summary>Shows the frame drawn by <see cref="Render"/> and collects the window system's events.</summary>
@@ -432,6 +435,9 @@ internal sealed class RaylibBackend : IBackend, IDisposable
 
     /// <summary>Draws review marks over the frame being drawn, before it is saved or shown.</summary>
     internal void DrawSubjectMarks(List<(RectF Rect, bool Whole, string Name)> marks) => UiRenderer.DrawSubjectMarks(marks, _area);
+
+    /// <summary>Frames show the scene alone, without the UI over it: for checks of the scene's drawing.</summary>
+    internal bool SceneOnly { get; set; }
 
     /// <summary>The RGBA pixels of the frame being drawn, the whole window.</summary>
     internal unsafe byte[] ReadFrame()

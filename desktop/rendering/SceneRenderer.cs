@@ -27,6 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Vector3[] _probes = [];
     private readonly Vector3[] _glProbe = new Vector3[6];
     private Opaque[] _opaque = [];
+    private int[] _occluderOrder = [];
     private int _opaqueCount;
     private ulong _content;
     /// <summary>Made once, for the same reason as <see cref="FarToNear"/>.</summary>
@@ -51,7 +52,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly float[] _meshLightRanges = new float[LitShader.MaxPointLights];
     private readonly Texture2D _white;
     private readonly bool _useVisibility;
-    private readonly Func<int, bool> _isOccluder;
     private Placed[] _placed = [];
     private Material _material;
     private readonly Shader _defaultShader;
@@ -79,7 +79,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(PictureCache pictures, Platform.Log log, bool useVisibility)
     {
         _pictures = pictures;
-        _isOccluder = IsOccluder;
         _useVisibility = useVisibility && _visibility.IsValid;
         _shaderValid = _shader.IsValid;
         if (!_shaderValid)
@@ -228,7 +227,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             set = _visibility.Find(pose, _geometry);
             if (set == null)
             {
-                set = _visibility.Run(pose, _geometry, projection, view, _frustum, _placed.AsSpan(0, _shown.Count), _isOccluder);
+                set = _visibility.Run(pose, _geometry, projection, view, viewport, BackgroundOf(host),
+                    _placed.AsSpan(0, _shown.Count), OccludersInDrawingOrder(camPosition));
             }
         }
         var moving = pose != _drawnPose;
@@ -339,8 +339,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 continue;
             }
-            // Decals after every solid, in scene order among themselves: one picture laid on another keeps its place.
-            _opaque[_opaqueCount++] = new Opaque(i, p.Decal ? float.MaxValue : Vector3.DistanceSquared(p.Center, camPosition));
+            _opaque[_opaqueCount++] = new Opaque(i, DrawingKey(in p, camPosition));
         }
         MakePictures();
         // Near to far, so what lies behind a near surface fails the depth test instead of being shaded and covered.
@@ -369,6 +368,40 @@ internal sealed unsafe class SceneRenderer : IDisposable
         GlPass.End3D();
         return drawn;
     }
+
+    /// <summary>The shown occluders in the frustum, in the order <see cref="DrawMeshes"/> draws them: where two
+    /// surfaces land on the same depth the later one wins the test, so the pass that finds the set must draw in
+    /// the same order as the picture it stands for.</summary>
+    private ReadOnlySpan<int> OccludersInDrawingOrder(Vector3 camPosition)
+    {
+        if (_opaque.Length < _shown.Count)
+        {
+            _opaque = new Opaque[Math.Max(_shown.Count, _opaque.Length * 2)];
+        }
+        var count = 0;
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            ref readonly var p = ref _placed[i];
+            if (_frustum.Intersects(p.Center, p.Radius) && IsOccluder(i))
+            {
+                _opaque[count++] = new Opaque(i, DrawingKey(in p, camPosition));
+            }
+        }
+        _opaque.AsSpan(0, count).Sort(NearToFar);
+        if (_occluderOrder.Length < count)
+        {
+            _occluderOrder = new int[Math.Max(count, _occluderOrder.Length * 2)];
+        }
+        for (var k = 0; k < count; k++)
+        {
+            _occluderOrder[k] = _opaque[k].Index;
+        }
+        return _occluderOrder.AsSpan(0, count);
+    }
+
+    /// <summary>Decals after every solid, in scene order among themselves: one picture laid on another keeps its place.</summary>
+    private static float DrawingKey(in Placed p, Vector3 camPosition) =>
+        p.Decal ? float.MaxValue : Vector3.DistanceSquared(p.Center, camPosition);
 
     /// <summary>Makes the missing textures of everything about to be drawn together, rather than one by one as each is drawn.</summary>
     private void MakePictures()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightGym.Game.Progress;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes;
@@ -7,13 +8,17 @@ namespace NightGym.Desktop;
 
 /// <summary>Holds the visibility sets to the exact picture: at each viewpoint the scene is drawn with every mesh
 /// in sight and then with the set, in the same frame, and the two must match pixel for pixel; then again after
-/// the largest mesh the set kept is hidden, and after it is moved.</summary>
+/// the largest mesh the set kept is hidden, and after it is moved. Every view is checked in the fresh gym and
+/// again in the late one (every goal done but the escape), where lids stand open and the lit room shows.</summary>
+/// <remarks>Only the scene is compared: the UI is drawn over both pictures alike and holds no visibility set.</remarks>
 internal static class VisibilityCheck
 {
     private const float Step = 1f / 60f;
 
-    public static bool Run(GameHost host, RaylibBackend backend, string which, Log log)
+    /// <param name="store">The store the gym reads its progress from, held in memory: the late gym is set up in it.</param>
+    public static bool Run(GameHost host, RaylibBackend backend, PersistentStore store, string which, Log log)
     {
+        backend.SceneOnly = true;
         Frames(host, backend, 2);
         if (backend.Multisampled)
         {
@@ -29,6 +34,20 @@ internal static class VisibilityCheck
         var views = which == "all"
             ? manager.Viewpoints.Keys.ToList()
             : which.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).ToList();
+        var ok = Views(host, backend, views, ViewRenders.Fresh, log);
+        foreach (var flag in LateGame.Flags)
+        {
+            store.SetInt(flag, 1);
+        }
+        host.LoadScene(host.SceneName!);
+        Frames(host, backend, 2);
+        ok &= Views(host, backend, views, ViewRenders.Late, log);
+        log.Info(ok ? $"visibility sets match the exact picture at {views.Count} viewpoints, fresh and late" : "visibility sets differ from the exact picture");
+        return ok;
+    }
+
+    private static bool Views(GameHost host, RaylibBackend backend, List<string> views, string state, Log log)
+    {
         var ok = true;
         foreach (var view in views)
         {
@@ -38,22 +57,22 @@ internal static class VisibilityCheck
                 ok = false;
                 continue;
             }
+            var at = $"{view} ({state})";
             Frames(host, backend, 2);
-            ok &= Compare(host, backend, view, log);
+            ok &= Compare(host, backend, at, log);
             if (backend.Scene.LargestKeptOccluder() is not { } largest)
             {
                 continue;
             }
             var obj = largest.Object;
             obj.SetActive(false);
-            ok &= Compare(host, backend, $"{view} without '{obj.Name}'", log);
+            ok &= Compare(host, backend, $"{at} without '{obj.Name}'", log);
             obj.SetActive(true);
-            var at = obj.LocalPosition;
-            obj.LocalPosition = at + new Vector3(0.4f, 0.1f, 0.4f);
-            ok &= Compare(host, backend, $"{view} with '{obj.Name}' moved", log);
-            obj.LocalPosition = at;
+            var position = obj.LocalPosition;
+            obj.LocalPosition = position + new Vector3(0.4f, 0.1f, 0.4f);
+            ok &= Compare(host, backend, $"{at} with '{obj.Name}' moved", log);
+            obj.LocalPosition = position;
         }
-        log.Info(ok ? $"visibility sets match the exact picture at {views.Count} viewpoints" : "visibility sets differ from the exact picture");
         return ok;
     }
 

@@ -36,7 +36,7 @@ internal sealed unsafe class VisibilityPass : IDisposable
     private readonly Dictionary<Pose, VisibilitySet> _sets = new();
     private readonly int _idLocation;
     private Material _material;
-    private RenderTexture2D _target;
+    private byte[] _pixels = [];
 
     public VisibilityPass()
     {
@@ -57,9 +57,13 @@ internal sealed unsafe class VisibilityPass : IDisposable
     public VisibilitySet? Find(Pose pose, ulong geometry) =>
         _sets.TryGetValue(pose, out var set) && set.Geometry == geometry ? set : null;
 
-    /// <summary>Runs the pass at a pose; <paramref name="occluder"/> says which meshes may hide others.</summary>
-    public VisibilitySet Run(Pose pose, ulong geometry, Matrix4x4 projection, Matrix4x4 view, in Frustum frustum,
-        ReadOnlySpan<Placed> placed, Func<int, bool> occluder)
+    /// <summary>Runs the pass at a pose; <paramref name="order"/> holds the meshes that may hide others, in sight, in the
+    /// order the real drawing draws them (on equal depth the later wins, here as there).</summary>
+    /// <remarks>It draws into the very part of the buffer the picture is about to be drawn in, and clears it again
+    /// to <paramref name="background"/>: a render target of its own may keep depth at another precision, and then
+    /// two surfaces nearly level with each other (a kerb on a road far off) part at other pixels here than there.</remarks>
+    public VisibilitySet Run(Pose pose, ulong geometry, Matrix4x4 projection, Matrix4x4 view, ViewportPixels viewport,
+        Color background, ReadOnlySpan<Placed> placed, ReadOnlySpan<int> order)
     {
         if (!_sets.TryGetValue(pose, out var set))
         {
@@ -73,28 +77,23 @@ internal sealed unsafe class VisibilityPass : IDisposable
         set.Reset(geometry, placed.Length);
         Runs++;
 
-        if (_target.Texture.Width != pose.Width || _target.Texture.Height != pose.Height)
+        var total = viewport.Width * viewport.Height * 4;
+        if (_pixels.Length < total)
         {
-            if (_target.Id != 0)
-            {
-                Raylib.UnloadRenderTexture(_target);
-            }
-            _target = Raylib.LoadRenderTexture(pose.Width, pose.Height);
+            _pixels = new byte[total];
         }
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginTextureMode(_target);
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Rlgl.Scissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Rlgl.EnableScissorTest();
         Rlgl.DisableColorBlend();
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Rlgl.Viewport(0, 0, pose.Width, pose.Height);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
         GlPass.Begin3D(projection, view);
         var decal = false;
-        for (var i = 0; i < placed.Length; i++)
+        foreach (var i in order)
         {
             ref readonly var p = ref placed[i];
-            if (!frustum.Intersects(p.Center, p.Radius) || !occluder(i))
-            {
-                continue;
-            }
             var code = i + 1;
             var id = new Vector3((code & 0xFF) / 255f, ((code >> 8) & 0xFF) / 255f, ((code >> 16) & 0xFF) / 255f);
             Raylib.SetShaderValue(Shader, _idLocation, &id, ShaderUniformDataType.Vec3);
@@ -110,40 +109,30 @@ internal sealed unsafe class VisibilityPass : IDisposable
         }
         GlRenderer.DepthOffset(0);
         GlPass.End3D();
+        GlRenderer.ReadPixels(viewport.X, viewport.Y, viewport.Width, viewport.Height, _pixels);
         Rlgl.EnableColorBlend();
-        Raylib.EndTextureMode();
+        Rlgl.ClearColor(background.R, background.G, background.B, background.A);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
 
-        var pixels = (byte*)Rlgl.ReadTexturePixels(_target.Texture.Id, pose.Width, pose.Height, PixelFormat.UncompressedR8G8B8A8);
-        try
+        var last = -1;
+        for (var o = 0; o < total; o += 4)
         {
-            var last = -1;
-            var total = pose.Width * pose.Height * 4;
-            for (var o = 0; o < total; o += 4)
+            var code = _pixels[o] | (_pixels[o + 1] << 8) | (_pixels[o + 2] << 16);
+            if (code != 0 && code != last)
             {
-                var code = pixels[o] | (pixels[o + 1] << 8) | (pixels[o + 2] << 16);
-                if (code != 0 && code != last)
+                last = code;
+                if (code <= placed.Length)
                 {
-                    last = code;
-                    if (code <= placed.Length)
-                    {
-                        set.Add(code - 1);
-                    }
+                    set.Add(code - 1);
                 }
             }
-        }
-        finally
-        {
-            Raylib.MemFree(pixels);
         }
         return set;
     }
 
     public void Dispose()
     {
-        if (_target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(_target);
-        }
         Raylib.UnloadShader(Shader);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using NightGym.Game.Viewpoints;
 using NightGym.Platform;
 using NightGym.Scenes;
 using NightGym.Scenes.Gym;
@@ -13,13 +14,18 @@ public sealed class DesktopSmokeTests : IDisposable
     private readonly string _temp = Directory.CreateTempSubdirectory("night-gym-smoke-").FullName;
 
     [DisplayFact]
-    public void VisibilitySetsDrawTheExactPictureAlsoAfterWhatHidesMostIsHiddenOrMoved()
+    public void VisibilitySetsDrawTheExactPictureAtEveryViewFreshAndLateAlsoAfterWhatHidesMostIsHiddenOrMoved()
     {
-        // Busy views, a close-up and the live camera screen.
-        var (exitCode, output) = RunApp("--scene", "GameScene", "--check-visibility", "FranceTimer,Camera4,StaffRoomPanel,DisplayInput",
-            "--data-dir", _temp);
+        int views;
+        using (var headless = new HeadlessHost(SceneCatalog.Create()).Load(GameScene.Name))
+        {
+            views = headless.Host.FindFirst<CameraManager>()!.Viewpoints.Count;
+        }
+        // One run over every view in both states: a fault seen at one view only (a far street, say) fails it too.
+        var (exitCode, output) = RunApp(["--scene", "GameScene", "--check-visibility", "all", "--data-dir", _temp], null,
+            timeout: TimeSpan.FromMinutes(4));
         Assert.True(exitCode == 0, $"the check failed ({exitCode}):\n{output}");
-        Assert.Contains("visibility sets match the exact picture at 4 viewpoints", output);
+        Assert.Contains($"visibility sets match the exact picture at {views} viewpoints, fresh and late", output);
     }
 
     [DisplayFact]
@@ -428,21 +434,21 @@ public sealed class DesktopSmokeTests : IDisposable
     /// has drawn anything (about one start in fifteen of the close test, never seen outside the test host): such a
     /// start is tried once more, and said so, rather than failing a test of something else.</remarks>
     private static (int ExitCode, string Output) RunApp(string[] args, Action? whileRunning,
-        IReadOnlyDictionary<string, string?>? environment = null, Action<Process>? withProcess = null)
+        IReadOnlyDictionary<string, string?>? environment = null, Action<Process>? withProcess = null, TimeSpan? timeout = null)
     {
         const int KilledBySegfault = 128 + 11;
         var clock = Stopwatch.StartNew();
-        var run = RunOnce(args, whileRunning, environment, withProcess);
+        var run = RunOnce(args, whileRunning, environment, withProcess, timeout);
         if (run.ExitCode == KilledBySegfault && clock.Elapsed < TimeSpan.FromSeconds(15))
         {
             Console.WriteLine($"the app crashed as its window opened ({string.Join(' ', args)}); trying once more");
-            run = RunOnce(args, whileRunning, environment, withProcess);
+            run = RunOnce(args, whileRunning, environment, withProcess, timeout);
         }
         return run;
     }
 
     private static (int ExitCode, string Output) RunOnce(string[] args, Action? whileRunning,
-        IReadOnlyDictionary<string, string?>? environment, Action<Process>? withProcess)
+        IReadOnlyDictionary<string, string?>? environment, Action<Process>? withProcess, TimeSpan? timeout)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -477,10 +483,11 @@ public sealed class DesktopSmokeTests : IDisposable
         process.BeginErrorReadLine();
         whileRunning?.Invoke();
         withProcess?.Invoke(process);
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        var limit = timeout ?? TimeSpan.FromSeconds(90);
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail("the app did not exit within 90 s");
+            Assert.Fail($"the app did not exit within {limit.TotalSeconds:0} s");
         }
         Thread.Sleep(100);
         lock (output)
