@@ -7,9 +7,10 @@ internal static class Figures
     {
         var quick = args.Contains("--quick");
         Figure.Note($"Release build: {!System.Diagnostics.Debugger.IsAttached && IsOptimised()}; ratios are taken in this one run");
-        // Only the window's frame figures: for a quick look at what the renderer costs.
+        // Only the window's frame figures, or only the start figures: for a quick look at what one of them costs.
         var framesOnly = args.Contains("--frames");
-        if (!framesOnly)
+        var startOnly = args.Contains("--start");
+        if (!framesOnly && !startOnly)
         {
             HeadlessFigures.Run(quick);
         }
@@ -26,7 +27,10 @@ internal static class Figures
         {
             StartProbe.Run(quick ? 3 : 5);
         }
-        DesktopFigures.Run(quick);
+        if (!startOnly)
+        {
+            DesktopFigures.Run(quick);
+        }
         return 0;
     }
 

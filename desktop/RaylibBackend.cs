@@ -340,7 +340,8 @@ internal sealed class RaylibBackend : IBackend, IDisposable
                     break;
             }
         }
-        _font.EnsureLoaded();
+        // Made on a worker while the scene draws; the interface waits for it before its first glyph.
+        _font.BeginLoading();
     }
 
     /// <summary>The scene drawn (or its kept picture), then the UI.</summary>

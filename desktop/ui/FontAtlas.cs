@@ -9,11 +9,16 @@ namespace NightGym.Desktop;
 /// and grows: <see cref="Require(ReadOnlySpan{char})"/> notes every character about to be drawn, and
 /// <see cref="EnsureLoaded"/> rebakes the atlas when one is new (typed Japanese, a new line of
 /// dialogue). Scanning is cheap and allocation-free; rebaking happens only when the set grows.
+/// The glyphs and their atlas are made without GL, so <see cref="BeginLoading"/> can make them on a worker while the
+/// frame goes on; the upload and the atlas's smaller levels wait for the drawing thread.
 /// </remarks>
 internal sealed unsafe class FontAtlas : IDisposable
 {
     /// <summary>Glyphs are rasterised at this pixel size and scaled down with trilinear filtering.</summary>
     public const int BaseSize = 64;
+
+    /// <summary>Empty pixels around each glyph in the atlas, so filtering never reads a neighbour.</summary>
+    private const int Padding = 4;
 
     private readonly byte[]? _fileData;
     private readonly HashSet<int> _known = new();
@@ -23,6 +28,8 @@ internal sealed unsafe class FontAtlas : IDisposable
     private bool _ownsFont;
     private bool _dirty = true;
     private int _fallbackIndex;
+    /// <summary>An atlas being made on a worker, for the characters noted when it began.</summary>
+    private Task<Baked>? _baking;
 
     public FontAtlas(string path, Platform.Log log)
     {
@@ -68,31 +75,104 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
     }
 
+    /// <summary>Starts making the atlas on a worker when new characters were noted; <see cref="EnsureLoaded"/> takes it.</summary>
+    public void BeginLoading()
+    {
+        if (!_dirty || _baking != null || _fileData == null)
+        {
+            return;
+        }
+        _dirty = false;
+        var data = _fileData;
+        var codepoints = Codepoints();
+        _baking = Task.Run(() => Bake(data, codepoints));
+    }
+
     /// <summary>Rebakes the atlas if new characters were noted since the last bake.</summary>
     public void EnsureLoaded()
     {
+        if (_baking != null)
+        {
+            var baked = _baking.GetAwaiter().GetResult();
+            _baking = null;
+            if (!_dirty)
+            {
+                Install(baked);
+                return;
+            }
+            // Characters came after it began: one bake with all of them instead.
+            baked.Free();
+        }
         if (!_dirty)
         {
             return;
         }
         _dirty = false;
+        Install(_fileData != null ? Bake(_fileData, Codepoints()) : default);
+    }
+
+    private int[] Codepoints()
+    {
+        var codepoints = new int[_known.Count];
+        _known.CopyTo(codepoints);
+        Array.Sort(codepoints);
+        return codepoints;
+    }
+
+    /// <summary>The glyphs and their atlas, made without touching GL.</summary>
+    private static Baked Bake(byte[] file, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null)
+        {
+            return default;
+        }
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            // Text is drawn from the atlas; the glyphs' own bitmaps are never read again.
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        return new Baked(glyphs, recs, codepoints.Length, atlas);
+    }
+
+    private void Install(Baked baked)
+    {
         if (_ownsFont)
         {
             Raylib.UnloadFont(_font);
+            _ownsFont = false;
         }
-        if (_fileData != null)
+        if (baked.Glyphs != null)
         {
-            var codepoints = new int[_known.Count];
-            _known.CopyTo(codepoints);
-            Array.Sort(codepoints);
-            _font = Raylib.LoadFontFromMemory(".ttf", _fileData, BaseSize, codepoints, codepoints.Length);
+            _font = new Font
+            {
+                BaseSize = BaseSize,
+                GlyphCount = baked.Count,
+                GlyphPadding = Padding,
+                Glyphs = baked.Glyphs,
+                Recs = baked.Recs,
+                Texture = Raylib.LoadTextureFromImage(baked.Atlas),
+            };
+            Raylib.UnloadImage(baked.Atlas);
             _ownsFont = true;
         }
-        if (_fileData == null || !Raylib.IsFontValid(_font))
+        if (!_ownsFont || !Raylib.IsFontValid(_font))
         {
             if (_fileData != null)
             {
                 _log.Error("the font could not be loaded; falling back to the built-in font");
+            }
+            if (_ownsFont)
+            {
+                Raylib.UnloadFont(_font);
             }
             _font = Raylib.GetFontDefault();
             _ownsFont = false;
@@ -129,10 +209,42 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public void Dispose()
     {
+        if (_baking != null)
+        {
+            _baking.GetAwaiter().GetResult().Free();
+            _baking = null;
+        }
         if (_ownsFont)
         {
             Raylib.UnloadFont(_font);
             _ownsFont = false;
+        }
+    }
+
+    /// <summary>What a bake made: raylib owns the memory until it is installed or freed.</summary>
+    private readonly struct Baked
+    {
+        public readonly GlyphInfo* Glyphs;
+        public readonly Rectangle* Recs;
+        public readonly int Count;
+        public readonly Raylib_cs.Image Atlas;
+
+        public Baked(GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image atlas)
+        {
+            Glyphs = glyphs;
+            Recs = recs;
+            Count = count;
+            Atlas = atlas;
+        }
+
+        public void Free()
+        {
+            if (Glyphs != null)
+            {
+                Raylib.UnloadFontData(Glyphs, Count);
+                Raylib.MemFree(Recs);
+                Raylib.UnloadImage(Atlas);
+            }
         }
     }
 
