@@ -318,7 +318,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         Compose(host, scene);
     }
 
-    /// <summary>Once per scene: notes the characters of every screen text in it (pictures draw their own), then bakes the font once.</summary>
+    /// <summary>Once per scene: notes the characters of every screen text in it (pictures draw their own), then starts the font's one bake.</summary>
     /// <remarks>Text that appears later (typed, or put up by the game) still rebakes when it brings new characters.</remarks>
     private void RequireSceneGlyphs(GameHost host)
     {
