@@ -218,11 +218,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // A set is used when nothing moved since the last drawing and the camera either holds its pose or
         // jumped from one it held (a new viewpoint): a camera gliding or shaking never pays for a visibility pass.
-        // The first drawing of a scene uses one too, so what its first view hides is neither drawn nor made.
+        // The first drawing of a scene uses one too, so what its first view hides is neither drawn nor made; a scene
+        // with no meshes (the title) never pays for the pass's picture.
         var pose = new Pose(camPosition, camRotation, camera.FieldOfView, camera.Near, camera.Far, viewport.Width, viewport.Height);
         EnsureBuilt();
         VisibilitySet? set = null;
-        if (_useVisibility && !Exact && (_firstDrawing || (_geometry == _drawnGeometry && (pose == _drawnPose || _drawnPose == _poseBefore))))
+        if (_useVisibility && !Exact && _shown.Count > 0 && (_firstDrawing || (_geometry == _drawnGeometry && (pose == _drawnPose || _drawnPose == _poseBefore))))
         {
             set = _visibility.Find(pose, _geometry);
             if (set == null)
