@@ -17,7 +17,7 @@ internal static class MachineZone
         Deck(zone, look);
         Machines(zone, look);
         RackAndPlant(zone, look);
-        SandBag(zone);
+        PunchingBag.Build(zone);
         Timers(zone);
         Bucket(zone, look);
         Zoom(zone, "ToMachineAreaLeft", new(15.3f, 6.5f, 30.4f), new(0.3f, 13f, 28.8f), "MachineArea", "MachineAreaLeft");
@@ -503,98 +503,6 @@ internal static class MachineZone
         }
         Model(parent, "LeafCrown", Crown, green);
         // The flowers themselves are the flower box's clue; its lock places them.
-    }
-
-    private static void SandBag(SceneObject zone)
-    {
-        // Hung far enough into the close-up's view that the whole bag, cap to bottom, stands inside it, and the tear
-        // and the towel stay in the view that looks down at them; everything of the bag is placed about the spot
-        // under its chain.
-        var root = Group(zone, "PunchingBag", new(24.87f, 0, 23.33f));
-        const float lift = 0;
-        Vector3 Hung(float x, float y, float z) => new(x, y + lift, z);
-        var leather = Color4.Hex(0x7a1f1f);
-        var seam = Color4.Hex(0x4a1010);
-        var sand = Color4.Hex(0xcdb88a);
-        Cyl(root, "SandBagChain", new(0, (9.8f + lift + GymShell.Ceiling) / 2, 0), 0.08f, GymShell.Ceiling - 9.8f - lift, Color4.Hex(0x9aa1a8));
-        // Four straps from the cap's rim to the swivel on the chain, the same in both states of the bag.
-        var straps = Group(root, "SandBagStraps");
-        Ball(straps, "StrapSwivel", Hung(0, 9.75f, 0), 0.22f, Color4.Hex(0x9aa1a8));
-        for (var i = 0; i < 4; i++)
-        {
-            var angle = (45 + i * 90) * MathF.PI / 180;
-            var rim = Hung(MathF.Sin(angle) * 0.62f, 8.98f, MathF.Cos(angle) * 0.62f);
-            MachineKit.Tube(straps, "Strap", rim, Hung(0, 9.7f, 0), 0.07f, GymLook.Black);
-        }
-
-        var bag = Group(root, "NormalBag");
-        Reshape(Cyl(bag, "BagBody", Hung(0, 6.3f, 0), 1.6f, 5.2f, leather), Props.SandBag.Body, Props.SandBag.Leather, new(5, 6));
-        Cyl(bag, "BagCap", Hung(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
-        Cyl(bag, "BagBand", Hung(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
-        Cyl(bag, "BagBottom", Hung(0, 3.72f, 0), 1.55f, 0.06f, GymLook.Black);
-        Cyl(bag, "BagBandLow", Hung(0, 4.3f, 0), 1.62f, 0.12f, GymLook.Black);
-        Seams(bag, Hung(0, 0, 0), 3.75f, 8.9f, seam);
-        // A punch lands anywhere on the bag.
-        DormantHit(bag, Hung(0, 6.7f, 0), new Vector3(1.6f, 4.5f, 1.6f));
-        Zoom(bag, "ToSandBag", Hung(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "SandBag");
-
-        var broken = Group(root, "SandbagBroken").Hide();
-        Reshape(Cyl(broken, "TornBody", Hung(0, 7.2f, 0), 1.6f, 3.4f, leather), Props.SandBag.TornBody, Props.SandBag.Leather, new(5, 4));
-        Cyl(broken, "TornCap", Hung(0, 8.95f, 0), 1.5f, 0.1f, GymLook.Black);
-        Cyl(broken, "TornBand", Hung(0, 7.6f, 0), 1.62f, 0.25f, GymLook.Black);
-        Cyl(broken, "TornInside", Hung(0, 5.49f, 0), 1.4f, 0.02f, Color4.Hex(0x2a1a12));
-        Cyl(broken, "TornLining", Hung(0, 5.3f, 0), 1.5f, 0.4f, Color4.Hex(0x2a1a12));
-        Seams(broken, Hung(0, 0, 0), 5.5f, 8.9f, seam);
-        // The gash the last punch tore on the side facing the bag's close-up, the towel hanging out of it.
-        var gash = new Picture(192, 256, Color4.Clear) { Name = "bag-gash" };
-        var edge = new[] { (96f, 10f), (120f, 60f), (100f, 110f), (132f, 160f), (104f, 208f), (92f, 248f) };
-        for (var i = 1; i < edge.Length; i++)
-        {
-            gash.Line(edge[i - 1].Item1, edge[i - 1].Item2, edge[i].Item1, edge[i].Item2, 54, Color4.Hex(0x5a1414));
-        }
-        for (var i = 1; i < edge.Length; i++)
-        {
-            gash.Line(edge[i - 1].Item1, edge[i - 1].Item2, edge[i].Item1, edge[i].Item2, 34, Color4.Hex(0x140a06));
-        }
-        gash.Circle(98, 222, 12, sand).Circle(112, 234, 9, sand).Circle(90, 240, 7, sand.Scaled(0.9f));
-        var towards = MathF.PI * 315 / 180;
-        Decal(broken, "Gash", Hung(MathF.Sin(towards) * 0.81f, 6.35f, MathF.Cos(towards) * 0.81f), 0.75f, 1.0f, 135, gash);
-        // Slits higher up where the seams gave, dark with the lining behind.
-        foreach (var (deg, y, roll, length) in new[] { (290f, 6.3f, 18f, 0.7f), (335f, 6.9f, -12f, 0.5f), (10f, 6.0f, 30f, 0.45f) })
-        {
-            var angle = deg * MathF.PI / 180;
-            Box(broken, "Tear", Hung(MathF.Sin(angle) * 0.8f, y, MathF.Cos(angle) * 0.8f), new(0.1f, length, 0.04f),
-                Color4.Hex(0x1a0f0a), euler: new Vector3(0, deg, roll));
-        }
-        // Sand still running out through the gap between the short flaps, onto the heap below.
-        Reshape(Cyl(broken, "SandStream", new(-0.57f, (5.4f + lift) / 2, -0.14f), 0.12f, 5.4f + lift, sand.Scaled(0.95f)), Props.SandBag.Stream,
-            Props.SandBag.Sand, new(1, 8));
-        Reshape(Cyl(broken, "SandStreamThin", new(0.1f, (5.3f + lift) / 2, -0.2f), 0.05f, 5.3f + lift, sand.Scaled(0.9f)), Props.SandBag.Stream,
-            Props.SandBag.Sand, new(1, 8));
-        foreach (var (dx, y, dz) in new[] { (-0.45f, 4.6f, -0.1f), (-0.66f, 3.9f, -0.2f), (-0.5f, 4.2f, -0.02f), (-0.62f, 3.3f, -0.05f) })
-        {
-            Ball(broken, "SandGrains", Hung(dx, y, dz), 0.07f, sand);
-        }
-        Reshape(Ball(broken, "SandPile", new Vector3(0.2f, 0.15f, -0.1f), 1f, sand, scale: new Vector3(2.6f, 0.5f, 2.2f)),
-            Props.SandBag.Heap, Props.SandBag.Sand, new(3, 2));
-        Reshape(Ball(broken, "SandHeapTop", new Vector3(-0.45f, 0.35f, -0.1f), 1f, sand.Scaled(1.04f), scale: new Vector3(1.0f, 0.5f, 0.9f)),
-            Props.SandBag.Heap, Props.SandBag.Sand, new(2, 1));
-        Reshape(Ball(broken, "SandSpill", new Vector3(-1.3f, 0.03f, 0.9f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.6f, 0.08f, 1.1f)),
-            Props.SandBag.Spill, Props.SandBag.Sand, new(2, 1));
-        Reshape(Ball(broken, "SandSpill", new Vector3(1.5f, 0.03f, -1.2f), 1f, sand.Scaled(0.92f), scale: new Vector3(1.2f, 0.06f, 0.8f)),
-            Props.SandBag.Spill, Props.SandBag.Sand, new(2, 1));
-        Zoom(broken, "ToOpenSandBag", Hung(0, 6.3f, 0), new(1.75f, 5.3f, 1.75f), "MachineAreaRight", "OpenSandBag");
-    }
-
-    /// <summary>Vertical seams stitched down the bag's leather between two heights.</summary>
-    private static void Seams(SceneObject bag, Vector3 at, float bottom, float top, Color4 color)
-    {
-        foreach (var deg in new[] { 20f, 140f, 260f })
-        {
-            var angle = deg * MathF.PI / 180;
-            Box(bag, "Seam", at + new Vector3(MathF.Sin(angle) * 0.8f, (bottom + top) / 2, MathF.Cos(angle) * 0.8f),
-                new(0.05f, top - bottom - 0.1f, 0.03f), color, euler: new Vector3(0, deg, 0));
-        }
     }
 
     private static void Timers(SceneObject zone)
