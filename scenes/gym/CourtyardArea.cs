@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightGym.Platform;
 using static NightGym.Scenes.Gym.GymParts;
+using static NightGym.Scenes.Props.PropParts;
 
 namespace NightGym.Scenes.Gym;
 
@@ -91,6 +92,36 @@ internal static class CourtyardArea
         return rain;
     }
 
+    private static readonly TriangleMesh Trunk = Lathe.Build(Props.PropParts.Profile(
+        0, -0.5f, 0.75f, -0.5f, 0.62f, -0.46f, 0.52f, -0.4f, 0.47f, -0.2f, 0.42f, 0.2f, 0.36f, 0.5f, 0, 0.5f), 20, 40, "tree trunk");
+
+    /// <summary>The crown's leaves over a few clumps about the trunk's top, in world space.</summary>
+    private static readonly TriangleMesh TreeLeaves = Props.Foliage.Crown([
+        (new(37f, 8.4f, -1.5f), 1.7f), (new(35.7f, 7.2f, -0.5f), 1.3f), (new(38.2f, 7.4f, -2.4f), 1.4f), (new(36.6f, 9.6f, -0.9f), 1.3f),
+        (new(37.9f, 8.9f, -0.4f), 1.2f), (new(36.0f, 8.6f, -2.5f), 1.2f)], 110, 31);
+
+    private static readonly TriangleMesh ShrubLeaves = Props.Foliage.Crown([
+        (new(42.3f, 2.1f, 3.5f), 0.9f), (new(41.4f, 1.9f, 3.3f), 0.7f), (new(43.2f, 1.9f, 3.7f), 0.7f), (new(42.5f, 2.7f, 3.4f), 0.6f)], 90, 17);
+
+    /// <summary>A lamp post in unit space: a stepped base, a slim shaft and a collar under the globe.</summary>
+    private static readonly TriangleMesh LampPole = Lathe.Build(Props.PropParts.Profile(
+        0, -0.5f, 1.3f, -0.5f, 1.3f, -0.47f, 0.9f, -0.45f, 0.7f, -0.38f, 0.45f, -0.36f, 0.42f, 0.46f, 0.8f, 0.48f, 0.8f, 0.5f, 0, 0.5f), 20, 40, "lamp post");
+
+    private static readonly TriangleMesh LampCap = Lathe.Build(Props.PropParts.Profile(
+        0, -0.05f, 0.46f, -0.05f, 0.5f, -0.02f, 0.3f, 0.15f, 0.06f, 0.25f, 0.06f, 0.35f, 0, 0.36f), 24, 40, "lamp cap");
+
+    /// <summary>A bench slat, 4 long along X, with softened edges.</summary>
+    private static readonly TriangleMesh Slat = RoundedBox.Build(new(4f, 0.1f, 0.24f), 0.035f, 2, "bench slat");
+
+    /// <summary>One cast-iron side frame in the bench's YZ plane: a front leg that sweeps up under the seat and on into
+    /// the back rest's curve, and a back leg down from the seat.</summary>
+    private static readonly TriangleMesh BenchSide = new MeshWriter()
+        .Add(Sweep.Build(Sweep.RoundedRect(0.12f, 0.14f, 0.04f, 2),
+            [new(0, 0, 0.5f), new(0, 1.2f, 0.52f), new(0, 1.66f, 0.4f), new(0, 1.66f, -0.5f), new(0, 2.4f, -0.78f), new(0, 3.35f, -0.98f)],
+            Vector3.UnitX, name: "bench side"))
+        .Add(Sweep.Build(Sweep.RoundedRect(0.12f, 0.14f, 0.04f, 2), [new(0, 1.66f, -0.45f), new(0, 0, -0.62f)], Vector3.UnitX, name: "bench side"))
+        .ToMesh("bench side");
+
     private static void Yard(SceneObject area, GymLook look)
     {
         var yard = Group(area, "CourtyardYard");
@@ -100,20 +131,41 @@ internal static class CourtyardArea
         Span(yard, "CourtyardWallEast", new(45f, 0, -4.3f), new(45.3f, 14f, 5f), Color4.White, look.Brick, 4);
         Span(yard, "CourtyardWallNorth", new(31.9f, 0, 4.7f), new(45f, 14f, 5f), Color4.White, look.Brick, 4);
         Span(yard, "CourtyardFacadeCap", new(15.3f, 13f, 4.6f), new(31.9f, 14f, 5.0f), Color4.Hex(0x55504a));
-        Cyl(yard, "TreeTrunk", new(37f, 3f, -1.5f), 0.7f, 6f, Color4.Hex(0x4a3526));
-        Ball(yard, "TreeCrown", new(37f, 8f, -1.5f), 5.5f, Color4.Hex(0x23422a));
-        Ball(yard, "TreeCrown2", new(35.5f, 6.8f, -0.3f), 3.5f, Color4.Hex(0x2b5032));
-        // The bench by the path, where the wet bill lies; what lies on it is placed on it.
+        // A tapering trunk that flares at the root, under a crown of leaves over its dark inner mass.
+        Reshape(Cyl(yard, "TreeTrunk", new(37f, 3f, -1.5f), 0.7f, 6f, Color4.Hex(0x4a3526)), Trunk);
+        Ball(yard, "TreeCrown", new(37f, 8f, -1.5f), 4.6f, Color4.Hex(0x1c3422));
+        Ball(yard, "TreeCrown2", new(35.6f, 6.9f, -0.4f), 2.9f, Color4.Hex(0x21402a));
+        Model(yard, "TreeLeaves", TreeLeaves, Color4.Hex(0x2f5a36));
+        // The bench by the path, where the wet bill lies; what lies on it is placed on it. Teak slats on two
+        // cast-iron side frames.
         var bench = Group(yard, "CourtyardBench", BenchAt, new Vector3(0, BenchYaw, 0));
-        Span(bench, "Seat", new(-2f, 1.5f, -0.55f), new(2f, 1.8f, 0.55f), Color4.Hex(0x6f5a46), look.Wood, 2);
-        Span(bench, "Back", new(-2f, 1.8f, -0.85f), new(2f, 3.4f, -0.65f), Color4.Hex(0x6f5a46), look.Wood, 2);
-        Span(bench, "LegA", new(-1.7f, 0, -0.45f), new(-1.5f, 1.5f, 0.45f), GymLook.DarkSteel);
-        Span(bench, "LegB", new(1.5f, 0, -0.45f), new(1.7f, 1.5f, 0.45f), GymLook.DarkSteel);
+        var teak = Color4.Hex(0x6f5a46);
+        var tiling = new Vector2(4f, 0.24f) / Props.Materials.RepeatOf(look.Wood)!.Value;
+        var seat = Group(bench, "Seat");
+        foreach (var z in new[] { -0.42f, -0.14f, 0.14f, 0.42f })
+        {
+            Model(seat, "SeatSlat", Slat, teak, new(0, 1.74f, z), picture: look.Wood, tiling: tiling);
+        }
+        var back = Group(bench, "Back", new(0, 0, -0.72f), new Vector3(-12, 0, 0));
+        foreach (var y in new[] { 2.25f, 2.7f, 3.15f })
+        {
+            Model(back, "BackSlat", Slat, teak, new(0, y, 0), new Vector3(90, 0, 0), picture: look.Wood, tiling: tiling);
+        }
+        foreach (var (name, x) in new[] { ("LegA", -1.6f), ("LegB", 1.6f) })
+        {
+            Model(bench, name, BenchSide, GymLook.DarkSteel, new(x, 0, 0)).GetComponent<MeshRenderer>()!.Shine = 0.3f;
+        }
         Cyl(yard, "Puddle", new(22f, -0.04f, 1.0f), 3.2f, 0.02f, Color4.Hex(0x27384d));
         Cyl(yard, "Puddle2", new(31f, -0.04f, -1.6f), 2.2f, 0.02f, Color4.Hex(0x27384d));
-        Cyl(yard, "YardLampPole", new(33f, 3.5f, 3.6f), 0.25f, 7f, GymLook.DarkSteel);
+        Reshape(Cyl(yard, "YardLampPole", new(33f, 3.5f, 3.6f), 0.25f, 7f, GymLook.DarkSteel), LampPole);
         Ball(yard, "YardLampGlobe", new(33f, 7.3f, 3.6f), 0.8f, GymLook.LampGlow).GetComponent<MeshRenderer>()!.Unlit = true;
-        Span(yard, "Planter", new(40f, 0, 2.6f), new(44.6f, 1.4f, 4.4f), Color4.Hex(0x6b6b66));
-        Ball(yard, "Shrub", new(42.3f, 2f, 3.5f), 2.6f, Color4.Hex(0x2e5a36));
+        Model(yard, "YardLampCap", LampCap, GymLook.DarkSteel, new(33f, 7.62f, 3.6f));
+        // A concrete trough with soil in it and a leafy shrub.
+        Reshape(Span(yard, "Planter", new(40f, 0, 2.6f), new(44.6f, 1.4f, 4.4f), Color4.Hex(0x6b6b66)),
+            Props.PropParts.Unit(RoundedBox.Build(new(4.6f, 1.4f, 1.8f), 0.1f, 3, "planter"), new(4.6f, 1.4f, 1.8f)));
+        Span(yard, "PlanterSoil", new(40.15f, 1.3f, 2.75f), new(44.45f, 1.42f, 4.25f), Color4.Hex(0x2e241c));
+        var shrub = Group(yard, "Shrub");
+        Ball(shrub, "ShrubMass", new(42.3f, 2f, 3.5f), 2.2f, Color4.Hex(0x1f3d26));
+        Model(shrub, "ShrubLeaves", ShrubLeaves, Color4.Hex(0x3a6a40));
     }
 }
