@@ -47,14 +47,14 @@ internal static class StaffPc
         var (bottom, top) = (ScreenY - ScreenHeight / 2 - Bezel, ScreenY + ScreenHeight / 2 + Bezel);
         var body = Span(display, "DisplayBody", new(ScreenX - 0.17f, bottom, ScreenZ - ScreenWidth / 2 - Bezel),
             new(ScreenX - 0.01f, top, ScreenZ + ScreenWidth / 2 + Bezel), Color4.Hex(0x1c1f23));
-        Props.PropParts.Reshape(body, Props.Bevels.Of(body.LocalScale, 0.05f));
+        Props.PropParts.Reshape(body, Props.Bevel.Sanded(body.LocalScale, 0.05f));
         // The panel's back swells into a housing; a neck and a foot carry it on the desk.
         Props.PropParts.Reshape(Span(display, "DisplayBack", new(ScreenX - 0.32f, bottom + 0.3f, ScreenZ - ScreenWidth / 2 + 0.6f),
-            new(ScreenX - 0.15f, top - 0.3f, ScreenZ + ScreenWidth / 2 - 0.6f), Color4.Hex(0x25292e)), Props.Bevels.Of(new(0.17f, ScreenHeight - 0.4f, ScreenWidth - 1f), 0.06f));
+            new(ScreenX - 0.15f, top - 0.3f, ScreenZ + ScreenWidth / 2 - 0.6f), Color4.Hex(0x25292e)), Props.Bevel.Sanded(new(0.17f, ScreenHeight - 0.4f, ScreenWidth - 1f), 0.06f));
         Props.PropParts.Reshape(Span(display, "DisplayNeck", new(ScreenX - 0.5f, StaffRoomArea.DeskTop + 0.04f, ScreenZ - 0.3f),
-            new(ScreenX - 0.3f, ScreenY, ScreenZ + 0.3f), GymLook.DarkSteel), Props.Bevels.Of(new(0.2f, ScreenY - StaffRoomArea.DeskTop - 0.04f, 0.6f), 0.05f));
+            new(ScreenX - 0.3f, ScreenY, ScreenZ + 0.3f), GymLook.DarkSteel), Props.Bevel.Sanded(new(0.2f, ScreenY - StaffRoomArea.DeskTop - 0.04f, 0.6f), 0.05f));
         Props.PropParts.Reshape(Span(display, "DisplayStand", new(ScreenX - 0.95f, StaffRoomArea.DeskTop, ScreenZ - 0.9f),
-            new(ScreenX - 0.15f, StaffRoomArea.DeskTop + 0.05f, ScreenZ + 0.9f), GymLook.DarkSteel), Props.Bevels.Of(new(0.8f, 0.05f, 1.8f), 0.02f));
+            new(ScreenX - 0.15f, StaffRoomArea.DeskTop + 0.05f, ScreenZ + 0.9f), GymLook.DarkSteel), Props.Bevel.Sanded(new(0.8f, 0.05f, 1.8f), 0.02f));
         Decal(display, "DisplayScreen", new(ScreenX, ScreenY, ScreenZ), ScreenWidth, ScreenHeight, -90, null, Color4.Hex(0x0b1016));
         // The maker's badge on the bottom bezel.
         Decal(display, "DisplayBadge", new(ScreenX + 0.002f, bottom + Bezel / 2, ScreenZ), 0.5f, 0.05f, -90,

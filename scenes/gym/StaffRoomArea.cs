@@ -248,7 +248,7 @@ internal static class StaffRoomArea
 
     /// <summary>Rounds off a box's edges, keeping its name, place, size and material.</summary>
     private static SceneObject Bevel(SceneObject box, float radius) =>
-        Props.PropParts.Reshape(box, Props.Bevels.Of(box.LocalScale, radius));
+        Props.PropParts.Reshape(box, Props.Bevel.Sanded(box.LocalScale, radius));
 
     /// <summary>The height of the staff desk's top, where the PC stands.</summary>
     public const float DeskTop = 4.25f;
@@ -307,7 +307,7 @@ internal static class StaffRoomArea
     {
         var size = new Vector3(0.34f, 0.06f, 1.7f);
         var board = Box(desk, "Keyboard", new(-3.05f, DeskTop + size.Y / 2, -10.075f), size, Color4.Hex(0x2b2e33));
-        Props.PropParts.Reshape(board, Props.Bevels.Of(size, 0.025f));
+        Props.PropParts.Reshape(board, Props.Bevel.Sanded(size, 0.025f));
         var keys = new Picture(680, 136, Color4.Hex(0x2b2e33)) { Name = "keyboard-keys" };
         for (var row = 0; row < 5; row++)
         {
@@ -318,7 +318,7 @@ internal static class StaffRoomArea
         }
         Decal(desk, "KeyboardKeys", new(-3.05f, DeskTop + size.Y + 0.002f, -10.075f), size.Z - 0.06f, size.X - 0.04f, -90, keys, pitch: 90);
         var mouse = new Vector3(0.2f, 0.06f, 0.13f);
-        Props.PropParts.Reshape(Box(desk, "Mouse", new(-3.0f, DeskTop + mouse.Y / 2, -8.85f), mouse, Color4.Hex(0x2b2e33)), Props.Bevels.Of(mouse, 0.028f));
+        Props.PropParts.Reshape(Box(desk, "Mouse", new(-3.0f, DeskTop + mouse.Y / 2, -8.85f), mouse, Color4.Hex(0x2b2e33)), Props.Bevel.Sanded(mouse, 0.028f));
     }
 
     private static void Furniture(SceneObject room, GymLook look)
@@ -433,7 +433,7 @@ internal static class StaffRoomArea
                 var h = 0.95f + (float)random.NextDouble() * 0.45f;
                 var size = new Vector3(w, h, 0.6f + (float)random.NextDouble() * 0.15f);
                 Props.PropParts.Reshape(Box(shelf, "Book", new(at + w / 2, y + h / 2, back - 0.04f - size.Z / 2), size, Color4.Hex(colors[random.Next(colors.Length)])),
-                    Props.Bevels.Of(size, 0.015f));
+                    Props.Bevel.Sanded(size, 0.015f));
                 at += w + 0.01f;
                 if (random.Next(9) == 0)
                 {

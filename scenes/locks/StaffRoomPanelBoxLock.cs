@@ -74,7 +74,7 @@ internal static class StaffRoomPanelBoxLock
         // hall face is its local +Z and its free edge runs along local -X; turned, they face the doorway and the room.
         var open = Group(way.Parent!, "StaffRoomDoorOpenLeaf", new Vector3(12.3f, 0, -4.32f), new Vector3(0, -90, 0));
         var slab = Span(open, "OpenDoorSlab", new(-2.65f, 0, -0.075f), new(0, 8.15f, 0.075f), Color4.Hex(0x5b6b78));
-        Props.PropParts.Reshape(slab, Props.Bevels.Of(slab.LocalScale, 0.035f));
+        Props.PropParts.Reshape(slab, Props.Bevel.Sanded(slab.LocalScale, 0.035f));
         Span(open, "OpenDoorKickPlate", new(-2.55f, 0.2f, 0.075f), new(-0.1f, 1.0f, 0.095f), Color4.Hex(0xaab2b8));
         Props.DoorLever.Build(open, "OpenDoorHandle", new(-2.2f, 3.97f, 0.075f), 0);
         Decal(open, "OpenDoorNotice", new(-1.35f, 6f, 0.08f), 1.7f, 0.55f, 180,

@@ -15,6 +15,9 @@ internal static class Bevel
     /// <summary>Edges rounded with the given radius, as moulded plastic or folded sheet steel.</summary>
     public static TriangleMesh Rounded(Vector3 size, float radius) => Get(size, radius, 3);
 
+    /// <summary>Edges softly sanded, as cut boards and painted panels have.</summary>
+    public static TriangleMesh Sanded(Vector3 size, float radius) => Get(Vector3.Abs(size), radius, 2);
+
     /// <summary>Redraws a placed box as cut stock.</summary>
     public static SceneObject On(SceneObject box, float edge, bool rounded = false)
     {
@@ -28,7 +31,7 @@ internal static class Bevel
         {
             if (!Made.TryGetValue((size, edge, steps), out var mesh))
             {
-                mesh = PropParts.Unit(RoundedBox.Build(size, edge, steps, steps == 1 ? "bevelled box" : "rounded box"), size);
+                mesh = PropParts.Unit(RoundedBox.Build(size, edge, steps, steps switch { 1 => "bevelled box", 2 => "bevelled board", _ => "rounded box" }), size);
                 Made[(size, edge, steps)] = mesh;
             }
             return mesh;
