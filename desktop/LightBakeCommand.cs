@@ -39,6 +39,15 @@ internal static class LightBakeCommand
             // Baked at normal priority then.
         }
         Directory.CreateDirectory(LightCache.Folder());
+        // A publish bakes into the app's own folder: the build has just baked the same scene into the user's cache.
+        var elsewhere = LightCache.PathFor(scene.Hash, LightCache.UserFolder());
+        if (!force && elsewhere != path && File.Exists(elsewhere))
+        {
+            File.Copy(elsewhere, path, overwrite: true);
+            LightCache.Prune();
+            Console.WriteLine($"light bake: copied from the cache ({scene.Hash:x16})");
+            return 0;
+        }
         var claim = Claim(path + ".lock");
         if (claim == null)
         {

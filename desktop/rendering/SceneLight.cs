@@ -54,7 +54,7 @@ internal sealed class SceneLight : IDisposable
         // Read on a worker while the scene wakes and starts; the first drawing waits for it if it must.
         var hash = _scene.Hash;
         var count = _scene.Receivers.Count;
-        _loading = Task.Run(() => BakedLight.Load(LightCache.PathFor(hash), hash) is { } baked && baked.VertexLight.Length == count ? baked : null);
+        _loading = Task.Run(() => BakedLight.Load(LightCache.Find(hash), hash) is { } baked && baked.VertexLight.Length == count ? baked : null);
         _missing = _scene.Lamps.Count > 0 ? $"no baked light for this build of {host.SceneName} ({hash:x16}); lit live. Build the app to bake it." : null;
         _log = log;
     }

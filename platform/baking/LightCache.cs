@@ -13,10 +13,12 @@ public static class LightCache
     public static string Folder()
     {
         var chosen = Environment.GetEnvironmentVariable(FolderVariable);
-        if (!string.IsNullOrEmpty(chosen))
-        {
-            return chosen;
-        }
+        return string.IsNullOrEmpty(chosen) ? UserFolder() : chosen;
+    }
+
+    /// <summary>The per-user cache, whatever the variable says.</summary>
+    public static string UserFolder()
+    {
         var cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         if (string.IsNullOrEmpty(cache))
         {
@@ -26,6 +28,17 @@ public static class LightCache
     }
 
     public static string PathFor(ulong hash, string? folder = null) => Path.Combine(folder ?? Folder(), $"{hash:x16}.light");
+
+    /// <summary>A published app carries the light of the scene it was built with beside it.</summary>
+    public static string ShippedFolder() => Path.Combine(AppContext.BaseDirectory, "light");
+
+    /// <summary>The bake for this hash: from the cache, else the one shipped with the app; the cache's path when neither has it.</summary>
+    public static string Find(ulong hash)
+    {
+        var cached = PathFor(hash);
+        var shipped = PathFor(hash, ShippedFolder());
+        return !File.Exists(cached) && File.Exists(shipped) ? shipped : cached;
+    }
 
     /// <summary>Removes all but the newest bakes.</summary>
     public static void Prune(string? folder = null)
