@@ -28,7 +28,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "Camera4", // the washroom camera looks past the basin, which stands under it, and cuts the shower door
         // Machine area.
         "MachineAreaLeft", // late: the curl machine stands in front of the ab machine from here
-        "OpenSandBag",
         "SandBag",
         // Courtyard door, courtyard and washroom.
         // Views without arrows.
