@@ -88,18 +88,7 @@ internal static class CommandLine
                 ok = Refuse(log, $"unexpected argument {LogText.Quote(word, 40)}: options start with -- (see --help)");
                 continue;
             }
-            var name = word[2..];
-            string? value = null;
-            var eq = name.IndexOf('=');
-            if (eq >= 0)
-            {
-                value = name[(eq + 1)..];
-                name = name[..eq];
-            }
-            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            {
-                value = args[++i];
-            }
+            var (name, value) = OptionWord.Take(args, ref i);
             var option = Find(name);
             if (option == null)
             {

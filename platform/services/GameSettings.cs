@@ -95,22 +95,8 @@ public sealed class GameSettings
             {
                 continue;
             }
-            var name = a[2..];
-            string value;
-            var eq = name.IndexOf('=');
-            if (eq >= 0)
-            {
-                value = name[(eq + 1)..];
-                name = name[..eq];
-            }
-            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            {
-                value = args[++i];
-            }
-            else
-            {
-                value = "true";
-            }
+            var (name, given) = OptionWord.Take(args, ref i);
+            var value = given ?? "true";
             if (!s.Use(FromKebab(name), value, textOnly: false, "--" + name, log))
             {
                 s._extra[name] = value;
