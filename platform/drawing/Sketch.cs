@@ -221,6 +221,33 @@ public sealed class Sketch : IDisposable
         }
     }
 
+    /// <summary>How <see cref="Text"/> lays a text out in a box <paramref name="w"/> wide, without drawing it.</summary>
+    public static TextBlock Layout(string text, double w, double size, double lineSpacing = 1.2)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0)
+        {
+            return default;
+        }
+        using var font = PictureFont.At((float)size);
+        var lines = new List<TextLine>();
+        LineBreaker.Break(text, (float)w, true, lines, new TextAdvance(font));
+        var widest = 0f;
+        var split = false;
+        lock (PictureFont.Gate)
+        {
+            foreach (var line in lines)
+            {
+                var run = text[line.Start..line.End].TrimEnd();
+                widest = Math.Max(widest, run.Length > 0 ? PictureFont.Shaper.Shape(run, font).Width : 0);
+                // A line that ends between two letters of a word written with spaces cut that word.
+                split |= line.End < text.Length && line.End > line.Start && char.IsLetterOrDigit(text[line.End - 1])
+                    && char.IsLetterOrDigit(text[line.End]) && text[line.End] < 0x2E80 && text[line.End - 1] < 0x2E80;
+            }
+        }
+        var height = (float)((lines.Count - 1) * size * lineSpacing + size);
+        return new TextBlock(widest, height, lines.Count, split);
+    }
+
     /// <summary>Straight-alpha RGBA bytes, Width × Height × 4.</summary>
     public byte[] ToRgba()
     {

@@ -8,6 +8,11 @@ public sealed class Picture
     private byte[]? _pixels;
     /// <summary>Makes the pixels, the same ones each time; null once pixels were set by hand.</summary>
     private Func<byte[]>? _maker;
+    private int _version;
+    /// <summary>What the operations were last drawn for (the language of their words) and how to draw them again.</summary>
+    private Func<int>? _edition;
+    private Action<Picture>? _redraw;
+    private int _drawnEdition;
 
     public Picture(int width, int height, Color4 background)
     {
@@ -29,7 +34,14 @@ public sealed class Picture
     public Color4 Background { get; private set; }
 
     /// <summary>Bumped on every change; the backend re-uploads when it differs.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            CatchUp();
+            return _version;
+        }
+    }
 
     /// <summary>RGBA bytes, Width × Height × 4, drawn under the operations; null for a plain background.</summary>
     public byte[]? Pixels
@@ -50,7 +62,14 @@ public sealed class Picture
         }
     }
 
-    public IReadOnlyList<PictureOp> Ops => _ops;
+    public IReadOnlyList<PictureOp> Ops
+    {
+        get
+        {
+            CatchUp();
+            return _ops;
+        }
+    }
 
     /// <summary>Smooth sampling; off for pixel patterns that must stay crisp.</summary>
     public bool Smooth { get; init; } = true;
@@ -79,7 +98,22 @@ public sealed class Picture
         }
         _pixels = rgba;
         _maker = null;
-        Version++;
+        _version++;
+        return this;
+    }
+
+    /// <summary>Draws the operations now and again, in place of the old ones, whenever <paramref name="edition"/> says
+    /// something else; a picture whose words follow the language redraws so, without anyone telling it.</summary>
+    /// <remarks>Checked where the operations or the version are read, so a picture out of sight redraws only once it
+    /// is seen again; the pixels under the operations stay.</remarks>
+    public Picture DrawnFor(Func<int> edition, Action<Picture> draw)
+    {
+        _ops.Clear();
+        _version++;
+        _edition = edition;
+        _redraw = draw;
+        _drawnEdition = edition();
+        draw(this);
         return this;
     }
 
@@ -107,14 +141,26 @@ public sealed class Picture
     {
         _ops.Clear();
         Background = background;
-        Version++;
+        _version++;
         return this;
+    }
+
+    private void CatchUp()
+    {
+        if (_edition == null || _edition() == _drawnEdition)
+        {
+            return;
+        }
+        _drawnEdition = _edition();
+        _ops.Clear();
+        _version++;
+        _redraw!(this);
     }
 
     private Picture Add(PictureOp op)
     {
         _ops.Add(op);
-        Version++;
+        _version++;
         return this;
     }
 }

@@ -96,6 +96,49 @@ public class PictureRasterTests
             PictureRaster.Texts(picture));
     }
 
+    [Fact]
+    public void APictureDrawnForAnEditionRedrawsItsWordsOnlyWhenTheEditionChanges()
+    {
+        var language = 0;
+        string[] words = ["営業時間", "Opening hours"];
+        var rgba = new byte[8 * 4 * 4];
+        var picture = new Picture(8, 4, Color4.Clear).SetPixels(rgba)
+            .DrawnFor(() => language, p => p.Rect(0, 0, 1, 1, Ink).Text(words[language], 0, 0, 8, 4, 2, Ink));
+        var drawn = picture.Version;
+        Assert.Equal(words[0], Assert.Single(PictureRaster.Texts(picture)).Text);
+        Assert.Equal(drawn, picture.Version);
+
+        language = 1;
+        // Seen again, it holds the new words alone, over the same pixels, and says it changed.
+        Assert.NotEqual(drawn, picture.Version);
+        Assert.Equal(words[1], Assert.Single(PictureRaster.Texts(picture)).Text);
+        Assert.Equal(2, picture.Ops.Count);
+        Assert.Same(rgba, picture.Pixels);
+        var redrawn = picture.Version;
+        Assert.Equal(redrawn, picture.Version);
+
+        language = 0;
+        Assert.Equal(words[0], Assert.Single(PictureRaster.Texts(picture)).Text);
+        Assert.NotEqual(redrawn, picture.Version);
+    }
+
+    [Theory]
+    [InlineData("Opening hours", 400, 40, 1, false)]
+    [InlineData("Opening hours", 200, 40, 2, false)]
+    [InlineData("Lightest first", 60, 40, 5, true)]
+    [InlineData("軽い順に", 90, 40, 2, false)]
+    [InlineData("閉店後は\nシャッターを", 1000, 40, 2, false)]
+    public void LayoutTellsTheBlockATextTakesAndWhetherAWordWasCut(string text, double width, double size, int lines, bool splits)
+    {
+        var block = Sketch.Layout(text, width, size);
+        Assert.Equal(lines, block.Lines);
+        Assert.Equal(splits, block.SplitsWord);
+        Assert.InRange(block.Height, (lines - 1) * size * 1.2 + size - 0.01, (lines - 1) * size * 1.2 + size + 0.01);
+        Assert.Equal(!splits, block.FitsIn((float)width, block.Height));
+        Assert.False(block.FitsIn(block.Width - 2, block.Height));
+        Assert.False(block.FitsIn(block.Width, block.Height - 2));
+    }
+
     internal static (int R, int G, int B, int A) At(byte[] px, int width, int x, int y)
     {
         var i = (y * width + x) * 4;
