@@ -1,3 +1,4 @@
+using NightGym.Game.Words;
 using NightGym.Platform;
 
 namespace NightGym.Game.Settings;
@@ -5,8 +6,6 @@ namespace NightGym.Game.Settings;
 /// <summary>A setting that steps through its few values: window or fullscreen, mute in the background, the language.</summary>
 public sealed class SettingsChoice : Component
 {
-    public const string Window = "ウィンドウ", Fullscreen = "全画面", On = "ON", Off = "OFF";
-
     public SettingKind Setting;
 
     /// <summary>Shows the value chosen now.</summary>
@@ -15,12 +14,12 @@ public sealed class SettingsChoice : Component
     /// <summary>The value as the player reads it.</summary>
     public string Label => Setting switch
     {
-        SettingKind.Fullscreen => Host.Player.Fullscreen ? Fullscreen : Window,
-        SettingKind.MuteWhenUnfocused => Host.Player.MuteWhenUnfocused ? On : Off,
-        _ => LanguageName(Host.Player.Language),
+        SettingKind.Fullscreen => (Host.Player.Fullscreen ? GameWords.Fullscreen : GameWords.Window).Text,
+        SettingKind.MuteWhenUnfocused => (Host.Player.MuteWhenUnfocused ? GameWords.On : GameWords.Off).Text,
+        _ => LanguageName(StringTable.Language),
     };
 
-    public static string LanguageName(string language) => language == PlayerSettings.Japanese ? "日本語" : language;
+    public static string LanguageName(string language) => (language == StringTable.English ? GameWords.English : GameWords.Japanese).Text;
 
     /// <summary>The next value (or the one before); saved at once.</summary>
     public void Step(int direction)
@@ -36,8 +35,10 @@ public sealed class SettingsChoice : Component
                 break;
             default:
                 var all = PlayerSettings.Languages;
-                var at = Math.Max(0, IndexOf(all, player.Language));
+                var at = Math.Max(0, IndexOf(all, StringTable.Language));
                 player.Language = all[((at + direction) % all.Count + all.Count) % all.Count];
+                player.RunLanguage = null;
+                StringTable.Use(player.Language);
                 break;
         }
         player.Save(Host.Log);

@@ -30,6 +30,7 @@ public sealed class GameHost : IDisposable
         Pointer = new PointerRouter(this);
         View = new SceneView(this);
         Mix = new AudioMix(this, services.Player);
+        StringTable.Use(services.Player.ShownLanguage);
         Ads = services.Ads?.Invoke(this) ?? new AdService(this);
         Review = services.Review?.Invoke(this) ?? new LocalStoreReview(this);
         Http = services.Http ?? new HttpFormPoster(MainThread, TimeSpan.FromSeconds(Settings.ReportTimeoutSeconds));

@@ -15,10 +15,10 @@ public sealed class PlayerSettings
     public const string FolderName = "night-gym";
     public const int DefaultVolume = 100;
 
-    /// <summary>The only language until a second one is translated.</summary>
-    public const string Japanese = "ja";
+    public const string Japanese = StringTable.Japanese;
+    public const string English = StringTable.English;
 
-    public static readonly IReadOnlyList<string> Languages = [Japanese];
+    public static IReadOnlyList<string> Languages => StringTable.Languages;
 
     private readonly string? _folder;
 
@@ -35,7 +35,14 @@ public sealed class PlayerSettings
     /// <summary>Silent while another window has the focus.</summary>
     public bool MuteWhenUnfocused { get; set; }
 
+    /// <summary>The language chosen in the settings screen (saved).</summary>
     public string Language { get; set; } = Japanese;
+
+    /// <summary>A language asked for by an option or the environment for this run only; never saved.</summary>
+    public string? RunLanguage { get; set; }
+
+    /// <summary>The language the game speaks in this run.</summary>
+    public string ShownLanguage => RunLanguage ?? Language;
 
     /// <summary>The window's place and size when it was last closed (not fullscreen); null until then.</summary>
     public WindowPlace? Window { get; set; }

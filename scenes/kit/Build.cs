@@ -71,6 +71,15 @@ public static class Build
         return text;
     }
 
+    /// <summary>A label that shows a table entry in the player's language and follows a change of language.</summary>
+    public static Text Label(SceneObject parent, string name, Anchor anchor, float width, float height, Phrase phrase, float size,
+        Color4 color, TextAlign align = TextAlign.MiddleCenter, float marginX = 0, float marginY = 0)
+    {
+        var text = Label(parent, name, anchor, width, height, "", size, color, align, marginX, marginY);
+        text.Phrase = phrase;
+        return text;
+    }
+
     public static Button Button(SceneObject parent, string name, Anchor anchor, float width, float height, Color4 color,
         Picture? picture = null, float marginX = 0, float marginY = 0)
     {

@@ -10,23 +10,6 @@ public static class SettingsUi
     /// <summary>Above the menu and the hint dialog, below the fade panel; the card above the settings that open it.</summary>
     public const int SettingsOrder = 60, CardOrder = 70;
 
-    public const string ShowControlsLabel = "操作方法を見る";
-
-    /// <summary>What each control does, as the card lists it: the keys, then what they do.</summary>
-    public static readonly (string Keys, string Does)[] Controls =
-    [
-        ("クリック", "調べる・拾う・使う、ボタンを押す"),
-        ("Tab 長押し", "クリックできる所に枠を表示する"),
-        ("←  →", "左右を向く"),
-        ("↓ / Backspace", "一歩下がる（近くで見るのをやめる）"),
-        ("1〜9, 0", "アイテム欄の 1〜10 番目を選ぶ"),
-        ("Shift + 1〜3", "アイテム欄の 11〜13 番目を選ぶ"),
-        ("Esc", "開いている画面を閉じる／メニューを開く"),
-        ("F11 / Alt+Enter", "全画面表示とウィンドウを切り替える"),
-        ("F12", "スクリーンショットを保存する"),
-        ("Space 長押し", "スクリーンショットを連続で保存する"),
-    ];
-
     private const float CardWidth = 760, CardHeight = 572, RowWidth = 680, RowHeight = 54, RowGap = 9, RowsTop = 80;
 
     private static readonly Color4 Ink = Color4.Hex(0xf3ead2);
@@ -42,25 +25,25 @@ public static class SettingsUi
         var panel = Build.Image(canvas, "SettingsPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Hex(0x000000, 0.62f));
         var card = Build.Image(panel.Object, "SettingsCard", Anchor.Center, CardWidth, CardHeight, Color4.Hex(0x131924, 0.97f));
         card.CornerRadius = 20;
-        Build.Label(card.Object, "Title", Anchor.Top, RowWidth, 60, "設定", 36, Ink, marginY: 10);
+        Build.Label(card.Object, "Title", Anchor.Top, RowWidth, 60, UiWords.SettingsTitle, 36, Ink, marginY: 10);
         var screen = panel.Object.AddComponent<SettingsScreen>();
 
         var rows = new List<SceneObject>
         {
-            SliderRow(card.Object, "EffectsVolume", "効果音の音量", AudioChannel.Effects, 0),
-            SliderRow(card.Object, "MusicVolume", "BGMの音量", AudioChannel.Music, 1),
-            ChoiceRow(card.Object, "ScreenMode", "画面表示", SettingKind.Fullscreen, 2),
-            ChoiceRow(card.Object, "MuteWhenUnfocused", "バックグラウンド時に消音", SettingKind.MuteWhenUnfocused, 3),
-            ChoiceRow(card.Object, "Language", "言語 / Language", SettingKind.Language, 4),
+            SliderRow(card.Object, "EffectsVolume", UiWords.EffectsVolume, AudioChannel.Effects, 0),
+            SliderRow(card.Object, "MusicVolume", UiWords.MusicVolume, AudioChannel.Music, 1),
+            ChoiceRow(card.Object, "ScreenMode", UiWords.ScreenMode, SettingKind.Fullscreen, 2),
+            ChoiceRow(card.Object, "MuteWhenUnfocused", UiWords.MuteWhenUnfocused, SettingKind.MuteWhenUnfocused, 3),
+            ChoiceRow(card.Object, "Language", UiWords.Language, SettingKind.Language, 4),
         };
-        var controls = ButtonRow(card.Object, "ShowControlsButton", ShowControlsLabel, 5);
+        var controls = ButtonRow(card.Object, "ShowControlsButton", UiWords.ShowControls, 5);
         rows.Add(controls.Object);
-        var close = ButtonRow(card.Object, "CloseSettingsButton", "閉じる", 6);
+        var close = ButtonRow(card.Object, "CloseSettingsButton", UiWords.Close, 6);
         close.Object.AddComponent<EscapeButton>();
         close.AddListener(screen.Close);
         rows.Add(close.Object);
-        Build.Label(card.Object, "Version", Anchor.Bottom, RowWidth, 32, "バージョン " + ShortVersion(AppVersion.Text), 18, Muted,
-            TextAlign.MiddleRight, marginY: 10);
+        Build.Label(card.Object, "Version", Anchor.Bottom, RowWidth, 32, "", 18, Muted, TextAlign.MiddleRight, marginY: 10)
+            .Show(UiWords.Version, ShortVersion(AppVersion.Text));
 
         // Drawn over the rows, so each ring stands around its row.
         var rings = new SceneObject[rows.Count];
@@ -122,10 +105,10 @@ public static class SettingsUi
         return row;
     }
 
-    private static void RowLabel(SceneObject row, string label) =>
+    private static void RowLabel(SceneObject row, Phrase label) =>
         Build.Label(row, "Label", Anchor.Left, 330, RowHeight, label, 24, Ink, TextAlign.MiddleLeft, marginX: 24);
 
-    private static SceneObject SliderRow(SceneObject card, string name, string label, AudioChannel channel, int index)
+    private static SceneObject SliderRow(SceneObject card, string name, Phrase label, AudioChannel channel, int index)
     {
         var row = Row(card, name, index);
         RowLabel(row.Object, label);
@@ -148,7 +131,7 @@ public static class SettingsUi
         return row.Object;
     }
 
-    private static SceneObject ChoiceRow(SceneObject card, string name, string label, SettingKind setting, int index)
+    private static SceneObject ChoiceRow(SceneObject card, string name, Phrase label, SettingKind setting, int index)
     {
         var row = Row(card, name, index);
         RowLabel(row.Object, label);
@@ -162,7 +145,7 @@ public static class SettingsUi
         return row.Object;
     }
 
-    private static Button ButtonRow(SceneObject card, string name, string label, int index)
+    private static Button ButtonRow(SceneObject card, string name, Phrase label, int index)
     {
         var row = Row(card, name, index);
         row.PressedTint = new Color4(0.8f, 0.8f, 0.8f, 1f);
@@ -178,21 +161,21 @@ public static class SettingsUi
         // Low enough to leave the banner strip above it whole.
         var card = Build.Image(panel.Object, "ControlsCardFace", Anchor.Center, 900, 636, Color4.Hex(0x131924, 0.97f), marginY: 36);
         card.CornerRadius = 20;
-        Build.Label(card.Object, "Title", Anchor.Top, 820, 60, "操作方法", 34, Ink, marginY: 14);
-        for (var i = 0; i < Controls.Length; i++)
+        Build.Label(card.Object, "Title", Anchor.Top, 820, 60, UiWords.ControlsTitle, 34, Ink, marginY: 14);
+        for (var i = 0; i < UiWords.Controls.Length; i++)
         {
-            var (keys, does) = Controls[i];
+            var (keys, does) = UiWords.Controls[i];
             var y = 84 + i * 42f;
             var cap = Build.Image(card.Object, $"Keys{i + 1}", Anchor.TopLeft, 236, 34, ControlFace, marginX: 84, marginY: y);
             cap.CornerRadius = 8;
             Build.Label(cap.Object, "Label", Anchor.Center, 236, 34, keys, 21, Ink);
             Build.Label(card.Object, $"Does{i + 1}", Anchor.TopLeft, 540, 34, does, 22, Ink, TextAlign.MiddleLeft, marginX: 344, marginY: y);
         }
-        Build.Label(card.Object, "Later", Anchor.Bottom, 820, 30, "この説明は「設定」の「" + ShowControlsLabel + "」からいつでも見られます。", 19, Muted,
+        Build.Label(card.Object, "Later", Anchor.Bottom, 820, 30, UiWords.ControlsLater, 19, Muted,
             marginY: 88);
         var close = Build.Button(card.Object, "CloseControlsButton", Anchor.Bottom, 240, 56, ControlFace, marginY: 24);
         close.Object.GetComponent<Image>()!.CornerRadius = 14;
-        Build.Label(close.Object, "Label", Anchor.Center, 240, 56, "閉じる", 26, Ink);
+        Build.Label(close.Object, "Label", Anchor.Center, 240, 56, UiWords.Close, 26, Ink);
         close.Object.AddComponent<EscapeButton>();
         var shown = panel.Object.AddComponent<ControlsCard>();
         close.AddListener(shown.Close);

@@ -1,4 +1,5 @@
 using NightGym.Game.Settings;
+using NightGym.Game.Words;
 using NightGym.Platform;
 using NightGym.Scenes;
 using NightGym.Scenes.Gym;
@@ -48,7 +49,7 @@ public sealed class SettingsScreenTests : IDisposable
             h.PressKey(Key.Down);
             h.PressKey(Key.Enter);
             Assert.True(h.Host.Player.Fullscreen);
-            Assert.Equal(SettingsChoice.Fullscreen, Settings(h, "ScreenMode").Unique("Value").GetComponent<Text>()!.Value);
+            Assert.Equal(GameWords.Fullscreen.Text, Settings(h, "ScreenMode").Unique("Value").GetComponent<Text>()!.Value);
             h.PressKey(Key.Down);
             h.PressKey(Key.Right);
             Assert.Equal(3, screen.Focus);
