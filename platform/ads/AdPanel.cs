@@ -1,6 +1,6 @@
 namespace NightGym.Platform;
 
-/// <summary>The window's stand-in for a full-screen ad: a plain card marked 広告, a countdown and a close button.</summary>
+/// <summary>The window's stand-in for a full-screen ad: a plain card marked as an ad, a countdown and a close button.</summary>
 public sealed class AdPanel : Component
 {
     private FullScreenAd? _ad;
@@ -32,18 +32,18 @@ public sealed class AdPanel : Component
         var badgeImage = badge.AddComponent<Image>();
         badgeImage.Color = new Color4(0.98f, 0.8f, 0.2f, 1f);
         badgeImage.CornerRadius = 8;
-        Label(badge, "Mark", Anchor.Center, 110, 48, "広告", 30, new Color4(0.1f, 0.1f, 0.1f, 1f));
+        Label(badge, "Mark", Anchor.Center, 110, 48, PlatformWords.AdMark, 30, new Color4(0.1f, 0.1f, 0.1f, 1f));
 
-        Label(card, "Headline", Anchor.Center, 680, 70, "ここに広告が入ります", 44, new Color4(0.15f, 0.17f, 0.22f, 1f), -60);
-        Label(card, "Note", Anchor.Center, 680, 40, "（このゲームが描いた仮の広告です）", 24, new Color4(0.35f, 0.37f, 0.42f, 1f), 0);
+        Label(card, "Headline", Anchor.Center, 680, 70, PlatformWords.AdHeadline, 44, new Color4(0.15f, 0.17f, 0.22f, 1f), -60);
+        Label(card, "Note", Anchor.Center, 680, 40, PlatformWords.AdNote, 24, new Color4(0.35f, 0.37f, 0.42f, 1f), 0);
         Label(card, "Caption", Anchor.Center, 680, 40, ad.Caption, 26, new Color4(0.25f, 0.27f, 0.32f, 1f), 50);
-        _countdown = Label(card, "Countdown", Anchor.Bottom, 680, 50, "", 30, new Color4(0.8f, 0.25f, 0.15f, 1f), 28);
+        _countdown = Label(card, "Countdown", Anchor.Bottom, 680, 50, null, 30, new Color4(0.8f, 0.25f, 0.15f, 1f), 28);
 
         var close = backdrop.CreateChild("CloseAdButton").Anchored(Anchor.TopRight, 180, 60, 40, 40);
         var closeImage = close.AddComponent<Image>();
         closeImage.Color = new Color4(0.2f, 0.22f, 0.27f, 1f);
         closeImage.CornerRadius = 12;
-        Label(close, "Label", Anchor.Center, 180, 60, "× 閉じる", 28, Color4.White);
+        Label(close, "Label", Anchor.Center, 180, 60, PlatformWords.AdClose, 28, Color4.White);
         _close = close.AddComponent<Button>();
         close.AddComponent<EscapeButton>();
         _close.AddListener(OnClose);
@@ -86,9 +86,14 @@ public sealed class AdPanel : Component
             return;
         }
         _shownSecond = second;
-        _countdown.Value = _finished
-            ? (_ad is RewardedAd ? "報酬を獲得しました。閉じてください。" : "閉じることができます")
-            : (_ad is RewardedAd ? $"あと {second} 秒で報酬を獲得" : $"あと {second} 秒で閉じられます");
+        if (_finished)
+        {
+            _countdown.Phrase = _ad is RewardedAd ? PlatformWords.RewardEarned : PlatformWords.MayClose;
+        }
+        else
+        {
+            _countdown.Show(_ad is RewardedAd ? PlatformWords.RewardIn : PlatformWords.CloseIn, second);
+        }
     }
 
     private void OnClose()
@@ -97,12 +102,12 @@ public sealed class AdPanel : Component
         Object.Destroy();
     }
 
-    private static Text Label(SceneObject parent, string name, Anchor anchor, float w, float h, string value, float size, Color4 color,
+    private static Text Label(SceneObject parent, string name, Anchor anchor, float w, float h, Phrase? value, float size, Color4 color,
         float marginY = 0)
     {
         var obj = parent.CreateChild(name).Anchored(anchor, w, h, 0, marginY);
         var text = obj.AddComponent<Text>();
-        text.Value = value;
+        text.Phrase = value;
         text.FontSize = size;
         text.Color = color;
         return text;

@@ -26,9 +26,9 @@ public sealed class BannerAd
         var badgeImage = badge.AddComponent<Image>();
         badgeImage.Color = new Color4(0.98f, 0.8f, 0.2f, 1f);
         badgeImage.CornerRadius = 6;
-        AddText(badge, "広告", 22, new Color4(0.1f, 0.1f, 0.1f, 1f));
+        AddText(badge, PlatformWords.AdMark, 22, new Color4(0.1f, 0.1f, 0.1f, 1f));
         var caption = _strip.CreateChild("Caption").Anchored(Anchor.Center, size.Width - 200, size.Height);
-        AddText(caption, "バナー広告の場所（このゲームの仮の広告）", 24, new Color4(0.85f, 0.86f, 0.9f, 1f));
+        AddText(caption, PlatformWords.BannerCaption, 24, new Color4(0.85f, 0.86f, 0.9f, 1f));
         canvas.AddComponent<BannerTicker>().Banner = this;
         _strip.SetActive(false);
     }
@@ -89,10 +89,10 @@ public sealed class BannerAd
         _service.Forget(this);
     }
 
-    private static void AddText(SceneObject obj, string value, float size, Color4 color)
+    private static void AddText(SceneObject obj, Phrase value, float size, Color4 color)
     {
         var text = obj.AddComponent<Text>();
-        text.Value = value;
+        text.Phrase = value;
         text.FontSize = size;
         text.Color = color;
     }

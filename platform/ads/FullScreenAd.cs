@@ -36,7 +36,7 @@ public abstract class FullScreenAd
     /// <summary>A rewarded ad earns its reward when the countdown runs out; an interstitial may be closed then.</summary>
     internal abstract bool CloseOnlyAfterCountdown { get; }
 
-    internal abstract string Caption { get; }
+    internal abstract Phrase Caption { get; }
 
     public void Load(AdRequest request)
     {

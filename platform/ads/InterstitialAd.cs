@@ -10,5 +10,5 @@ public sealed class InterstitialAd : FullScreenAd
 
     internal override bool CloseOnlyAfterCountdown => true;
 
-    internal override string Caption => "閉じるとゲームに戻ります";
+    internal override Phrase Caption => PlatformWords.InterstitialCaption;
 }

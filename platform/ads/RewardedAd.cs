@@ -15,7 +15,7 @@ public sealed class RewardedAd : FullScreenAd
 
     internal override bool CloseOnlyAfterCountdown => false;
 
-    internal override string Caption => "最後まで見ると報酬がもらえます";
+    internal override Phrase Caption => PlatformWords.RewardedCaption;
 
     internal override void CountdownFinished()
     {

@@ -12,7 +12,6 @@ public static class RatingForm
     /// <summary>Above the game's panels and fades; the scene fader still draws over it.</summary>
     public const int SortOrder = 900;
 
-    private static readonly string[] Words = ["", "いまひとつ", "まあまあ", "ふつう", "よかった", "とてもよかった"];
     private static readonly Color4 Ink = Color4.Hex(0x2b2620);
     private static readonly Color4 Muted = Color4.Hex(0x7a7163);
     private static readonly Color4 StarOff = Color4.Hex(0xd3cbbb);
@@ -39,9 +38,9 @@ public static class RatingForm
         bandImage.Color = Accent;
         bandImage.CornerRadius = 3;
 
-        var title = Label(panel, "Title", Anchor.Top, 560, 48, "このゲームを評価してください", 30, Ink, 34);
-        var sub = Label(panel, "Prompt", Anchor.Top, 560, 32, "星をクリックして、評価をえらんでください", 20, Muted, 84);
-        var word = Label(panel, "Word", Anchor.Top, 560, 30, "", 22, Accent, 226);
+        var title = Label(panel, "Title", Anchor.Top, 560, 48, PlatformWords.RateTitle, 30, Ink, 34);
+        var sub = Label(panel, "Prompt", Anchor.Top, 560, 32, PlatformWords.RatePrompt, 20, Muted, 84);
+        var word = Label(panel, "Word", Anchor.Top, 560, 30, null, 22, Accent, 226);
 
         var rating = 0;
         var stars = new Text[5];
@@ -63,7 +62,8 @@ public static class RatingForm
             var n = i + 1;
             var star = panel.CreateChild("Star" + n).Anchored(Anchor.Top, 84, 84, (i - 2) * 96, 128);
             var button = star.AddComponent<Button>();
-            stars[i] = Label(star, "Glyph", Anchor.Center, 84, 84, "★", 70, StarOff, 0);
+            stars[i] = Label(star, "Glyph", Anchor.Center, 84, 84, null, 70, StarOff, 0);
+            stars[i].Value = "★";
             button.AddListener(() =>
             {
                 rating = n;
@@ -71,46 +71,46 @@ public static class RatingForm
                 {
                     stars[k].Color = k < n ? StarOn : StarOff;
                 }
-                word.Value = Words[n];
+                word.Phrase = PlatformWords.RateWords[n - 1];
                 send.Interactable = true;
             });
         }
 
-        var later = Pill(panel, "Later", -120, Color4.Hex(0xe6dfd1), "あとで", Ink);
+        var later = Pill(panel, "Later", -120, Color4.Hex(0xe6dfd1), PlatformWords.RateLater, Ink);
         later.AddListener(() => Close(0));
         later.Object.AddComponent<EscapeButton>();
-        send = Pill(panel, "Send", 120, Accent, "送信する", Color4.White);
+        send = Pill(panel, "Send", 120, Accent, PlatformWords.RateSend, Color4.White);
         send.Interactable = false;
         send.AddListener(() =>
         {
-            title.Value = "ありがとうございました！";
-            sub.Value = "いただいた評価は、今後の参考にさせていただきます。";
+            title.Phrase = PlatformWords.RateThanks;
+            sub.Phrase = PlatformWords.RateThanksNote;
             for (var k = 0; k < 5; k++)
             {
                 stars[k].Object.Parent!.GetComponent<Button>()!.Enabled = false;
             }
             later.Object.SetActive(false);
             send.Object.SetActive(false);
-            var close = Pill(panel, "Close", 0, Accent, "閉じる", Color4.White);
+            var close = Pill(panel, "Close", 0, Accent, PlatformWords.RateClose, Color4.White);
             close.AddListener(() => Close(rating));
             close.Object.AddComponent<EscapeButton>();
         });
 
-        Label(panel, "Note", Anchor.Bottom, 580, 28, "ストアの代わりの評価フォームです。評価はこのパソコンの外へは送られません。", 15, Muted, 16);
+        Label(panel, "Note", Anchor.Bottom, 580, 28, PlatformWords.RateNote, 15, Muted, 16);
         return root;
     }
 
-    private static Text Label(SceneObject parent, string name, Anchor anchor, float w, float h, string value, float size, Color4 color, float marginY)
+    private static Text Label(SceneObject parent, string name, Anchor anchor, float w, float h, Phrase? value, float size, Color4 color, float marginY)
     {
         var obj = parent.CreateChild(name).Anchored(anchor, w, h, 0, marginY);
         var text = obj.AddComponent<Text>();
-        text.Value = value;
+        text.Phrase = value;
         text.FontSize = size;
         text.Color = color;
         return text;
     }
 
-    private static Button Pill(SceneObject panel, string name, float offsetX, Color4 color, string caption, Color4 textColor)
+    private static Button Pill(SceneObject panel, string name, float offsetX, Color4 color, Phrase caption, Color4 textColor)
     {
         var obj = panel.CreateChild(name).Anchored(Anchor.Bottom, 210, 58, offsetX, 62);
         var image = obj.AddComponent<Image>();

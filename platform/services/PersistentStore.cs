@@ -18,7 +18,7 @@ public sealed class PersistentStore : IDisposable
     public const string FileName = "progress.json";
 
     /// <summary>Shown in the window of a game whose data folder another game holds.</summary>
-    public const string LockedMessage = "別のウィンドウがこのデータを使用中のため、進行は保存されません";
+    public static string LockedMessage => PlatformWords.StoreLocked.Text;
 
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly string? _folder;
