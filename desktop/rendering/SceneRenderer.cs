@@ -497,7 +497,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 model == null ? world.Translation : Vector3.Transform(model.BoundsCenter, world),
                 (model?.BoundingRadius ?? PrimitiveMeshes.BoundingRadius(mesh.Shape)) * MaxAxisScale(world),
                 world.GetDeterminant() < 0,
-                receiver >= 0 && _light.IsBuilt(receiver) ? _light.MeshOf(receiver) : model == null ? _meshes.Get(mesh.Shape) : _models.Get(model),
+                // Models and baked meshes are uploaded when a frustum first takes them in (EnsureBuilt), not for the whole scene here.
+                receiver >= 0 ? (_light.IsBuilt(receiver) ? _light.MeshOf(receiver) : default) : model == null ? _meshes.Get(mesh.Shape) : _models.Find(model),
                 world,
                 inverse,
                 invertible,
@@ -663,15 +664,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.DrawMesh(p.Mesh, _material, p.Transform);
     }
 
-    /// <summary>Uploads the baked meshes of everything in <see cref="_frustum"/> not yet drawn, before a pass needs them.</summary>
+    /// <summary>Uploads the meshes of everything in <see cref="_frustum"/> not yet drawn, baked or modelled, before a pass needs them.</summary>
     private void EnsureBuilt()
     {
         for (var i = 0; i < _shown.Count && i < _receiverOf.Length; i++)
         {
-            var r = _receiverOf[i];
-            if (r >= 0 && !_light.IsBuilt(r) && _frustum.Intersects(_placed[i].Center, _placed[i].Radius))
+            if (_placed[i].Mesh.VaoId == 0 && _frustum.Intersects(_placed[i].Center, _placed[i].Radius))
             {
-                _placed[i] = _placed[i] with { Mesh = _light.MeshOf(r) };
+                var r = _receiverOf[i];
+                _placed[i] = _placed[i] with { Mesh = r >= 0 ? _light.MeshOf(r) : _models.Get(_shown[i].Mesh!) };
             }
         }
     }

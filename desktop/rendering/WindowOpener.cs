@@ -14,6 +14,7 @@ internal static class WindowOpener
     /// <summary>Opens the window; true when it has a multisample buffer.</summary>
     public static bool Open(int width, int height, bool msaa, ConfigFlags flags)
     {
+        NativeHeap.Tune();
         Create(width, height, flags);
         if (!msaa || !Raylib.IsWindowReady() || GlRenderer.IsSoftware(GlRenderer.Name()))
         {
