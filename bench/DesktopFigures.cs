@@ -91,15 +91,15 @@ internal static class DesktopFigures
                 var cpu = (ProcessorTime() - cpuBefore) / frames;
                 Figure.Ratio($"full redraw {view} (median)", full.Median, "ms", full.Median / floor.Median, "floor frame", 2);
                 Figure.Ratio($"full redraw {view} (p99)", full.P99, "ms", full.P99 / full.Median, "its median", 1.3);
-                Figure.Note($"  {view}: {full.Median / empty.Median:0.00} x the empty frame, {backend.MeshesDrawnLastFrame} meshes drawn, {cpu:0.0} ms of processor time a frame over all threads");
+                Figure.Note($"  {view}: {full.Median / empty.Median:0.00} x the empty frame, {backend.MeshesDrawnLastFrame} meshes and {backend.Scene.TrianglesLastFrame} triangles drawn, {cpu:0.0} ms of processor time a frame over all threads");
                 worst = Math.Max(worst, full.Median / floor.Median);
             }
             Figure.Note($"busiest full redraw: {worst:0.00} x the floor frame");
 
-            var glide = Glide(host, backend, GlideFrom, GlideTo, frames, out var glideCpu);
+            var glide = Glide(host, backend, GlideFrom, GlideTo, frames, out var glideCpu, out var glideMeshes, out var glideTriangles);
             Figure.Ratio($"camera glide {GlideFrom} to {GlideTo} (mean)", glide.Mean, "ms", glide.Mean / floor.Median, "floor frame", 2);
             Figure.Ratio("camera glide (p99)", glide.P99, "ms", glide.P99 / glide.Median, "its median", 1.3);
-            Figure.Note($"  glide: {glideCpu:0.0} ms of processor time a frame over all threads");
+            Figure.Note($"  glide: {glideMeshes:0} meshes and {glideTriangles:0} triangles drawn a frame on average, {glideCpu:0.0} ms of processor time a frame over all threads");
 
             GoTo(host, backend, IdleView);
             var (stillBytes, stillGcs) = HeadlessFigures.Allocations(frames, () => OneFrame(host, backend, redraw: false));
@@ -162,7 +162,8 @@ internal static class DesktopFigures
     }
 
     /// <summary>The camera moved a little every frame from one viewpoint's pose to another's, as a turn or a walk would.</summary>
-    private static Samples Glide(GameHost host, RaylibBackend backend, string from, string to, int frames, out double cpuPerFrame)
+    private static Samples Glide(GameHost host, RaylibBackend backend, string from, string to, int frames, out double cpuPerFrame,
+        out double meshesPerFrame, out double trianglesPerFrame)
     {
         GoTo(host, backend, to);
         var camera = host.MainCamera!.Object;
@@ -171,6 +172,8 @@ internal static class DesktopFigures
         var (startPosition, startRotation) = (camera.Position, camera.Rotation);
         var samples = new Samples();
         var cpuBefore = ProcessorTime();
+        meshesPerFrame = 0;
+        trianglesPerFrame = 0;
         for (var i = 0; i < frames; i++)
         {
             var t = (i + 1) / (float)frames;
@@ -179,6 +182,8 @@ internal static class DesktopFigures
             camera.Rotation = System.Numerics.Quaternion.Slerp(startRotation, endRotation, t);
             OneFrame(host, backend, redraw: false);
             samples.Add(watch.Elapsed.TotalMilliseconds);
+            meshesPerFrame += backend.MeshesDrawnLastFrame / (double)frames;
+            trianglesPerFrame += backend.Scene.TrianglesLastFrame / (double)frames;
         }
         cpuPerFrame = (ProcessorTime() - cpuBefore) / frames;
         GoTo(host, backend, from);

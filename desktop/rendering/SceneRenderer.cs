@@ -22,6 +22,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly VisibilityPass _visibility = new();
     private readonly LiveViewTextures _liveViews = new();
     private readonly SceneLight _light = new();
+    private readonly Occluders _occluders = new();
+    private readonly Occluders _feedOccluders = new();
+    private readonly Func<int, bool> _isKnownOccluder;
     private readonly Dictionary<LiveView, ulong> _liveDrawn = new(ReferenceEqualityComparer.Instance);
     private int[] _receiverOf = [];
     private Vector3[] _probes = [];
@@ -85,6 +88,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             log.Error("the lighting shader did not compile; meshes are drawn with raylib's default shader");
         }
+        _isKnownOccluder = IsKnownOccluder;
         _material = Raylib.LoadMaterialDefault();
         _defaultShader = _material.Shader;
         _white = new Texture2D
@@ -100,11 +104,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last drawing, for diagnostics.</summary>
     public int DrawnLastFrame { get; private set; }
 
+    /// <summary>Triangles drawn in the last drawing of the main view, for diagnostics.</summary>
+    public int TrianglesLastFrame { get; private set; }
+
     /// <summary>Whether the last drawing used a visibility set.</summary>
     public bool UsedVisibilityLastFrame { get; private set; }
 
     /// <summary>Draw every mesh in sight, without the visibility sets: the exact picture they must match.</summary>
     public bool Exact { get; set; }
+
+    /// <summary>Draw as a camera on the move does: without a visibility set, skipping only what the occluders prove hidden.</summary>
+    public bool WithoutSets { get; set; }
 
     /// <summary>The next frame draws again even if nothing changed.</summary>
     public void Invalidate() => _force = true;
@@ -222,8 +232,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // with no meshes (the title) never pays for the pass's picture.
         var pose = new Pose(camPosition, camRotation, camera.FieldOfView, camera.Near, camera.Far, viewport.Width, viewport.Height);
         EnsureBuilt();
+        if (Exact)
+        {
+            _occluders.Clear();
+        }
+        else
+        {
+            _occluders.Gather(_shown, _placed.AsSpan(0, _shown.Count), _isKnownOccluder, camPosition, camera.FieldOfView, Platform.Camera.Aspect, camera.Near);
+        }
         VisibilitySet? set = null;
-        if (_useVisibility && !Exact && _shown.Count > 0 && (_firstDrawing || (_geometry == _drawnGeometry && (pose == _drawnPose || _drawnPose == _poseBefore))))
+        if (_useVisibility && !Exact && !WithoutSets && _shown.Count > 0 && (_firstDrawing || (_geometry == _drawnGeometry && (pose == _drawnPose || _drawnPose == _poseBefore))))
         {
             set = _visibility.Find(pose, _geometry);
             if (set == null)
@@ -247,7 +265,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // A feed kept at its size from before the camera moved is drawn at its screen's size once the camera rests.
         _force |= _liveViews.OffSize;
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        DrawnLastFrame = DrawMeshes(_lastLighting ?? DefaultLighting, camera, camPosition, projection, view, set);
+        _triangles = 0;
+        DrawnLastFrame = DrawMeshes(_lastLighting ?? DefaultLighting, camera, camPosition, projection, view, set, _occluders);
+        TrianglesLastFrame = _triangles;
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
@@ -275,11 +295,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var aspect = live.Width / (float)Math.Max(live.Height, 1);
             _frustum = new Frustum(live.Position, live.Rotation, live.FieldOfView, aspect, camera.Near, camera.Far);
             EnsureBuilt();
+            if (Exact)
+            {
+                _feedOccluders.Clear();
+            }
+            else
+            {
+                _feedOccluders.Gather(_shown, _placed.AsSpan(0, _shown.Count), _isKnownOccluder, live.Position, live.FieldOfView, aspect, camera.Near);
+            }
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(ColorConvert.ToColor(camera.Background));
             Rlgl.Viewport(0, 0, target.Texture.Width, target.Texture.Height);
             DrawMeshes(_lastLighting ?? DefaultLighting, camera, live.Position,
-                Handedness.Perspective(live.FieldOfView, aspect, camera.Near, camera.Far), Handedness.ViewMatrix(live.Position, live.Rotation), null);
+                Handedness.Perspective(live.FieldOfView, aspect, camera.Near, camera.Far), Handedness.ViewMatrix(live.Position, live.Rotation), null, _feedOccluders);
             Raylib.EndTextureMode();
         }
         _frustum = main;
@@ -295,7 +323,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < _shown.Count; i++)
         {
             if (_shown[i].LiveView is { } live && _frustum.Intersects(_placed[i].Center, _placed[i].Radius)
-                && (set == null || set.Contains(i) || !IsOccluder(i)))
+                && (set == null ? !_occluders.Hides(_placed[i].Center, _placed[i].Radius) : set.Contains(i) || !IsOccluder(i)))
             {
                 // The screen's bounding sphere, seen from here: at least as wide as the screen appears.
                 var distance = MathF.Max(Vector3.Distance(eye, _placed[i].Center) - _placed[i].Radius, 0.01f);
@@ -307,7 +335,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The meshes in <see cref="_frustum"/> from one pose into the current viewport and target; returns how many were drawn.</summary>
-    private int DrawMeshes(Lighting lighting, Platform.Camera camera, Vector3 camPosition, Matrix4x4 projection, Matrix4x4 view, VisibilitySet? set)
+    /// <param name="occluders">What hides meshes from this pose where there is no set.</param>
+    private int DrawMeshes(Lighting lighting, Platform.Camera camera, Vector3 camPosition, Matrix4x4 projection, Matrix4x4 view, VisibilitySet? set, Occluders occluders)
     {
         Rlgl.DrawRenderBatchActive();
         GlPass.Begin3D(projection, view);
@@ -326,7 +355,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < _shown.Count; i++)
         {
             ref readonly var p = ref _placed[i];
-            if (!_frustum.Intersects(p.Center, p.Radius))
+            if (!_frustum.Intersects(p.Center, p.Radius) || (set == null && occluders.Hides(p.Center, p.Radius)))
             {
                 continue;
             }
@@ -383,7 +412,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < _shown.Count; i++)
         {
             ref readonly var p = ref _placed[i];
-            if (_frustum.Intersects(p.Center, p.Radius) && IsOccluder(i))
+            if (_frustum.Intersects(p.Center, p.Radius) && IsOccluder(i) && !_occluders.Hides(p.Center, p.Radius))
             {
                 _opaque[count++] = new Opaque(i, DrawingKey(in p, camPosition));
             }
@@ -439,6 +468,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var mesh = _shown[index];
         // A live screen shows an opaque picture: it hides what lies behind it, and the set tells whether it is seen.
         return mesh.Color.A >= 0.999f && (mesh.LiveView != null || mesh.Picture == null || _pictures.IsOpaque(mesh.Picture));
+    }
+
+    /// <summary>An occluder told without making its picture: one whose picture is not made yet does not count.</summary>
+    private bool IsKnownOccluder(int index)
+    {
+        var mesh = _shown[index];
+        return mesh.Color.A >= 0.999f && mesh.LiveView == null && (mesh.Picture == null || mesh.Picture.KnownOpaque);
     }
 
     /// <summary>After any change in the scene: the shown meshes and lights, and where each mesh stands.</summary>
@@ -603,6 +639,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     private bool _decal;
+    private int _triangles;
 
     private void Draw(int index, in Placed p)
     {
@@ -661,6 +698,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Shader = _shaderValid ? program : _defaultShader;
         // A mirrored object (negative scale) turns its triangles inside out; cull the other side then.
         Rlgl.SetCullFace(p.Mirrored ? 0 : 1);
+        _triangles += p.Mesh.TriangleCount;
         Raylib.DrawMesh(p.Mesh, _material, p.Transform);
     }
 

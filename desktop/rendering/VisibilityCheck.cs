@@ -100,26 +100,49 @@ internal static class VisibilityCheck
         var kept = backend.ReadFrame();
         var used = scene.UsedVisibilityLastFrame;
         var keptCount = scene.DrawnLastFrame;
+        scene.WithoutSets = true;
+        backend.RedrawScene();
+        backend.Render(host);
+        var moving = backend.ReadFrame();
+        var movingCount = scene.DrawnLastFrame;
+        scene.WithoutSets = false;
         backend.Present();
         if (!used)
         {
             log.Error($"{label}: the redraw did not use a visibility set");
             return false;
         }
-        var differ = 0;
-        for (var i = 0; i < exact.Length; i += 4)
-        {
-            if (exact[i] != kept[i] || exact[i + 1] != kept[i + 1] || exact[i + 2] != kept[i + 2])
-            {
-                differ++;
-            }
-        }
-        if (differ > 0 || exact.Length != kept.Length)
+        var differ = Differ(exact, kept);
+        if (differ > 0)
         {
             log.Error($"{label}: {differ} pixels differ from the exact picture");
             return false;
         }
-        log.Info($"{label}: same picture, {keptCount} of {exactCount} meshes drawn");
+        // What the occluders skip while the camera moves must be what the depth test would hide.
+        differ = Differ(exact, moving);
+        if (differ > 0)
+        {
+            log.Error($"{label}: drawn as on the move, {differ} pixels differ from the exact picture");
+            return false;
+        }
+        log.Info($"{label}: same picture, {keptCount} of {exactCount} meshes drawn, {movingCount} on the move");
         return true;
+    }
+
+    private static int Differ(byte[] exact, byte[] other)
+    {
+        if (exact.Length != other.Length)
+        {
+            return Math.Max(exact.Length, other.Length) / 4;
+        }
+        var differ = 0;
+        for (var i = 0; i < exact.Length; i += 4)
+        {
+            if (exact[i] != other[i] || exact[i + 1] != other[i + 1] || exact[i + 2] != other[i + 2])
+            {
+                differ++;
+            }
+        }
+        return differ;
     }
 }
