@@ -36,25 +36,25 @@ internal static class EndArt
     /// <summary>The gym seen from the street, its door open onto the night.</summary>
     public static Picture Night()
     {
-        var picture = NightPainting.Picture("end-night", Color4.Hex(0x0a1020));
         // The sign over the door and the plate beside it, in the gym's own lettering.
-        picture.Text("ナイトジム", 470, 196, 340, 64, 52, Color4.Hex(0xffe6b0))
+        return NightPainting.Picture("end-night", Color4.Hex(0x0a1020)).Worded(p => p
+            .Words(PictureWords.GymName, 470, 196, 340, 64, 52, Color4.Hex(0xffe6b0))
             .Text("FITNESS CLUB", 470, 254, 340, 26, 20, Color4.Hex(0x9fb2c4))
-            .Text("本日の営業は\n終了しました", 742, 388, 96, 44, 14, Color4.Hex(0x3a3328), TextAlign.MiddleCenter);
-        return picture;
+            .Words(PictureWords.Closed, 742, 388, 96, 44, 14, Color4.Hex(0x3a3328), TextAlign.MiddleCenter));
     }
 
     /// <summary>Sunrise over the town, the player on the road home; with the closing words, or without for a backdrop.</summary>
     public static Picture Dawn(bool withWords)
     {
-        var picture = DawnPainting.Picture(withWords ? "end-dawn" : "end-dawn-plain", Color4.Hex(0x2b3a78));
-        picture.Text("ナイトジム", 986, 360, 150, 30, 22, Color4.Hex(0xfff0d0, 0.9f));
-        if (withWords)
+        return DawnPainting.Picture(withWords ? "end-dawn" : "end-dawn-plain", Color4.Hex(0x2b3a78)).Worded(p =>
         {
-            picture.Text("HAPPY END", 0, 48, Width, 130, 112, Color4.Hex(0xfffaf0), shadow: new DropShadow(0, 5, 6, Color4.Hex(0x5a2a40, 0.6f)))
-                .Text("― 夜のジムから脱出成功！ ―", 0, 175, Width, 60, 40, Color4.Hex(0xfff3d6), shadow: new DropShadow(0, 3, 3, Color4.Hex(0x5a2a40, 0.55f)));
-        }
-        return picture;
+            p.Words(PictureWords.GymName, 986, 360, 150, 30, 22, Color4.Hex(0xfff0d0, 0.9f));
+            if (withWords)
+            {
+                p.Text("HAPPY END", 0, 48, Width, 130, 112, Color4.Hex(0xfffaf0), shadow: new DropShadow(0, 5, 6, Color4.Hex(0x5a2a40, 0.6f)))
+                    .Words(PictureWords.Escaped, 0, 175, Width, 60, 40, Color4.Hex(0xfff3d6), shadow: new DropShadow(0, 3, 3, Color4.Hex(0x5a2a40, 0.55f)));
+            }
+        });
     }
 
     private static void PaintNight(Painter p)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 using static NightGym.Scenes.Gym.GymParts;
 using static NightGym.Scenes.Props.PropParts;
 
@@ -37,7 +38,7 @@ internal static class CourtyardArea
         Span(closed, "CourtyardDoorSlab", new(15.1f, 0, -1.12f), new(15.25f, 8f, 2.32f), Color4.Hex(0x6f5a46), look.Wood, 3);
         Span(closed, "CourtyardDoorWindow", new(15.08f, 5f, -0.2f), new(15.11f, 7.4f, 1.4f), new Color4(0.35f, 0.45f, 0.6f, 0.35f));
         LockSet(closed, look);
-        Decal(closed, "CourtyardDoorSign", new(15.09f, 6.9f, 0.6f), 1.0f, 0.35f, Toward, Sign("中庭", Color4.Hex(0xf2f2f2), Color4.Hex(0x2e5d3a), 128, 48));
+        Decal(closed, "CourtyardDoorSign", new(15.09f, 6.9f, 0.6f), 1.0f, 0.35f, Toward, Sign(PictureWords.Courtyard, Color4.Hex(0xf2f2f2), Color4.Hex(0x2e5d3a), 128, 48));
         var keyhole = Group(closed, "CourtyardDoorKeyHole", new(15.09f, 3f, 1.935f));
         Cyl(keyhole, "KeyholeRing", new(-0.05f, 0, 0), 0.3f, 0.04f, Color4.Hex(0xb9bdc2), new Vector3(0, 0, 90));
         Cyl(keyhole, "KeyholeCylinder", new(-0.075f, 0, 0), 0.22f, 0.02f, Color4.Hex(0xd8c27a), new Vector3(0, 0, 90));
@@ -72,7 +73,7 @@ internal static class CourtyardArea
         Box(set, "LeverArm", new(-0.2f, 3.55f, -0.42f), new(0.1f, 0.1f, 0.9f), Color4.Hex(0xd0d4d8));
         Box(set, "LeverTip", new(-0.15f, 3.55f, -0.86f), new(0.1f, 0.1f, 0.14f), Color4.Hex(0xd0d4d8));
         Decal(set, "CourtyardLockNotice", new(-0.003f, 2.55f, -0.86f), 0.8f, 0.6f, Toward,
-            Sign("中庭出入口\n使用後は必ず施錠", Color4.Hex(0xf4f1e8), Color4.Hex(0x8a2a22), 160, 120));
+            Sign(PictureWords.CourtyardNotice, Color4.Hex(0xf4f1e8), Color4.Hex(0x8a2a22), 160, 120));
     }
 
     private static SceneObject Rain(SceneObject area)

@@ -57,7 +57,7 @@ internal static class EntranceArea
         Span(doors, "DoorGlassRight", new(-4.69f, 0.6f, -1.77f), new(-4.67f, 7.9f, -0.54f), glass);
         Span(doors, "SideWindowGlass", new(-4.69f, 0f, -0.26f), new(-4.67f, 8.2f, 1.18f), glass);
         Decal(doors, "DoorSticker", new(-4.57f, 5.6f, -2.95f), 1.1f, 0.5f, ViewYaw,
-            Sign("営業時間 7:00-23:00", Color4.Hex(0xf4f1e8), Color4.Hex(0x333333), 256, 64), unlit: false);
+            Sign(PictureWords.DoorHours, Color4.Hex(0xf4f1e8), Color4.Hex(0x333333), 256, 64), unlit: false);
 
         // Both leaves answer a click before the key is found; the zooms and signs on them stand nearer.
         DormantHit(Group(doors, "EntranceDoorRemark"), new Vector3(-4.62f, 4.1f, -2.02f), new Vector3(0.1f, 8.2f, 3.52f));
@@ -87,14 +87,14 @@ internal static class EntranceArea
         Zoom(doors, "EntranceDoorKeyHoleToZoom", new(-4.5f, 3.1f, -1.93f), new(0.3f, 1.4f, 1.2f),
             "EntranceDoor", "EntranceDoorKeyHole").Object.Hide();
 
-        var exit = new Picture(256, 110, Color4.Hex(0x1f8f4e)) { Name = "exit-sign" }
+        var exit = new Picture(256, 110, Color4.Hex(0x1f8f4e)) { Name = "exit-sign" }.Worded(p => p
             .Rect(10, 10, 80, 90, Color4.Hex(0xf2f7f2))
             .Circle(50, 30, 10, Color4.Hex(0x1f8f4e))
             .Line(50, 42, 44, 72, 8, Color4.Hex(0x1f8f4e))
             .Line(44, 72, 30, 96, 7, Color4.Hex(0x1f8f4e))
             .Line(44, 72, 64, 94, 7, Color4.Hex(0x1f8f4e))
             .Line(48, 52, 70, 60, 6, Color4.Hex(0x1f8f4e))
-            .Text("非常口", 96, 10, 150, 90, 44, Color4.White);
+            .Words(PictureWords.Exit, 96, 10, 150, 90, 44, Color4.White));
         // On the doors' transom rather than the wall above it, so the close-ups of the doorway keep it clear of the banner.
         Decal(doors, "ExitSign", new(-4.56f, 8.4f, -2.2f), 0.92f, 0.4f, ViewYaw, exit, unlit: true);
     }
@@ -134,11 +134,11 @@ internal static class EntranceArea
         Span(housing, "ShutterRailSouth", new(-5.05f, 0, -4.0f), new(-4.85f, 8.6f, -3.85f), Color4.Hex(0x5c6166));
         Span(housing, "ShutterRailNorth", new(-5.05f, 0, 1.25f), new(-4.85f, 8.6f, 1.4f), Color4.Hex(0x5c6166));
         // Taped to the inside of the side window, in the middle of its close-up: the clue that the shutter has a switch.
-        var notice = new Picture(440, 520, Color4.Hex(0xfff7d6)) { Name = "shutter-notice" }
+        var notice = new Picture(440, 520, Color4.Hex(0xfff7d6)) { Name = "shutter-notice" }.Worded(p => p
             .RectOutline(10, 10, 420, 500, 8, Color4.Hex(0xc0392b))
-            .Text("お知らせ", 20, 26, 400, 80, 66, Color4.Hex(0xc0392b))
-            .Text("閉店後は\nシャッターを\n下ろすこと", 20, 116, 400, 260, 60, Color4.Hex(0x222222))
-            .Text("操作：右のレバー", 14, 392, 412, 96, 51, Color4.Hex(0x444444));
+            .Words(PictureWords.ShutterNoticeTitle, 20, 26, 400, 80, 66, Color4.Hex(0xc0392b))
+            .Words(PictureWords.ShutterNoticeBody, 20, 116, 400, 260, 60, Color4.Hex(0x222222))
+            .Words(PictureWords.ShutterNoticeHow, 14, 392, 412, 96, 51, Color4.Hex(0x444444)));
         // A board hung on the door frame, large enough to fill its close-up; the leaves never move, so it may cover them.
         Decal(area, "ShutterNotice", new(-4.44f, 7.0f, 0f), 3.05f, 3.6f, ViewYaw, notice);
         Span(area, "ShutterNoticeBoard", new(-4.55f, 5.1f, -1.6f), new(-4.45f, 8.9f, 1.6f), Color4.Hex(0x5a4632));
@@ -195,7 +195,7 @@ internal static class EntranceArea
         {
             Cyl(lid, "LidScrew", new(-3.99f, y, z), 0.07f, 0.02f, Color4.Hex(0x3d3d3d), new Vector3(0, 0, 90));
         }
-        Decal(lid, "LidWarning", new(-3.995f, midY, mid), 0.8f, 0.34f, ViewYaw, Sign("危険", Color4.Hex(0xf2c230), GymLook.Black, 160, 64));
+        Decal(lid, "LidWarning", new(-3.995f, midY, mid), 0.8f, 0.34f, ViewYaw, Sign(PictureWords.Danger, Color4.Hex(0xf2c230), GymLook.Black, 160, 64));
         DormantHit(lid);
         lid.GetComponent<BoxCollider>()!.Center = new Vector3(-4.02f, midY, mid);
         lid.GetComponent<BoxCollider>()!.Size = new Vector3(0.1f, top - bottom, north - south);
@@ -238,7 +238,7 @@ internal static class EntranceArea
         var panel = Group(area, "LeverPanel");
         // A flat plate: the courtyard-door view stands right behind it.
         Decal(panel, "LeverPanelPlate", new(-4.49f, 6.35f, 3.25f), 0.95f, 1.25f, ViewYaw, look.Metal, Color4.Hex(0xd8dadc));
-        Decal(panel, "LeverPanelLabel", new(-4.485f, 6.82f, 3.25f), 0.75f, 0.18f, ViewYaw, Sign("シャッター", Color4.Hex(0xd8dadc), GymLook.Black, 192, 48));
+        Decal(panel, "LeverPanelLabel", new(-4.485f, 6.82f, 3.25f), 0.75f, 0.18f, ViewYaw, Sign(PictureWords.ShutterLabel, Color4.Hex(0xd8dadc), GymLook.Black, 192, 48));
         var upper = Group(panel, "LeverUpperSwitch");
         Span(upper, "UpperButton", new(-4.4f, 6.42f, 2.98f), new(-4.34f, 6.62f, 3.16f), Color4.Hex(0x2e86de));
         Decal(upper, "UpperMark", new(-4.335f, 6.52f, 3.07f), 0.14f, 0.14f, ViewYaw, Sign("▲", Color4.Hex(0x2e86de), Color4.White, 64, 64));
@@ -316,9 +316,9 @@ internal static class EntranceArea
 
     private static void Lobby(SceneObject area, GymLook look)
     {
-        var mat = new Picture(256, 128, Color4.Hex(0x3a4a5a)) { Name = "door-mat" }
+        var mat = new Picture(256, 128, Color4.Hex(0x3a4a5a)) { Name = "door-mat" }.Worded(p => p
             .RectOutline(8, 8, 240, 112, 6, Color4.Hex(0x8fa3b5))
-            .Text("ようこそ", 10, 20, 236, 88, 52, Color4.Hex(0xe8eef4));
+            .Words(PictureWords.Welcome, 10, 20, 236, 88, 52, Color4.Hex(0xe8eef4)));
         Box(area, "DoorMat", new(-2.8f, 0.02f, -1.9f), new(2.6f, 0.04f, 4.2f), Color4.White, mat, euler: new Vector3(0, -90, 0));
         DormantHit(Cyl(area, "UmbrellaStand", new(-3.9f, 1.0f, 1.9f), 0.8f, 2.0f, Color4.Hex(0x4a4f55)), new Vector3(0, 0.15f, 0), new Vector3(1.2f, 1.3f, 1.2f));
         Cyl(area, "Umbrella", new(-3.9f, 2.2f, 1.9f), 0.12f, 2.4f, Color4.Hex(0x1c3d6e), new Vector3(8, 0, 6));

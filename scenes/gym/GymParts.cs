@@ -98,16 +98,39 @@ internal static class GymParts
     /// <summary>A sign: a picture with one or more lines of text on a plate.</summary>
     public static Picture Sign(string text, Color4 background, Color4 ink, int width = 256, int height = 96, float size = 0)
     {
+        var p = SignPicture(text, background, width, height, ref size);
+        var textSize = size > 0 ? size : FitOnPlate(text, p.Width, p.Height);
+        return p.Draw(s => Plate(s, text, background, ink, textSize));
+    }
+
+    /// <summary>A sign whose words follow the player's language; <paramref name="argument"/> fills the phrase's {0}.</summary>
+    public static Picture Sign(Phrase words, Color4 background, Color4 ink, int width = 256, int height = 96, float size = 0,
+        object? argument = null)
+    {
+        var p = SignPicture(words.Key + (argument == null ? "" : ":" + argument), background, width, height, ref size);
+        return p.Worded(q =>
+        {
+            var text = argument == null ? words.Text : words.Format(argument);
+            // A size asked for holds while the words fit; a longer language's words come out smaller.
+            var fit = FitOnPlate(text, q.Width, q.Height);
+            q.Draw(s => Plate(s, text, background, ink, size > 0 ? Math.Min(size, fit) : fit));
+        });
+    }
+
+    private static Picture SignPicture(string name, Color4 background, int width, int height, ref float size)
+    {
         // Drawn at least 512 px along its long side, so close-ups read crisp; the proportions stay the caller's.
         var scale = Math.Max(1, (int)MathF.Ceiling(512f / Math.Max(width, height)));
         (width, height, size) = (width * scale, height * scale, size * scale);
+        return new Picture(width, height, background) { Name = "sign:" + name };
+    }
+
+    /// <summary>Measured as the lettering will be shaped, so the longest line just fits the plate.</summary>
+    private static float FitOnPlate(string text, int width, int height)
+    {
         var lines = text.Split('\n');
-        // Measured as the lettering will be shaped, so the longest line just fits the plate.
         var ems = lines.Max(l => (float)Sketch.TextWidth(l, 100) / 100);
-        var fit = Math.Min(height * 0.62f / lines.Length, (width - 16) / Math.Max(ems, 1));
-        var textSize = size > 0 ? size : fit;
-        var p = new Picture(width, height, background) { Name = "sign:" + text };
-        return p.Draw(s => Plate(s, text, background, ink, textSize));
+        return Math.Min(height * 0.62f / lines.Length, (width - 16) / Math.Max(ems, 1));
     }
 
     /// <summary>A printed plate: lit a little from above, a fine bevel at its rim, and lettering that casts a faint shadow.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 using static NightGym.Scenes.Gym.GymParts;
 
 namespace NightGym.Scenes.Gym;
@@ -84,7 +85,7 @@ internal static class HallArea
             Color4.Hex(0x6e4f33), look.Wood, 2), 0.06f);
         Props.Bevel.On(Span(cabinet, "LockerSignBoard", new(-3.3f, CabinetTop + 0.22f, 23.5f), new(-3.12f, CabinetTop + 0.92f, 26.5f),
             Color4.Hex(0x2c3e50)), 0.05f, rounded: true);
-        Decal(unit, "LockerSign", new(-3.115f, CabinetTop + 0.57f, 25f), 2.8f, 0.6f, -90, Sign("ロッカー", Color4.Hex(0x2c3e50), Color4.White, 280, 60));
+        Decal(unit, "LockerSign", new(-3.115f, CabinetTop + 0.57f, 25f), 2.8f, 0.6f, -90, Sign(PictureWords.Lockers, Color4.Hex(0x2c3e50), Color4.White, 280, 60));
 
         // Doors a little proud of the case, with a gap round each; numbered on from the nine cubbies.
         var doors = new (float Z0, float Z1, float Y0, float Y1, bool Tall)[]
@@ -111,7 +112,7 @@ internal static class HallArea
             Decal(leaf, "LockerLouvre", new(-3.037f, top, zc), Math.Min(1.6f, z1 - z0 - 0.8f), 0.5f, -90, louvre);
             Props.PropParts.Model(leaf, "LockerKnob", LockerKnob, brass, new Vector3(-3.04f, tall ? yc + 0.4f : yc - 0.25f, z1 - 0.35f));
             Decal(leaf, "LockerDoorNumber", new(-3.037f, tall ? top - 0.55f : top - 0.5f, zc), 0.6f, 0.22f, -90,
-                Sign(number + " 番", brass, Color4.Hex(0x2b2118), 126, 44));
+                Sign(PictureWords.LockerNumber, brass, Color4.Hex(0x2b2118), 126, 44, argument: number));
             number++;
         }
     }
@@ -149,7 +150,7 @@ internal static class HallArea
             {
                 // A strip along the top of the rail: the nearest close-up, the upper left, still sees it above the item bar.
                 Decal(frame, "LockerNumber", new(-3.035f, floor - 0.06f, z - 0.9f), 0.46f, 0.16f, -90,
-                    Sign(number + " 番", plate, Color4.Hex(0x2b2118), 126, 44));
+                    Sign(PictureWords.LockerNumber, plate, Color4.Hex(0x2b2118), 126, 44, argument: number));
                 number++;
             }
         }
@@ -166,14 +167,14 @@ internal static class HallArea
         Box(things, "GymBagPocket", new(-3.39f, 0.85f, 25.0f), new(0.04f, 0.6f, 1.0f), Color4.Hex(0x26415c));
         Cyl(things, "WaterBottle", new(-3.75f, 0.8f, 23.95f), 0.3f, 1.0f, Color4.Hex(0xbfdcea));
         Cyl(things, "WaterBottleCap", new(-3.75f, 1.36f, 23.95f), 0.18f, 0.12f, Color4.Hex(0x2e86de));
-        Decal(things, "WaterBottleLabel", new(-3.595f, 0.8f, 23.95f), 0.2f, 0.3f, -90, Sign("天然水", Color4.Hex(0x2e86de), Color4.White, 344, 512));
+        Decal(things, "WaterBottleLabel", new(-3.595f, 0.8f, 23.95f), 0.2f, 0.3f, -90, Sign(PictureWords.Water, Color4.Hex(0x2e86de), Color4.White, 344, 512));
         // Middle row: the shoe box gets its lid.
         Box(things, "ShoeBoxLid", new(-3.8f, 3.17f, 25f), new(1.04f, 0.06f, 1.44f), Color4.Hex(0xc4b290));
         // Upper right: a second, striped towel on the stack and a sports drink, both clear of the floor's mark.
         Props.Towel.Folded(things, "TowelTop", new(-3.9f, 6.09f, 25.4f), new(0.85f, 0.18f, 1.05f), Color4.Hex(0x6fa8c9));
         Cyl(things, "DrinkBottle", new(-3.9f, 5.85f, 24.15f), 0.3f, 1.1f, Color4.Hex(0xf4f1ea));
         Cyl(things, "DrinkCap", new(-3.9f, 6.45f, 24.15f), 0.2f, 0.1f, Color4.Hex(0x2e86de));
-        Decal(things, "DrinkLabel", new(-3.745f, 5.8f, 24.15f), 0.2f, 0.4f, -90, Sign("スポーツ\nドリンク", Color4.Hex(0x2e86de), Color4.White, 256, 512));
+        Decal(things, "DrinkLabel", new(-3.745f, 5.8f, 24.15f), 0.2f, 0.4f, -90, Sign(PictureWords.SportsDrink, Color4.Hex(0x2e86de), Color4.White, 256, 512));
         // Lower right: only a pair of sandals in the far corner, clear of the floor where the mark shows.
         Box(things, "SandalL", new(-4.05f, 0.34f, 26.1f), new(0.8f, 0.08f, 0.3f), Color4.Hex(0x1f3a5a));
         Box(things, "SandalR", new(-3.95f, 0.34f, 26.42f), new(0.8f, 0.08f, 0.3f), Color4.Hex(0x1f3a5a), euler: new Vector3(0, 8, 0));
@@ -205,12 +206,22 @@ internal static class HallArea
     }
 
     /// <summary>A quarter-circle scale from 0° to 90°, marked every 15°, its needle on the bench's angle.</summary>
-    private static Picture InclineGauge(int angle)
+    private static Picture InclineGauge(int angle) =>
+        new Picture(512, 336, Color4.Hex(0xeef0f2)) { Name = "incline-gauge" }.Worded(p => InclineGauge(p, angle));
+
+    private static void InclineGauge(Picture p, int angle)
     {
         var ink = Color4.Hex(0x1d2733);
-        var p = new Picture(512, 336, Color4.Hex(0xeef0f2)) { Name = "incline-gauge" }
-            .RectOutline(4, 4, 504, 328, 8, ink)
-            .Text("傾斜角度", 300, 240, 200, 50, 40, ink, TextAlign.MiddleRight);
+        p.RectOutline(4, 4, 504, 328, 8, ink);
+        // Right of the scale, clear of its numbers: one line where it fits, two for a longer language.
+        if (StringTable.Language == StringTable.Japanese)
+        {
+            p.Words(PictureWords.InclineAngle, 300, 240, 200, 50, 40, ink, TextAlign.MiddleRight);
+        }
+        else
+        {
+            p.Words(PictureWords.InclineAngle, 344, 176, 152, 120, 40, ink, TextAlign.MiddleRight);
+        }
         var (cx, cy, r) = (60f, 306f, 196f);
         for (var a = 0; a <= 90; a += 5)
         {
@@ -228,7 +239,7 @@ internal static class HallArea
         }
         var needle = angle * MathF.PI / 180;
         p.Line(cx, cy, cx + MathF.Cos(needle) * r, cy - MathF.Sin(needle) * r, 10, Color4.Hex(0xc0392b));
-        return p.Circle(cx, cy, 14, ink).Line(cx, cy, cx + r, cy, 4, ink);
+        p.Circle(cx, cy, 14, ink).Line(cx, cy, cx + r, cy, 4, ink);
     }
 
     private static void FlatBench(SceneObject parent, string name, float x, float z, GymLook look)
@@ -290,7 +301,7 @@ internal static class HallArea
         Props.Bevel.On(Span(clocks, "ClockWall", new(-4.45f, 3.05f, North - 0.17f), new(6.7f, 12.95f, North), panel, look.Wood, 2), 0.05f);
         Props.Bevel.On(Span(clocks, "ClockWallReturn", new(-4.5f, 5.1f, 40.2f), new(-4.33f, 12.95f, North - 0.17f), panel, look.Wood, 2), 0.05f);
         Props.Bevel.On(Span(clocks, "ClockWallLedge", new(-4.5f, 5.02f, 40.15f), new(-4.25f, 5.14f, North - 0.17f), GymLook.DarkWood, look.Wood, 2), 0.03f);
-        Decal(clocks, "ClockWallTitle", new(1.875f, 12.4f, North - 0.175f), 4.2f, 0.6f, 0, Sign("世界の時刻  WORLD TIME", Color4.Hex(0x3a2a1c), Color4.Hex(0xe2c27a), 420, 60));
+        Decal(clocks, "ClockWallTitle", new(1.875f, 12.4f, North - 0.175f), 4.2f, 0.6f, 0, Sign(PictureWords.WorldTime, Color4.Hex(0x3a2a1c), Color4.Hex(0xe2c27a), 420, 60));
         // Close to the wall, so each close-up has room for its clock and a name plate large enough to read from the
         // balls. The plates stand above the upper clocks and below the lower ones, clear of the neighbours.
         const float FaceZ = 44.45f, Rim = 1.78f, Plate = 0.9f, Gap = 0.05f;
@@ -317,11 +328,14 @@ internal static class HallArea
     }
 
     /// <summary>A station clock with numerals and a morning/afternoon window, so a 24-hour time can be read off it.</summary>
-    private static Picture ClockFace(int hour, int minute)
+    private static Picture ClockFace(int hour, int minute) =>
+        new Picture(512, 512, Color4.Clear) { Name = $"clock-face:{hour}:{minute}" }.Worded(p => ClockFace(p, hour, minute));
+
+    private static void ClockFace(Picture p, int hour, int minute)
     {
         const float c = 256;
         var ink = Color4.Hex(0x1b1b1b);
-        var p = new Picture(512, 512, Color4.Clear) { Name = $"clock-face:{hour}:{minute}" }.Circle(c, c, 248, Color4.Hex(0xf7f3ea));
+        p.Circle(c, c, 248, Color4.Hex(0xf7f3ea));
         for (var i = 0; i < 60; i++)
         {
             var a = i * MathF.PI / 30;
@@ -338,12 +352,14 @@ internal static class HallArea
         var pm = hour >= 12;
         p.Rect(c - 100, c - 156, 200, 66, Color4.Hex(pm ? 0x24324au : 0xfff2c2u));
         p.RectOutline(c - 100, c - 156, 200, 66, 4, ink);
-        p.Text(pm ? "午後 PM" : "午前 AM", c - 100, c - 156, 200, 66, 46, pm ? Color4.White : ink);
+        // Two letters alone may stand larger in the window than two words.
+        var size = StringTable.Language == StringTable.Japanese ? 46 : 56;
+        p.Words(pm ? PictureWords.Pm : PictureWords.Am, c - 100, c - 156, 200, 66, size, pm ? Color4.White : ink);
         var h = (hour % 12 + minute / 60f) * MathF.PI / 6;
         var m = minute * MathF.PI / 30;
         p.Line(c, c, c + MathF.Sin(h) * 84, c - MathF.Cos(h) * 84, 22, Color4.Hex(0x111111));
         p.Line(c, c, c + MathF.Sin(m) * 200, c - MathF.Cos(m) * 200, 12, Color4.Hex(0x111111));
-        return p.Circle(c, c, 18, Color4.Hex(0xc0392b));
+        p.Circle(c, c, 18, Color4.Hex(0xc0392b));
     }
 
     /// <summary>The electric panel: cover on top of the box door (with the dials), and the cover that later lies
@@ -382,7 +398,7 @@ internal static class HallArea
         DormantHit(Group(under, "TurnOverCover"), Vector3.Zero, new Vector3(CoverSize.X - 0.1f, CoverSize.Y - 0.2f, 0.04f));
         ElectricBay(hall, look);
         Decal(hall, "PanelCaution", new(13.6f, 7f, North - 0.02f), 1.1f, 1.1f, 0,
-            new Picture(128, 128, Color4.Hex(0xf2c230)) { Name = "caution" }.Text("危険\n高電圧", 0, 0, 128, 128, 36, GymLook.Black));
+            new Picture(128, 128, Color4.Hex(0xf2c230)) { Name = "caution" }.Worded(p => p.Words(PictureWords.HighVoltage, 0, 0, 128, 128, 36, GymLook.Black)));
     }
 
     /// <summary>The wall round the electric panel is the building's service bay, painted grey from floor to ceiling:
@@ -412,7 +428,7 @@ internal static class HallArea
         Span(cabinet, "PowerCabinetSeam", new(13.65f, 0.3f, North - 0.56f), new(15.05f, 5.45f, North - 0.555f), Color4.Hex(0x6d767d));
         Props.Bevel.On(Span(cabinet, "PowerCabinetDoor", new(13.67f, 0.32f, North - 0.575f), new(15.03f, 5.43f, North - 0.555f), Color4.Hex(0xb3bbc0), look.Metal), 0.01f);
         Props.Bevel.On(Box(cabinet, "PowerCabinetHandle", new(14.85f, 3.0f, North - 0.61f), new(0.08f, 0.6f, 0.07f), GymLook.Black), 0.025f, rounded: true);
-        Decal(cabinet, "PowerCabinetPlate", new(14.4f, 4.9f, North - 0.58f), 1.0f, 0.34f, 0, Sign("動力盤", Color4.Hex(0xf4f1e8), GymLook.Black, 150, 50));
+        Decal(cabinet, "PowerCabinetPlate", new(14.4f, 4.9f, North - 0.58f), 1.0f, 0.34f, 0, Sign(PictureWords.PowerCabinet, Color4.Hex(0xf4f1e8), GymLook.Black, 150, 50));
         var louvre = new Picture(256, 128, Color4.Clear) { Name = "cabinet-louvre" };
         for (var i = 0; i < 5; i++)
         {
@@ -426,7 +442,7 @@ internal static class HallArea
         Cyl(extinguisher, "ExtinguisherValve", new(0, 2.28f, 0), 0.16f, 0.22f, GymLook.Black);
         Box(extinguisher, "ExtinguisherLever", new(0.12f, 2.42f, 0), new(0.36f, 0.05f, 0.1f), GymLook.Steel, euler: new Vector3(0, 0, -12));
         MachineKit.Tube(extinguisher, "ExtinguisherHose", new(-0.1f, 2.3f, 0), new(-0.33f, 1.0f, 0.02f), 0.07f, GymLook.Black);
-        Decal(extinguisher, "ExtinguisherSign", new(0, 3.3f, 0.35f), 1.1f, 0.5f, 0, Sign("消火器", Color4.Hex(0xd42a1f), Color4.White, 160, 70));
+        Decal(extinguisher, "ExtinguisherSign", new(0, 3.3f, 0.35f), 1.1f, 0.5f, 0, Sign(PictureWords.Extinguisher, Color4.Hex(0xd42a1f), Color4.White, 160, 70));
         // Keep the floor before the bay clear.
         Decal(hall, "BayFloorStripe", new((West + East) / 2, 0.004f, North - 0.9f), East - West - 0.3f, 0.16f, 0,
             new Picture(512, 16, Color4.Hex(0xf2c230)) { Name = "hazard-stripe" }.Draw(d =>
@@ -445,13 +461,13 @@ internal static class HallArea
     {
         Box(parent, name, center, new(CoverSize.X, CoverSize.Y, 0.05f), Color4.Hex(0xc2c8cd), look.Metal, euler: euler);
         var face = front
-            ? new Picture(512, 620, Color4.Hex(0xc2c8cd)) { Name = "cover-front" }
-                .Text("分電盤", 0, 190, 512, 160, 108, Color4.Hex(0x333333))
+            ? new Picture(512, 620, Color4.Hex(0xc2c8cd)) { Name = "cover-front" }.Worded(p => p
+                .Words(PictureWords.PanelCover, 0, 190, 512, 160, 108, Color4.Hex(0x333333))
                 .Circle(38, 38, 19, Color4.Hex(0x555555)).Circle(474, 38, 19, Color4.Hex(0x555555))
-                .Circle(38, 582, 19, Color4.Hex(0x555555)).Circle(474, 582, 19, Color4.Hex(0x555555))
-            : new Picture(512, 620, Color4.Hex(0x9ea5ab)) { Name = "cover-back" }
-                .Text("点検記録", 0, 70, 512, 100, 76, Color4.Hex(0x333333))
-                .Text("暗証番号は\n閉店時刻\n(4けた)", 0, 210, 512, 330, 70, Color4.Hex(0x7a1f1f));
+                .Circle(38, 582, 19, Color4.Hex(0x555555)).Circle(474, 582, 19, Color4.Hex(0x555555)))
+            : new Picture(512, 620, Color4.Hex(0x9ea5ab)) { Name = "cover-back" }.Worded(p => p
+                .Words(PictureWords.PanelLog, 0, 70, 512, 100, 76, Color4.Hex(0x333333))
+                .Words(PictureWords.PanelRule, 0, 210, 512, 330, 70, Color4.Hex(0x7a1f1f)));
         Decal(parent, name + "Face", center + new Vector3(0, 0, -0.03f), CoverSize.X - 0.05f, CoverSize.Y - 0.06f, 0, face);
     }
 
@@ -468,14 +484,14 @@ internal static class HallArea
         Props.Bevel.On(Span(vm, "VenderBody", new(Face, Bottom, South), new(Back, Top, North), red, Props.Materials.PaintedMetal), 0.14f, rounded: true);
         // The lit header across the top.
         Props.Bevel.On(Span(vm, "VenderHeader", new(Face - 0.04f, 8.5f, South + 0.25f), new(Face + 0.02f, 9.1f, North - 0.25f), Color4.Hex(0x1e6fc0)), 0.03f);
-        Decal(vm, "VenderBrand", new(Face - 0.045f, 8.8f, zc), 4.0f, 0.52f, 90, Sign("つめた〜い", Color4.Hex(0x2e86de), Color4.White, 400, 52), unlit: true);
+        Decal(vm, "VenderBrand", new(Face - 0.045f, 8.8f, zc), 4.0f, 0.52f, 90, Sign(PictureWords.VenderBrand, Color4.Hex(0x2e86de), Color4.White, 400, 52), unlit: true);
         VenderWindow(vm, Face, zc, look);
         VenderPayPanel(vm, Face, zc, look);
         // The take-out port: a dark opening behind a flap that swings in at the top.
         Props.Bevel.On(Span(vm, "VenderOutletFrame", new(Face - 0.05f, 3.14f, 11.0f), new(Face + 0.01f, 3.72f, 14.3f), Color4.Hex(0x2b2b2b)), 0.03f);
         Span(vm, "VenderOutlet", new(Face - 0.06f, 3.2f, 11.1f), new(Face - 0.05f, 3.66f, 14.2f), Color4.Hex(0x0d0d0d));
         Box(vm, "VenderOutletFlap", new(Face - 0.08f, 3.45f, 12.65f), new(0.03f, 0.42f, 3.0f), Color4.Hex(0x3a3f45).WithAlpha(0.8f), euler: new Vector3(0, 0, -8));
-        Decal(vm, "VenderOutletLabel", new(Face - 0.11f, 3.6f, 12.65f), 0.7f, 0.1f, 90, Sign("取出口", Color4.Hex(0x3a3f45), Color4.White, 210, 30));
+        Decal(vm, "VenderOutletLabel", new(Face - 0.11f, 3.6f, 12.65f), 0.7f, 0.1f, 90, Sign(PictureWords.VenderOutlet, Color4.Hex(0x3a3f45), Color4.White, 210, 30));
         Zoom(hall, "ToVender", new(13.3f, 6.1f, zc), new(2.3f, 6.4f, North - South), "MachineArea", "Vender");
         Zoom(hall, "ToInsertBill", new(12.25f, 4.25f, 12.65f), new(0.12f, 1.3f, 0.7f), "Vender", "InsertBill");
     }
@@ -538,12 +554,12 @@ internal static class HallArea
         Box(slot, "BillSlot", Vector3.Zero, new(0.03f, 0.08f, 0.42f), Color4.Hex(0x0b0b0b));
         Box(slot, "BillSlotLight", new(0, 0.09f, 0), new(0.03f, 0.04f, 0.42f), Color4.Hex(0x5cff9a), unlit: true);
         DormantHit(slot, null, new Vector3(0.1f, 0.5f, 0.55f));
-        Decal(vm, "BillLabel", new(face - 0.045f, 4.5f, 12.65f), 0.5f, 0.15f, 90, Sign("紙幣", Color4.Hex(0x2b2b2b), Color4.White, 96, 32));
+        Decal(vm, "BillLabel", new(face - 0.045f, 4.5f, 12.65f), 0.5f, 0.15f, 90, Sign(PictureWords.Bills, Color4.Hex(0x2b2b2b), Color4.White, 96, 32));
         // Coins to the left of the bills as the machine is faced, the return cup below them.
         var coins = Group(vm, "VenderCoins");
         Props.Bevel.On(Span(coins, "CoinPlate", new(face - 0.04f, 3.85f, 13.35f), new(face, 4.85f, 14.05f), Color4.Hex(0x9aa1a8), look.Metal), 0.02f);
         Box(coins, "CoinSlot", new(face - 0.05f, 4.62f, 13.7f), new(0.02f, 0.2f, 0.04f), Color4.Hex(0x0b0b0b));
-        Decal(coins, "CoinLabel", new(face - 0.045f, 4.78f, 13.7f), 0.4f, 0.1f, 90, Sign("硬貨", Color4.Hex(0x9aa1a8), GymLook.Black, 120, 30));
+        Decal(coins, "CoinLabel", new(face - 0.045f, 4.78f, 13.7f), 0.4f, 0.1f, 90, Sign(PictureWords.Coins, Color4.Hex(0x9aa1a8), GymLook.Black, 120, 30));
         Props.PropParts.Model(coins, "CoinReturnLever", Props.PropParts.AlongX(Lathe.Build(Props.PropParts.Profile(0, 0, 0.05f, 0, 0.05f, 0.06f, 0.08f, 0.1f, 0, 0.12f), 16), null, "return lever"),
             Color4.Hex(0x555b61), new Vector3(face - 0.16f, 4.35f, 13.7f), euler: new Vector3(0, 180, 0));
         Props.Bevel.On(Box(coins, "CoinReturnCup", new(face - 0.05f, 4.03f, 13.7f), new(0.06f, 0.2f, 0.3f), Color4.Hex(0x1a1a1a)), 0.02f);
@@ -582,10 +598,11 @@ internal static class HallArea
             Treadmill(hall, x, look);
         }
         DormantHit(Group(hall, "TreadmillRemark"), new Vector3(9.6f, 2.4f, 36f), new Vector3(3.4f, 4.8f, 5.2f));
-        var poster = new Picture(192, 256, Color4.Hex(0x1d2733)) { Name = "poster-water" }
-            .Circle(96, 90, 50, Color4.Hex(0x4a90d9)).Text("水分補給を\n忘れずに！", 0, 160, 192, 90, 28, Color4.White);
+        var poster = new Picture(192, 256, Color4.Hex(0x1d2733)) { Name = "poster-water" }.Worded(p => p
+            .Circle(96, 90, 50, Color4.Hex(0x4a90d9)).Words(PictureWords.PosterWater, 0, 160, 192, 90, 28, Color4.White));
         Decal(hall, "PosterWater", new(-4.49f, 7f, 15f), 2.2f, 2.9f, -90, poster);
-        var cheer = new Picture(512, 192, Color4.Hex(0xe8a33d)) { Name = "poster-cheer" }.Text("今日もがんばろう！", 0, 0, 512, 192, 50, Color4.Hex(0x1d2733));
+        var cheer = new Picture(512, 192, Color4.Hex(0xe8a33d)) { Name = "poster-cheer" }
+            .Worded(p => p.Words(PictureWords.PosterCheer, 0, 0, 512, 192, 50, Color4.Hex(0x1d2733)));
         Decal(hall, "PosterCheer", new(-4.49f, 9.7f, 11.5f), 3.2f, 1.2f, -90, cheer);
         Span(hall, "MirrorWall", new(-4.49f, 1f, 33.8f), new(-4.45f, 8.5f, 40.05f), Color4.Hex(0x9fb0ba));
         _ = look;

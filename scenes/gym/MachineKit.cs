@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 using static NightGym.Scenes.Gym.GymParts;
 
 namespace NightGym.Scenes.Gym;
@@ -75,7 +76,7 @@ internal sealed class MachineKit
     /// <summary>A selectorized stack standing at <paramref name="at"/> turned by <paramref name="yaw"/>, its plates facing
     /// its own −Z: plates between two guide rods, the pin in the fourth plate down, the cable up to the head pulley, and
     /// the machine's name on the head. Its tower is <paramref name="height"/> high.</summary>
-    public void Stack(SceneObject machine, Vector3 at, GymLook look, string label, float height = 6.6f, float yaw = 0)
+    public void Stack(SceneObject machine, Vector3 at, GymLook look, Phrase label, float height = 6.6f, float yaw = 0)
     {
         var tower = Group(machine, "StackTower", at, new Vector3(0, yaw, 0));
         const int plates = 12;

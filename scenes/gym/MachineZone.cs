@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 using static NightGym.Scenes.Gym.GymParts;
 using static NightGym.Scenes.Props.PropParts;
 
@@ -139,8 +140,8 @@ internal static class MachineZone
         }
         MachineKit.Pipe(thigh, "ThighCableLow", 0.04f, MachineKit.Cable, hub + new Vector3(0, -0.3f, 0.2f), new(0.2f, 0.35f, 0.4f),
             new(0.2f, 0.35f, 1.6f));
-        kit.Stack(thigh, new(0, 0, 1.95f), look, "アダクション", 7.0f);
-        Decal(thigh, "ThighLabel", new(0, 6.3f, 1.6f), 1.0f, 0.3f, 0, Sign("内もも / 外もも", Color4.Hex(0x1d2733), Color4.White, 256, 64));
+        kit.Stack(thigh, new(0, 0, 1.95f), look, PictureWords.Adduction, 7.0f);
+        Decal(thigh, "ThighLabel", new(0, 6.3f, 1.6f), 1.0f, 0.3f, 0, Sign(PictureWords.Thighs, Color4.Hex(0x1d2733), Color4.White, 256, 64));
         Zoom(thigh, "ToInnerOuterThighMachine2", new(0, 3.0f, 0), new(3f, 6f, 3.6f), "MachineAreaLeft", "InnerOuterThighMachine2");
         DormantHit(Group(thigh, "ThighRemark"), new Vector3(0, 3.6f, 0.2f), new Vector3(2.4f, 2.6f, 2.6f));
     }
@@ -191,7 +192,7 @@ internal static class MachineZone
         MachineKit.Wheel(curl, "CurlBasePulley", new(-1.0f, 0.42f, -0.55f), 0.36f);
         MachineKit.Pipe(curl, "CurlCableBack", 0.04f, MachineKit.Cable, new(-1.0f, 0.26f, -0.6f), new(-0.2f, 0.26f, -0.75f));
         // The stack behind the pad, its plates towards the close-up.
-        kit.Stack(curl, new(0.55f, 0, -0.75f), look, "アームカール", 6.0f, yaw: 90);
+        kit.Stack(curl, new(0.55f, 0, -0.75f), look, PictureWords.ArmCurl, 6.0f, yaw: 90);
         DormantHit(Group(curl, "StackRemarkCurl"), new Vector3(0.55f, 3.2f, -0.75f), new Vector3(0.9f, 5.6f, 1.2f));
         Zoom(curl, "ToBicepsCurlMachine", new(0, 2.9f, 0.45f), new(2.4f, 5.6f, 4.3f), "MachineAreaCenter", "BicepsCurlMachine");
     }
@@ -214,7 +215,7 @@ internal static class MachineZone
         const float top = 6.1f;
         MachineKit.Rail(dip, "DipFrame", 0.36f, frame, new(-1.55f, 0.3f, 0.8f), new(-1.55f, top, 0.8f), new(1.55f, top, 0.8f), new(1.55f, 0.3f, 0.8f));
         Box(dip, "DipSignPlate", new(0, top, 0.58f), new(2.0f, 0.46f, 0.06f), GymLook.DarkSteel);
-        Decal(dip, "DipSign", new(0, top, 0.545f), 1.9f, 0.4f, 0, Sign("アシスト ディップ / チン", Color4.Hex(0x1d2733), Color4.White, 320, 68));
+        Decal(dip, "DipSign", new(0, top, 0.545f), 1.9f, 0.4f, 0, Sign(PictureWords.DipSign, Color4.Hex(0x1d2733), Color4.White, 320, 68));
         foreach (var (hand, x) in new[] { ("L", -1f), ("R", 1f) })
         {
             // Chin handles reach forward off the top bar and bend out and down to the grip.
@@ -235,7 +236,7 @@ internal static class MachineZone
         MachineKit.Rail(dip, "KneeLever", 0.26f, frame, pivot, new(0, 1.6f, 0.3f), new(0, 2.35f, -0.35f));
         Box(dip, "KneeBoard", new(0, 2.45f, -0.35f), new(1.25f, 0.07f, 1.2f), GymLook.DarkSteel);
         kit.Pad(dip, "KneePad", new(0, 2.65f, -0.35f), new(1.35f, 0.34f, 1.3f));
-        kit.Stack(dip, new(0, 0, 1.75f), look, "補助 重量", 5.5f);
+        kit.Stack(dip, new(0, 0, 1.75f), look, PictureWords.AssistWeight, 5.5f);
         DormantHit(Group(dip, "DipRemark"), new Vector3(0, 3.35f, 0.3f), new Vector3(3.2f, 5.1f, 2.4f));
         Zoom(dip, "ToAssistedDipMachine", new(0, 3.3f, 0), new(3.4f, 6.6f, 4.4f), "MachineAreaLeft", "AssistedDipMachine");
     }
@@ -320,7 +321,7 @@ internal static class MachineZone
         {
             Span(cabinet, "CabinetPull", new(x - 0.03f, 2.2f, -0.66f), new(x + 0.03f, 2.9f, -0.6f), MachineKit.Chrome);
         }
-        Decal(cabinet, "CabinetPlate", new(0, CabinetHeight - 0.5f, -0.605f), 1.2f, 0.3f, 0, Sign("用具入れ", Color4.Hex(0xf2f2f2), GymLook.Black, 256, 64));
+        Decal(cabinet, "CabinetPlate", new(0, CabinetHeight - 0.5f, -0.605f), 1.2f, 0.3f, 0, Sign(PictureWords.Equipment, Color4.Hex(0xf2f2f2), GymLook.Black, 256, 64));
         Zoom(cabinet, "ToAbBackSide", new(0, CabinetHeight - 0.65f, 0.1f), new(2.4f, 1.2f, 1.4f), "AbBackExtensionMachine", "AbBackSide");
         // Inside the way round it, so it answers only while that is shut: the cabinet itself is locked.
         DormantHit(Group(cabinet, "CabinetRemark"), new Vector3(0, CabinetHeight - 0.65f, 0.1f), new Vector3(2.3f, 1.1f, 1.3f));
@@ -344,7 +345,7 @@ internal static class MachineZone
             Props.PropParts.Model(side, "AbBaseBolt", Props.MachineParts.Foot(0.1f, 0.04f), MachineKit.Chrome, new(x, BackPlateTop, z));
         }
         Decal(side, "AbBackSticker", new(-0.55f, BackPlateTop + 0.005f, -0.35f), 0.5f, 0.3f, 80,
-            new Picture(160, 96, Color4.Hex(0xf2c230)) { Name = "ab-sticker" }.Text("点検済\n No.07", 0, 0, 160, 96, 30, GymLook.Black), pitch: 90);
+            new Picture(160, 96, Color4.Hex(0xf2c230)) { Name = "ab-sticker" }.Worded(p => p.Words(PictureWords.Inspected, 0, 0, 160, 96, 30, GymLook.Black)), pitch: 90);
     }
 
     private static void RackAndPlant(SceneObject zone, GymLook look)
@@ -378,7 +379,7 @@ internal static class MachineZone
         Props.PropParts.Model(rack, "RackHeader", RoundedBox.Bevelled(new(3.3f, 1.2f, 0.08f), 0.02f), Color4.Hex(0x1d2733),
             new(17.5f, RackHeaderTop - 0.7f, 19.52f));
         Decal(rack, "RackHeaderSign", new(17.5f, RackHeaderTop - 0.7f, 19.565f), 3.2f, 1.1f, 180,
-            Sign("ダンベルは 元の場所へ\nDUMBBELLS", Color4.Hex(0x1d2733), Color4.Hex(0xf2c230), 512, 176));
+            Sign(PictureWords.RackHeader, Color4.Hex(0x1d2733), Color4.Hex(0xf2c230), 512, 176));
         // Light to heavy from the viewer's left, which is +X here.
         var tiers = new[] { (y: 2.4f + lift, z: 20.35f, kg: new[] { 12, 14, 16, 18, 20 }), (y: 3.05f + lift, z: 19.65f, kg: new[] { 2, 4, 6, 8, 10 }) };
         var rubber = Color4.Hex(0x1b1c1e);
@@ -457,16 +458,16 @@ internal static class MachineZone
     {
         var ink = Color4.Hex(0x1d2733);
         var accent = Color4.Hex(0x2e86de);
-        var p = new Picture(480, 600, Color4.Hex(0xf4f1ea)) { Name = "stretch-poster" }
+        var p = new Picture(480, 600, Color4.Hex(0xf4f1ea)) { Name = "stretch-poster" }.Worded(q => q
             .Rect(0, 0, 480, 110, accent)
-            .Text("ストレッチのすすめ", 0, 10, 480, 90, 48, Color4.White)
+            .Words(PictureWords.StretchTitle, 0, 10, 480, 90, 48, Color4.White)
             // The figure leans to one side, one arm over its head.
             .Circle(240, 190, 34, ink)
             .Line(240, 224, 262, 360, 16, ink)
             .Line(262, 360, 214, 470, 14, ink).Line(262, 360, 312, 470, 14, ink)
             .Line(246, 250, 170, 300, 12, ink).Line(246, 250, 300, 170, 12, ink).Line(300, 170, 232, 128, 12, ink)
             .Line(300, 250, 340, 218, 6, accent).Line(340, 218, 330, 250, 6, accent)
-            .Text("トレーニングの前と後に\nゆっくり 20秒ずつ", 20, 488, 440, 96, 36, ink);
+            .Words(PictureWords.StretchAdvice, 20, 488, 440, 96, 36, ink));
         Props.PropParts.Model(zone, "PosterFrame", RoundedBox.Bevelled(new(2.5f, 3.1f, 0.08f), 0.02f), Color4.Hex(0x3a3f45), new(22.3f, 7.6f, 16.05f));
         Decal(zone, "StretchPoster", new(22.3f, 7.6f, 16.1f), 2.3f, 2.9f, 180, p);
     }
@@ -509,14 +510,14 @@ internal static class MachineZone
     {
         var timers = Group(zone, "CountryTimers");
         // Each timer a touch larger than the model, so its close-up is mostly timer.
-        var france = TimerModel.Build(timers, "FranceTimer", new(17.446f, 4.59f, 16.17f), new(0, 180, 0), Color4.Hex(0xe8eaf6), "FR", "フランス").Timer;
+        var france = TimerModel.Build(timers, "FranceTimer", new(17.446f, 4.59f, 16.17f), new(0, 180, 0), Color4.Hex(0xe8eaf6), "FR", PictureWords.France).Timer;
         france.LocalScale = new Vector3(1.06f);
         Zoom(france, "ToFranceTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "DumbellRack", "FranceTimer");
 
         // Larger than the others and a little further from its close-up, so the thigh machine's view, across the
         // room, still shows which country it is.
         const float chinaScale = 1.5f;
-        var china = TimerModel.Build(timers, "ChinaTimer", new(28.6f, 4.6f, 42.16f), new(0, 90, 0), Color4.Hex(0xfde8e4), "CN", "中国").Timer;
+        var china = TimerModel.Build(timers, "ChinaTimer", new(28.6f, 4.6f, 42.16f), new(0, 90, 0), Color4.Hex(0xfde8e4), "CN", PictureWords.China).Timer;
         china.LocalScale = new Vector3(chinaScale);
         Plinth(timers, "ChinaTimerStand", new(28.65f, 42.16f), 4.6f - TimerModel.Size.Y * chinaScale / 2);
         Zoom(china, "ToChinaTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "InnerOuterThighMachine2", "ChinaTimer");
@@ -525,16 +526,16 @@ internal static class MachineZone
         Cyl(timers, "ChinaTimerPlatePost", new(28.65f, 5.65f, 42.16f), 0.08f, 1.1f, GymLook.DarkSteel);
         Box(plate, "PlateBack", new(0, 0, 0.03f), new(1.5f, 0.62f, 0.04f), GymLook.DarkSteel);
         Decal(plate, "PlateFlag", new(-0.45f, 0, 0), 0.45f, 0.3f, 0, TimerModel.FlagPicture("CN"));
-        Decal(plate, "PlateName", new(0.25f, 0, 0), 0.85f, 0.5f, 0, Sign("中国", Color4.Hex(0xfde8e4), GymLook.Black, 256, 150));
+        Decal(plate, "PlateName", new(0.25f, 0, 0), 0.85f, 0.5f, 0, Sign(PictureWords.China, Color4.Hex(0xfde8e4), GymLook.Black, 256, 150));
 
         const float ukScale = 1.06f;
-        var uk = TimerModel.Build(timers, "UKTimer", new(18.24f, 4.6f, 43.1f), new(0, 0, 0), Color4.Hex(0xe4ecfd), "UK", "イギリス").Timer;
+        var uk = TimerModel.Build(timers, "UKTimer", new(18.24f, 4.6f, 43.1f), new(0, 0, 0), Color4.Hex(0xe4ecfd), "UK", PictureWords.Uk).Timer;
         uk.LocalScale = new Vector3(ukScale);
         Pedestal(timers, "UKTimerStand", new(18.24f, 43.25f), 4.6f - TimerModel.Size.Y * ukScale / 2, DeckHeight);
         Zoom(uk, "ToUKTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "AssistedDipMachine", "UKTimer");
 
         WallShelf(timers, "USTimerBracket", new(31.15f, 3.82f, 30.6f), new(31.6f, 3.97f, 31.5f));
-        var us = TimerModel.Build(timers, "USTimer", new(31.0f, 4.4f, 31.067f), new(10, 90, 0), Color4.Hex(0xf2f2f2), "US", "アメリカ").Timer;
+        var us = TimerModel.Build(timers, "USTimer", new(31.0f, 4.4f, 31.067f), new(10, 90, 0), Color4.Hex(0xf2f2f2), "US", PictureWords.Usa).Timer;
         us.LocalScale = new Vector3(1.12f);
         Zoom(us, "ToUSTimer", Vector3.Zero, new(1.3f, 0.8f, 0.4f), "BicepsCurlMachine", "USTimer");
     }
@@ -595,7 +596,7 @@ internal static class MachineZone
         shell.LocalScale = new Vector3(BucketScale);
         Props.PropParts.Reshape(Cyl(shell, "BucketBody", new(0, 0.375f, 0), 0.8f, 0.75f, Color4.Hex(0x4a90d9)), Props.Bucket.Body);
         Cyl(shell, "BucketInside", new(0, 0.751f, 0), 0.7f, 0.004f, Color4.Hex(0x1d3a5a));
-        Decal(shell, "BucketLabel", new(-0.385f, 0.38f, 0), 0.5f, 0.22f, 90, Sign("アルコール", Color4.White, Color4.Hex(0x2e86de), 160, 48));
+        Decal(shell, "BucketLabel", new(-0.385f, 0.38f, 0), 0.5f, 0.22f, 90, Sign(PictureWords.Sanitizer, Color4.White, Color4.Hex(0x2e86de), 160, 48));
         Props.PropParts.Reshape(Cyl(shell, "SprayBottle", new(-0.15f, 0.4f, 0.55f), 0.18f, 0.8f, Color4.Hex(0xeaeaea)), Props.Bucket.Bottle);
         Box(shell, "SprayTrigger", new(-0.15f, 0.76f, 0.5f), new(0.07f, 0.1f, 0.1f), Color4.Hex(0x2e86de), euler: new Vector3(-20, 0, 0));
         Zoom(bucket, "ToAlcoholBucket", new(0, 0.45f, 0), new(1.0f, 1.2f, 1.0f), "MachineAreaCenter", "AlcoholBucket");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 using static NightGym.Scenes.Gym.GymParts;
 
 namespace NightGym.Scenes.Gym;
@@ -129,17 +130,17 @@ internal static class NightStreet
     private static void NearRow(SceneObject street)
     {
         var row = Group(street, "Shops");
-        var blocks = new (float Z0, float Z1, float Height, uint Wall, uint Trim, string? Shop, uint Sign)[]
+        var blocks = new (float Z0, float Z1, float Height, uint Wall, uint Trim, Phrase? Shop, uint Sign)[]
         {
-            (-56, -44, 15, 0x4a3a34, 0x5e4a40, "クリーニング", 0x3c78b4),
+            (-56, -44, 15, 0x4a3a34, 0x5e4a40, PictureWords.Cleaners, 0x3c78b4),
             (-43.5f, -32, 19, 0x3b3f47, 0x4b5059, null, 0),
-            (-31.5f, -20, 12, 0x5a4034, 0x6b4e40, "ラーメン", 0xb4322a),
-            (-19.5f, -8.5f, 16, 0x44474e, 0x585c64, "薬局", 0x2f8a52),
-            (-8, 3.5f, 11, 0x3e3a38, 0x524c48, "カフェ", 0x8a5a2c),
-            (4, 12, 9, 0x3a3d42, 0x4a4e54, "コンビニ", 0x2a6fc0),
+            (-31.5f, -20, 12, 0x5a4034, 0x6b4e40, PictureWords.Ramen, 0xb4322a),
+            (-19.5f, -8.5f, 16, 0x44474e, 0x585c64, PictureWords.Pharmacy, 0x2f8a52),
+            (-8, 3.5f, 11, 0x3e3a38, 0x524c48, PictureWords.Cafe, 0x8a5a2c),
+            (4, 12, 9, 0x3a3d42, 0x4a4e54, PictureWords.Store, 0x2a6fc0),
             (12.5f, 25, 19, 0x40362f, 0x54463c, null, 0),
-            (25.5f, 37, 13, 0x383c45, 0x4a4f58, "居酒屋", 0xc0702a),
-            (37.5f, 52, 17, 0x4b3b33, 0x5e4b40, "書店", 0x6a4a9a),
+            (25.5f, 37, 13, 0x383c45, 0x4a4f58, PictureWords.Izakaya, 0xc0702a),
+            (37.5f, 52, 17, 0x4b3b33, 0x5e4b40, PictureWords.Books, 0x6a4a9a),
         };
         for (var i = 0; i < blocks.Length; i++)
         {
@@ -188,10 +189,14 @@ internal static class NightStreet
 
     /// <summary>A building's front: floors of windows, some lit warm, some blue with a screen, some with a curtain drawn;
     /// a shop at street level when it has a name.</summary>
-    private static Picture Facade(int seed, float width, float height, Color4 wall, Color4 trim, float lit, (string Name, Color4 Color)? shop)
+    private static Picture Facade(int seed, float width, float height, Color4 wall, Color4 trim, float lit, (Phrase Name, Color4 Color)? shop)
     {
         var (w, h) = ((int)(width * FacadePixels), (int)(height * FacadePixels));
-        return new Picture(w, h, wall) { Name = "facade" }.Draw(s =>
+        var p = new Picture(w, h, wall) { Name = "facade" };
+        // Only a shop's front has words to follow the language.
+        return shop == null ? Paint(p) : p.Worded(q => Paint(q));
+
+        Picture Paint(Picture front) => front.Draw(s =>
         {
             // Darker towards the roof, a little light thrown up from the street.
             s.Fill(Outline.Box(0, 0, w, h), new LinearBrush(0, 0, 0, h, wall.Scaled(0.7f), wall, wall.Scaled(1.15f)), Affine.Identity);
@@ -241,7 +246,7 @@ internal static class NightStreet
                 var band = Outline.Box(cell * 0.1, y0 + 6, w - cell * 0.2, 1.0 * FacadePixels);
                 s.Fill(band, new LinearBrush(0, y0, 0, y0 + FacadePixels, sh.Color.Scaled(1.25f), sh.Color), Affine.Identity);
                 s.Glow(band, Affine.Identity, 10, sh.Color.WithAlpha(0.45f));
-                s.Text(sh.Name, cell * 0.1, y0 + 6, w - cell * 0.2, FacadePixels, 0.72 * FacadePixels, Color4.Hex(0xfdf8ee));
+                s.Text(sh.Name.Text, cell * 0.1, y0 + 6, w - cell * 0.2, FacadePixels, 0.72 * FacadePixels, Color4.Hex(0xfdf8ee));
                 var glassTop = y0 + 2.0 * FacadePixels;
                 var glass = Outline.Box(cell * 0.25, glassTop, w - cell * 0.5, h - glassTop);
                 s.Fill(glass, new LinearBrush(0, glassTop, 0, h, Color4.Hex(0xfff2d0), Color4.Hex(0xf5d49a), Color4.Hex(0xc89a60)), Affine.Identity);

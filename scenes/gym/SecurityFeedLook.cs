@@ -11,12 +11,12 @@ internal static class SecurityFeedLook
     /// <summary>The camera views, in the order of their numbers.</summary>
     public static readonly string[] Views = ["Camera1", "Camera2", "Camera3", "Camera4"];
 
-    private static readonly string[] Places = ["マシンエリア", "ホール", "ロビー", "洗面所"];
+    private static readonly Phrase[] Places = PictureWords.CameraPlaces;
 
     private static readonly Color4 Ink = Color4.Hex(0xf2f5f0);
 
     /// <summary>Where a camera looks, in the player's words.</summary>
-    public static string PlaceOf(string view) => Places[Array.IndexOf(Views, view)];
+    public static Phrase PlaceOf(string view) => Places[Array.IndexOf(Views, view)];
 
     /// <summary>Scan lines and a vignette for a feed's 16:9 face; mostly clear, so the live picture shows through.</summary>
     public static readonly Lazy<Picture> Lines = new(() => Overlay(640, 360, 3, "feed-lines"));

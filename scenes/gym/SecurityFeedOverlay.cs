@@ -16,7 +16,7 @@ public sealed class SecurityFeedOverlay : Component
     public Text? Clock;
     public string[] Views = [];
     public string[] Numbers = [];
-    public string[] Places = [];
+    public Phrase[] Places = [];
     public int StartSeconds;
 
     private double _time;
@@ -38,7 +38,8 @@ public sealed class SecurityFeedOverlay : Component
             Root?.SetActive(index >= 0);
             if (index >= 0)
             {
-                (Number!.Value, Place!.Value) = (Numbers[index], Places[index]);
+                Number!.Value = Numbers[index];
+                Place!.Phrase = Places[index];
                 _shownSecond = -1;
             }
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightGym.Game.Viewpoints;
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 using static NightGym.Scenes.Gym.GymParts;
 
 namespace NightGym.Scenes.Gym;
@@ -61,9 +62,9 @@ internal static class StaffPc
             Sign("NIGHTVIEW", Color4.Hex(0x1c1f23), Color4.Hex(0x8a939c), 512, 52));
         // What a monitor says while its PC is off; the password and camera screens cover it once the PC is on.
         Decal(display, "DisplayNoSignal", new(ScreenX + 0.003f, FocusY, ScreenZ), 1.8f, 0.24f, -90,
-            new Picture(900, 120, Color4.Hex(0x0b1016)) { Name = "display-no-signal" }
+            new Picture(900, 120, Color4.Hex(0x0b1016)) { Name = "display-no-signal" }.Worded(p => p
                 .RectOutline(4, 4, 892, 112, 3, Color4.Hex(0x3a4654))
-                .Text("PCの電源が入っていません", 0, 0, 900, 120, 56, Color4.Hex(0x8a97a6)), unlit: true);
+                .Words(PictureWords.PcOff, 0, 0, 900, 120, 56, Color4.Hex(0x8a97a6))), unlit: true);
         // The power light on the bottom bezel, dark until the PC is switched on; it stays lit after every load.
         var led = new Vector3(ScreenX + 0.004f, bottom + Bezel / 2, ScreenZ + ScreenWidth / 2 - 0.15f);
         Decal(display, "PowerLedOff", led, 0.07f, 0.04f, -90, null, Color4.Hex(0x2a2e33));
@@ -87,21 +88,23 @@ internal static class StaffPc
         var (left, width) = (w / 2 - 450, 900);
         // The dialog is centred on the close-up's eye height, in picture pixels from the top.
         var c = (ScreenY + ScreenHeight / 2 - FocusY - 0.05f) * ppu;
-        var back = new Picture(w, h, Color4.Hex(0x0a1a2e)) { Name = "password-screen" }
-            .Rect(0, 0, w, 46, Color4.Hex(0x0a223f))
-            .Text("STAFF PC  ─  セキュリティシステム", left, 0, width, 46, 26, Color4.Hex(0x9fc3e8), TextAlign.MiddleLeft)
-            .Rect(left, c - 190, width, 400, Blue).RectOutline(left, c - 190, width, 400, 3, Color4.Hex(0x3d6fa8))
-            .Text("パスワードを入力してください", left, c - 178, width, 64, 44, Color4.White)
-            .Rect(left, c + 128, width, 74, Color4.Hex(0x0a223f))
-            .Text("ヒント：このジムの電話番号の、下4けた", left, c + 132, width, 66, 38, Color4.Hex(0xffe08a));
-        foreach (var z in Boxes)
+        var back = new Picture(w, h, Color4.Hex(0x0a1a2e)) { Name = "password-screen" }.Worded(p =>
         {
-            // A step key under each digit box; the digit's hit area reaches down over it, so either counts the digit up.
-            var x = w / 2f + z * ppu;
-            var y = c + 104;
-            back.Rect(x - 30, y - 18, 60, 36, Color4.Hex(0x1d4f86)).RectOutline(x - 30, y - 18, 60, 36, 3, Color4.Hex(0x9fc3e8))
-                .Line(x - 14, y + 8, x, y - 8, 5, Color4.White).Line(x, y - 8, x + 14, y + 8, 5, Color4.White);
-        }
+            p.Rect(0, 0, w, 46, Color4.Hex(0x0a223f))
+                .Words(PictureWords.PcTitle, left, 0, width, 46, 26, Color4.Hex(0x9fc3e8), TextAlign.MiddleLeft)
+                .Rect(left, c - 190, width, 400, Blue).RectOutline(left, c - 190, width, 400, 3, Color4.Hex(0x3d6fa8))
+                .Words(PictureWords.PcPassword, left, c - 178, width, 64, 44, Color4.White)
+                .Rect(left, c + 128, width, 74, Color4.Hex(0x0a223f))
+                .Words(PictureWords.PcHint, left, c + 132, width, 66, 38, Color4.Hex(0xffe08a));
+            foreach (var z in Boxes)
+            {
+                // A step key under each digit box; the digit's hit area reaches down over it, so either counts the digit up.
+                var x = w / 2f + z * ppu;
+                var y = c + 104;
+                p.Rect(x - 30, y - 18, 60, 36, Color4.Hex(0x1d4f86)).RectOutline(x - 30, y - 18, 60, 36, 3, Color4.Hex(0x9fc3e8))
+                    .Line(x - 14, y + 8, x, y - 8, 5, Color4.White).Line(x, y - 8, x + 14, y + 8, 5, Color4.White);
+            }
+        });
         // The screen's own frame faces the viewer: x is screen right, y up, and it sits on the display's face.
         Decal(screen, "PasswordBackground", Vector3.Zero, ScreenWidth, ScreenHeight, 0, back, unlit: true);
         Group(screen, "DisplayPasswordDials", new(0, FocusY - ScreenY + 0.05f, -0.01f));
@@ -134,7 +137,7 @@ internal static class StaffPc
         Decal(grid, "CameraScreenTitle", new(ScreenX + 0.008f, ScreenY, ScreenZ - ScreenWidth / 2 + 0.05f + side / 2), side, ScreenHeight - 0.1f, -90,
             SidePanel(side, "camera-screen-title", p => p
                 .Text("SECURITY", 0, 40, 260, 50, 36, Color4.Hex(0x9fc3e8)).Text("MONITOR", 0, 88, 260, 50, 36, Color4.Hex(0x9fc3e8))
-                .Text("防犯カメラ", 0, 150, 260, 56, 40, Color4.White)
+                .Words(PictureWords.Cameras, 0, 150, 260, 56, 40, Color4.White)
                 .Circle(96, 266, 13, Color4.Hex(0xff3b30)).Text("REC", 114, 240, 100, 52, 36, Color4.Hex(0xff6b5e), TextAlign.MiddleLeft)
                 .Text("4 CH", 0, 420, 260, 50, 34, Color4.Hex(0x6f8aa6)).Text("22:30", 0, 470, 260, 60, 44, Color4.Hex(0xdfe8f0))), unlit: true);
         Decal(grid, "CameraScreenList", new(ScreenX + 0.008f, ScreenY, ScreenZ + ScreenWidth / 2 - 0.05f - side / 2), side, ScreenHeight - 0.1f, -90,
@@ -144,7 +147,7 @@ internal static class StaffPc
                 {
                     var y = 40 + i * 120;
                     p.Circle(34, y + 28, 10, Color4.Hex(0x43e26b)).Text(feeds[i].Item1, 54, y, 200, 56, 38, Color4.White, TextAlign.MiddleLeft)
-                        .Text(SecurityFeedLook.PlaceOf(feeds[i].Item2), 20, y + 56, 236, 48, 32, Color4.Hex(0x9fb2c4), TextAlign.MiddleLeft);
+                        .Words(SecurityFeedLook.PlaceOf(feeds[i].Item2), 20, y + 56, 236, 48, 32, Color4.Hex(0x9fb2c4), TextAlign.MiddleLeft);
                 }
                 return p;
             }), unlit: true);
@@ -164,8 +167,8 @@ internal static class StaffPc
     private static Picture SidePanel(float width, string name, Func<Picture, Picture> draw)
     {
         var height = (int)(260 * (ScreenHeight - 0.1f) / width);
-        var p = new Picture(260, height, Color4.Hex(0x0b1724)) { Name = name };
-        return draw(p.RectOutline(4, 4, 252, height - 8, 3, Color4.Hex(0x1f3a58)));
+        return new Picture(260, height, Color4.Hex(0x0b1724)) { Name = name }
+            .Worded(p => draw(p.RectOutline(4, 4, 252, height - 8, 3, Color4.Hex(0x1f3a58))));
     }
 
     /// <summary>Two feeds side by side, enlarged round the point the close-up looks at; each leads to its camera.</summary>
@@ -182,11 +185,11 @@ internal static class StaffPc
             var place = SecurityFeedLook.PlaceOf(feed.View);
             Decal(pair, name + "Caption" + feed.View, at + new Vector3(0.004f, -width * 9 / 32 - 0.1f, 0), width, 0.13f, -90,
                 new Picture(1024, 74, Color4.Hex(0x0b1724)) { Name = "feed-caption:" + feed.View }
-                    .Text(feed.Label + "  " + place, 20, 0, 984, 74, 40, Color4.Hex(0xdfe8f0), TextAlign.MiddleLeft), unlit: true);
+                    .Worded(p => p.Text(feed.Label + "  " + place.Text, 20, 0, 984, 74, 40, Color4.Hex(0xdfe8f0), TextAlign.MiddleLeft)), unlit: true);
         }
         Decal(pair, name + "Hint", new Vector3(ScreenX + 0.008f, ScreenY - ScreenHeight / 2 + 0.12f, z), 3.7f, 0.14f, -90,
             new Picture(2048, 78, Color4.Hex(0x05080b)) { Name = "feed-hint" }
-                .Text("映像をクリックすると、そのカメラの映像を大きく見られます", 0, 0, 2048, 78, 42, Color4.Hex(0x9fc3e8)), unlit: true);
+                .Worded(p => p.Words(PictureWords.FeedHint, 0, 0, 2048, 78, 42, Color4.Hex(0x9fc3e8))), unlit: true);
         return pair;
     }
 

@@ -35,11 +35,11 @@ internal static class StaffRoomArea
         Bevel(Span(door, "DoorKickPlate", new(9.75f, 0.2f, -4.1f), new(12.25f, 1.0f, -4.08f), Color4.Hex(0xaab2b8), look.Metal), 0.008f);
         // The lever by the free edge, its grip pointing towards the hinges by the panel.
         Props.DoorLever.Build(door, "DoorHandle", new(10.1f, 3.97f, -4.1f), 0);
-        Decal(door, "DoorNotice", new(11f, 6f, -4.09f), 1.7f, 0.55f, Toward, Sign("関係者以外\n立入禁止", Color4.Hex(0xf2f2f2), Color4.Hex(0xb22222), 256, 84));
+        Decal(door, "DoorNotice", new(11f, 6f, -4.09f), 1.7f, 0.55f, Toward, Sign(PictureWords.StaffOnly, Color4.Hex(0xf2f2f2), Color4.Hex(0xb22222), 256, 84));
         Bevel(Span(area, "DoorFrameLeft", new(9.45f, 0, -4.3f), new(9.6f, 8.3f, -3.92f), Color4.Hex(0x3d4650)), 0.03f);
         Bevel(Span(area, "DoorFrameRight", new(12.4f, 0, -4.3f), new(12.55f, 8.3f, -3.92f), Color4.Hex(0x3d4650)), 0.03f);
         Bevel(Span(area, "DoorFrameTop", new(9.45f, 8.15f, -4.3f), new(12.55f, 8.35f, -3.92f), Color4.Hex(0x3d4650)), 0.03f);
-        Decal(area, "StaffRoomSign", new(11f, 9.2f, WallFace), 2.4f, 0.6f, Toward, Sign("スタッフルーム", Color4.Hex(0x2c3e50), Color4.White, 256, 64), unlit: true);
+        Decal(area, "StaffRoomSign", new(11f, 9.2f, WallFace), 2.4f, 0.6f, Toward, Sign(PictureWords.StaffRoom, Color4.Hex(0x2c3e50), Color4.White, 256, 64), unlit: true);
         // Shown once the door's panel lock opens; the door leads into the staff room from then on.
         Zoom(area, "StaffRoomDoorOpenCollider", new(11f, 4.1f, -4.1f), new(2.8f, 8.2f, 0.4f), "StaffRoomDoor", "StaffRoom", "DoorSound").Object.Hide();
     }
@@ -75,12 +75,12 @@ internal static class StaffRoomArea
         // Each half is large enough to fill its own close-up; the pair meets above the counter.
         Decal(logo, "LogoLeft", new(5.7f, 8.0f, SignFace), 3.3f, 3.3f, Toward, emblem, unlit: true);
         // The telephone number is the PC password's clue.
-        var words = new Picture(512, 555, Color4.Hex(0x1d2733)) { Name = "logo-words" }
-            .Text("ナイト", 0, 30, 512, 160, 140, Color4.Hex(0xf4efe4))
-            .Text("ジム", 0, 190, 512, 160, 140, Color4.Hex(0xe8a33d))
+        var words = new Picture(512, 555, Color4.Hex(0x1d2733)) { Name = "logo-words" }.Worded(p => p
+            .Words(PictureWords.LogoNight, 0, 30, 512, 160, 140, Color4.Hex(0xf4efe4))
+            .Words(PictureWords.LogoGym, 0, 190, 512, 160, 140, Color4.Hex(0xe8a33d))
             .Text("FITNESS CLUB", 0, 360, 512, 60, 46, Color4.Hex(0x9fb2c4))
             .Rect(30, 438, 452, 84, Color4.Hex(0x2c3a4a))
-            .Text(StaffPc.Telephone, 30, 438, 452, 84, 50, Color4.White);
+            .Text(StaffPc.Telephone, 30, 438, 452, 84, 50, Color4.White));
         Decal(logo, "LogoRight", new(2.15f, 7.7f, SignFace), 3.6f, 3.9f, Toward, words, unlit: true);
         Zoom(area, "ToLogo", new(3.85f, 6.3f, -3.7f), new(7.1f, 6.9f, 0.8f), "StaffRoomDoor", "Logo");
         Zoom(area, "ToLogoLeft", new(5.7f, 8.0f, WallFace), new(3.3f, 3.3f, 0.1f), "Logo", "LogoLeft");
@@ -119,7 +119,7 @@ internal static class StaffRoomArea
         // The balance box stands deep in the niche: its face far enough back for its close-up to hold it whole, and
         // deep enough that its raised lid stands tall behind the diary in the view from above.
         var box = LockBox.Build(area, "BalanceBox", new(2.597f, GymShell.NicheSill + BalanceBoxSize.Y / 2, -4.27f + BalanceBoxSize.Z / 2), BalanceBoxSize, Toward,
-            Color4.Hex(0x7c5a3a), look.Wood, Sign("天秤", Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 128, 64), 0.02f, capHeight: 0.035f);
+            Color4.Hex(0x7c5a3a), look.Wood, Sign(PictureWords.BalanceLabel, Color4.Hex(0x5a3f27), Color4.Hex(0xf0d9a8), 128, 64), 0.02f, capHeight: 0.035f);
         LockBox.Targets(box, "BalanceBox", "Logo", "BalanceBox", "OpenBalanceBox");
         Bell(counter);
         CounterPlant(counter);
@@ -297,7 +297,7 @@ internal static class StaffRoomArea
         // Lying on the floor in front of the desk.
         // Fallen off the desk, still showing the time here: a solved timer to compare the hall's Tokyo clock with.
         // A travel-size one, so its close-up from the floor shows it whole.
-        TimerModel.Build(room, "JapanTimer", new(-2.68f, 0.2f, -7.855f), new(60, -90, 0), Color4.Hex(0xf2f2f2), "JP", "日本", CityTimes.Tokyo.Digits)
+        TimerModel.Build(room, "JapanTimer", new(-2.68f, 0.2f, -7.855f), new(60, -90, 0), Color4.Hex(0xf2f2f2), "JP", PictureWords.Japan, CityTimes.Tokyo.Digits)
             .Timer.LocalScale = new(0.8f, 0.8f, 0.8f);
         Zoom(room, "ToJapanTimer", new(-2.68f, 0.2f, -7.855f), new(1.3f, 0.8f, 0.5f), "StaffRoom", "JapanTimer", "MoveSound", new Vector3(60, -90, 0));
     }
@@ -355,9 +355,9 @@ internal static class StaffRoomArea
         // Far enough along the wall that the room's view from the door takes in the whole board, text and all.
         Bevel(Span(room, "Whiteboard", new(5.6f, 5.2f, -15f), new(10.2f, 8.8f, -14.93f), Color4.Hex(0xc7ccd1), look.Metal), 0.03f);
         Decal(room, "WhiteboardText", new(7.9f, 7f, -14.92f), 4.4f, 3.4f, Toward,
-            new Picture(320, 247, Color4.Hex(0xf4f6f7)) { Name = "whiteboard" }
-                .Text("本日の予定", 10, 14, 300, 40, 30, Color4.Hex(0x1f4e8c))
-                .Text("・マシン点検\n・タイマー電池交換\n・シャッター確認", 20, 70, 290, 150, 24, Color4.Hex(0x333333), TextAlign.UpperLeft));
+            new Picture(320, 247, Color4.Hex(0xf4f6f7)) { Name = "whiteboard" }.Worded(p => p
+                .Words(PictureWords.TodayTitle, 10, 14, 300, 40, 30, Color4.Hex(0x1f4e8c))
+                .Words(PictureWords.TodayList, 20, 70, 290, 150, 24, Color4.Hex(0x333333), TextAlign.UpperLeft)));
         Span(room, "WhiteboardTray", new(6f, 5.1f, -14.93f), new(9.8f, 5.2f, -14.75f), Color4.Hex(0xc7ccd1), look.Metal);
         // The desk's chair stands in the corner of the desk, turned a little towards the door, clear of the timer on the floor.
         OfficeChair(room, new Vector3(-0.6f, 0, -6.95f), 150);

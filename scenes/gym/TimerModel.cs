@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 using static NightGym.Scenes.Gym.GymParts;
 
 namespace NightGym.Scenes.Gym;
@@ -25,7 +26,7 @@ internal static class TimerModel
     /// <summary>Builds a timer whose face looks at a viewer with the given euler (yaw, and pitch for one lying flat);
     /// a fixed time shows those digits and gets no dials.</summary>
     public static Parts Build(SceneObject parent, string name, Vector3 center, Vector3 viewerEuler, Color4 shell, string flag,
-        string country, int[]? fixedTime = null)
+        Phrase country, int[]? fixedTime = null)
     {
         var timer = Group(parent, name, center, viewerEuler);
         var front = -Size.Z / 2;
@@ -37,7 +38,8 @@ internal static class TimerModel
         // The flag and the country's name in words, in the strip above the display.
         Decal(timer, name + "Flag", new(-0.44f, 0.305f, front - 0.006f), 0.12f, 0.08f, 0, FlagPicture(flag));
         Decal(timer, name + "Country", new(-0.12f, 0.305f, front - 0.006f), 0.48f, 0.08f, 0,
-            new Picture(768, 128, shell) { Name = "timer-country:" + country }.Text(country, 0, 0, 768, 128, 96, GymLook.Black, TextAlign.MiddleLeft));
+            new Picture(768, 128, shell) { Name = "timer-country:" + flag }
+                .Worded(p => p.Words(country, 0, 0, 768, 128, 96, GymLook.Black, TextAlign.MiddleLeft)));
         if (fixedTime == null)
         {
             // Dark until the timer is solved; then it keeps showing the time that was set, whatever the dials show.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 using NightGym.Scenes.Props;
 using static NightGym.Scenes.Gym.GymParts;
 using static NightGym.Scenes.Props.PropParts;
@@ -15,7 +16,7 @@ internal static class WashroomArea
     public static void Build(SceneObject world, GymLook look)
     {
         var area = Group(world, "Washroom");
-        Decal(area, "WashroomSign", new(14.98f, 9.6f, 8.25f), 2.0f, 0.6f, 90, Sign("洗面所", Color4.Hex(0x2c3e50), Color4.White, 192, 56), unlit: true);
+        Decal(area, "WashroomSign", new(14.98f, 9.6f, 8.25f), 2.0f, 0.6f, 90, Sign(PictureWords.Washroom, Color4.Hex(0x2c3e50), Color4.White, 192, 56), unlit: true);
         Zoom(area, "ToWasherBasin", new(15.15f, 4.5f, 8.25f), new(0.3f, 9f, 4.5f), "CourtyardDoor", "WasherBasin");
         Basin(area, look);
         Picture(area, look);
@@ -75,12 +76,12 @@ internal static class WashroomArea
         Cyl(water, "WaterSplash", new(0, 0.105f, 0.2f), 0.2f, 0.01f, Color4.Hex(0xeaf6ff, 0.9f));
         DormantHit(basin, new Vector3(0, 0.5f, 0.1f), new Vector3(1.4f, 1.0f, 1.1f));
         Zoom(area, "ToWasherBasinZoom", new(29.4f, 5.0f, 11.9f), new(3.4f, 1.2f, 1.6f), "WasherBasin", "WasherBasinZoom");
-        var card = new Picture(220, 160, Color4.Hex(0xfdf8e8)) { Name = "balance-hint" }
+        var card = new Picture(220, 160, Color4.Hex(0xfdf8e8)) { Name = "balance-hint" }.Worded(p => p
             .Line(110, 30, 110, 120, 4, Color4.Hex(0x555555))
             .Line(40, 50, 180, 50, 4, Color4.Hex(0x555555))
             .Circle(40, 80, 18, Color4.Hex(0x3498db)).Circle(180, 80, 18, Color4.Hex(0xe67e22))
             .Rect(80, 120, 60, 10, Color4.Hex(0x555555))
-            .Text("水を注げ", 0, 132, 220, 28, 20, Color4.Hex(0x333333));
+            .Words(PictureWords.PourWater, 0, 132, 220, 28, 20, Color4.Hex(0x333333)));
         // A laminated card the size of a sheet of paper, so its drawing fills its close-up.
         Decal(area, "BalanceHintCard", new(28.87f, 4.805f, 11.98f), 1.3f, 0.95f, 0, card, pitch: 90);
         Zoom(area, "ToBalanceHint", new(28.87f, 4.81f, 11.98f), new(1.32f, 0.06f, 0.97f), "WasherBasinZoom", "BalanceHint");
@@ -160,13 +161,13 @@ internal static class WashroomArea
 
     /// <summary>The photo's back: kraft board, the turn clips, the hanging wire and a framer's label.</summary>
     private static Picture PhotoBack() =>
-        new Picture(260, 200, Color4.Hex(0xb38b5d)) { Name = "photo-back" }
+        new Picture(260, 200, Color4.Hex(0xb38b5d)) { Name = "photo-back" }.Worded(p => p
             .RectOutline(6, 6, 248, 188, 3, Color4.Hex(0x8c6a43))
             .Rect(120, 4, 20, 10, Color4.Hex(0x9aa1a8)).Rect(120, 186, 20, 10, Color4.Hex(0x9aa1a8))
             .Rect(4, 90, 10, 20, Color4.Hex(0x9aa1a8)).Rect(246, 90, 10, 20, Color4.Hex(0x9aa1a8))
             .Line(30, 40, 130, 22, 2, Color4.Hex(0x7d8389)).Line(130, 22, 230, 40, 2, Color4.Hex(0x7d8389))
             .Rect(24, 46, 70, 32, Color4.Hex(0xf4efe2))
-            .Text("額縁工房", 24, 46, 70, 32, 13, Color4.Hex(0x5a4a3a));
+            .Words(PictureWords.Framer, 24, 46, 70, 32, 13, Color4.Hex(0x5a4a3a)));
 
     /// <summary>Cracks through the tiles on a clear ground: a dent at the middle when <paramref name="dent"/> is
     /// large, and lines that branch as they run out.</summary>
@@ -216,7 +217,7 @@ internal static class WashroomArea
         Reshape(Span(dryer, "DryerSlot", new(-0.44f, -0.64f, -0.45f), new(-0.38f, -0.29f, 0.45f), Color4.Hex(0x24292e)), Props.HandDryer.Slot);
         Model(dryer, "DryerTrim", Props.HandDryer.Trim, Color4.Hex(0xc9cfd4), new(-0.41f, 0.2f, 0));
         Model(dryer, "DryerSensor", Props.HandDryer.Lens, Color4.Hex(0x1a1f24), new(-0.47f, -0.15f, 0));
-        Decal(dryer, "DryerLabel", new(-0.41f, 0.35f, 0), 0.8f, 0.25f, 90, Sign("ハンドドライヤー", Color4.Hex(0xeef0f2), Color4.Hex(0x2e86de), 256, 64));
+        Decal(dryer, "DryerLabel", new(-0.41f, 0.35f, 0), 0.8f, 0.25f, 90, Sign(PictureWords.HandDryer, Color4.Hex(0xeef0f2), Color4.Hex(0x2e86de), 256, 64));
         var touch = Group(area, "HanddryerTouch", at);
         touch.LocalScale = new Vector3(size);
         DormantHit(touch, new Vector3(-0.3f, -0.4f, 0), new Vector3(0.3f, 0.5f, 1.0f));
@@ -260,7 +261,7 @@ internal static class WashroomArea
         }
         // Steam fogs the glass from inside: the booth reads as steamed up, and nothing behind the door shows through.
         Decal(shower, "ShowerFog", new(25.8f, 4.25f, 5.105f), 2.96f, 7.46f, 180, Fog(), unlit: false);
-        Decal(shower, "ShowerSign", new(25.8f, 8.6f, 5.12f), 1.4f, 0.4f, 180, Sign("シャワー", Color4.Hex(0x2c3e50), Color4.White, 192, 56));
+        Decal(shower, "ShowerSign", new(25.8f, 8.6f, 5.12f), 1.4f, 0.4f, 180, Sign(PictureWords.Shower, Color4.Hex(0x2c3e50), Color4.White, 192, 56));
         DormantHit(shower, new Vector3(25.6f, 6.4f, 5.2f), new Vector3(2f, 2.2f, 0.4f));
         var dispenser = Reshape(Span(area, "TowelDispenser", new(25.6f, 6f, 12.5f), new(26.4f, 7.4f, 12.7f), Color4.Hex(0xdfe3e6)),
             WashFittings.Panel(new(0.8f, 1.4f, 0.2f)));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 using static NightGym.Scenes.Gym.GymParts;
 
 namespace NightGym.Scenes.Gym;
@@ -30,12 +31,12 @@ internal static class WorldMapBoard
     private static readonly Color4 Ink = Color4.Hex(0xf4f1e8);
 
     /// <summary>Country, its name on the plate, the city it marks (longitude, latitude) and the plate's centre in map pixels.</summary>
-    private static readonly (string Key, string Label, Vector2 City, Vector2 Plate)[] Countries =
+    private static readonly (string Key, Phrase Label, Vector2 City, Vector2 Plate)[] Countries =
     [
-        ("US", "アメリカ", new(-74f, 40.7f), new(170, 232)),
-        ("UK", "イギリス", new(-0.1f, 51.5f), new(392, 124)),
-        ("France", "フランス", new(2.3f, 48.9f), new(420, 250)),
-        ("China", "中国", new(116.4f, 39.9f), new(770, 330)),
+        ("US", PictureWords.Usa, new(-74f, 40.7f), new(170, 232)),
+        ("UK", PictureWords.Uk, new(-0.1f, 51.5f), new(392, 124)),
+        ("France", PictureWords.France, new(2.3f, 48.9f), new(420, 250)),
+        ("China", PictureWords.China, new(116.4f, 39.9f), new(770, 330)),
     ];
 
     public static void Build(SceneObject room)
@@ -83,9 +84,10 @@ internal static class WorldMapBoard
         DormantHit(hit, hinge + new Vector3(0.1f, 0.05f * S, 0.1f * S), new Vector3(0.2f, 0.6f * S, 0.6f * S));
     }
 
-    private static Picture MapPicture()
+    private static Picture MapPicture() => new Picture(PixelsWide, 640, Sea) { Name = "world-map" }.Worded(MapPicture);
+
+    private static void MapPicture(Picture p)
     {
-        var p = new Picture(PixelsWide, 640, Sea) { Name = "world-map" };
         for (var py = 66f; py < 480; py += 11)
         {
             for (var px = 8f; px < PixelsWide; px += 11)
@@ -98,10 +100,10 @@ internal static class WorldMapBoard
             }
         }
         p.Rect(0, 0, PixelsWide, 52, Color4.Hex(0x0f2233));
-        p.Text("WORLD TIMER  世界のタイマー", 0, 4, PixelsWide, 44, 30, Ink);
+        p.Words(PictureWords.MapTitle, 0, 4, PixelsWide, 44, 30, Ink);
         // The rule sits low on the right, clear of the banner above and the back arrow in the middle.
         p.Rect(504, 428, 508, 100, Color4.Hex(0x0f2233));
-        p.Text("4か国のタイマーがすべてOKになると\nPCの電源が入れられます", 504, 428, 508, 100, 26, Ink);
+        p.Words(PictureWords.MapRule, 504, 428, 508, 100, 26, Ink);
         foreach (var (_, _, city, plate) in Countries)
         {
             var at = Project(city);
@@ -110,9 +112,8 @@ internal static class WorldMapBoard
         }
         var tokyo = Project(new(139.7f, 35.7f));
         p.Circle(tokyo.X, tokyo.Y, 12, Color4.Hex(0xffd54f)).Circle(tokyo.X, tokyo.Y, 6, Color4.Hex(0xd64541));
-        p.Rect(tokyo.X - 150, tokyo.Y + 18, 220, 44, Color4.Hex(0x0f2233)).Text("東京（現在地）", tokyo.X - 150, tokyo.Y + 18, 220, 44, 28, Ink);
-        p.Text("PC 電源", 20, 506, 160, 40, 28, Ink);
-        return p;
+        p.Rect(tokyo.X - 150, tokyo.Y + 18, 220, 44, Color4.Hex(0x0f2233)).Words(PictureWords.MapHere, tokyo.X - 150, tokyo.Y + 18, 220, 44, 28, Ink);
+        p.Words(PictureWords.MapPower, 20, 506, 160, 40, 28, Ink);
     }
 
     private static bool Inside(Vector2[] polygon, Vector2 point)

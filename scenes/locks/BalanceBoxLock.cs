@@ -159,13 +159,16 @@ internal static class BalanceBoxLock
         // 0.52 x 0.34 of the box front: the title above the keys' row, the arrow and a brass plate below it.
         var (w, h) = (LockArt.Size, 335);
         var ink = Color4.Hex(0xf0d9a8);
-        var p = new Picture(w, h, Color4.Hex(0x5a3f27)) { Name = "balance-box-face" };
-        p.Text("軽い順に", 0, 4, w, 86, 60, ink);
-        p.Line(70, 258, 430, 258, 8, ink).Line(430, 258, 406, 242, 8, ink).Line(430, 258, 406, 274, 8, ink);
-        p.Text("軽", 8, 238, 50, 42, 38, ink).Text("重", 454, 238, 50, 42, 38, ink);
-        // The box takes the answer only once the balance has had its say; a wrong answer alone never shows anything.
-        p.Rect(14, 286, w - 28, 44, Color4.Hex(0xc9a14a)).RectOutline(14, 286, w - 28, 44, 3, Color4.Hex(0x7a5a20))
-            .Text("天秤の決着がつくまで開きません", 14, 286, w - 28, 44, 30, Color4.Hex(0x3a2616));
-        return p;
+        return new Picture(w, h, Color4.Hex(0x5a3f27)) { Name = "balance-box-face" }.Worded(p =>
+        {
+            p.Words(PictureWords.LightestFirst, 0, 4, w, 86, 60, ink);
+            // One letter at each end of a long arrow in Japanese; whole words need a shorter arrow between them.
+            var ends = StringTable.Language == StringTable.Japanese ? (Left: 70f, Right: 430f) : (Left: 150f, Right: 340f);
+            p.Line(ends.Left, 258, ends.Right, 258, 8, ink).Line(ends.Right, 258, ends.Right - 24, 242, 8, ink).Line(ends.Right, 258, ends.Right - 24, 274, 8, ink);
+            p.Words(PictureWords.Light, 8, 238, ends.Left - 20, 42, 38, ink).Words(PictureWords.Heavy, ends.Right + 24, 238, w - ends.Right - 32, 42, 38, ink);
+            // The box takes the answer only once the balance has had its say; a wrong answer alone never shows anything.
+            p.Rect(14, 286, w - 28, 44, Color4.Hex(0xc9a14a)).RectOutline(14, 286, w - 28, 44, 3, Color4.Hex(0x7a5a20))
+                .Words(PictureWords.BalanceRule, 14, 286, w - 28, 44, 30, Color4.Hex(0x3a2616));
+        });
     }
 }

@@ -54,21 +54,22 @@ internal static class DumbellBoxLock
         float Y(float y) => (0.5f - y / fh) * h;
         var wood = Color4.Hex(0x5a3a20);
         var cream = Color4.Hex(0xf0d9a8);
-        var p = new Picture(w, h, wood) { Name = "dumbbell-box-face" };
-        p.RectOutline(10, 10, w - 20, h - 20, 8, cream);
-        // Above the wheels: a dumbbell with two hex heads, and its unknown weight beside it.
-        var (t0, t1) = (28f, Y(WheelY + WheelSize.Y / 2 + 0.025f) - 16);
-        var (mid, head) = ((t0 + t1) / 2, t1 - t0);
-        p.Rect(120, mid - 10, 150, 20, cream);
-        foreach (var (outer, inner) in new[] { (80f, 112f), (270f, 258f) })
+        return new Picture(w, h, wood) { Name = "dumbbell-box-face" }.Worded(p =>
         {
-            p.Rect(outer, t0, 40, head, cream).Rect(inner, mid - head * 0.34f, 20, head * 0.68f, cream);
-        }
-        p.Text("？kg", 320, t0, 160, head, head * 0.75f, cream);
-        var (left, right) = (WheelX[0] - WheelSize.X / 2 - 0.025f, WheelX[^1] + WheelSize.X / 2 + 0.025f);
-        var (top, bottom) = (WheelY + WheelSize.Y / 2 + 0.025f, WheelY - WheelSize.Y / 2 - 0.025f);
-        p.Rect(X(left), Y(top), X(right) - X(left), Y(bottom) - Y(top), Color4.Hex(0x24160b));
-        p.Text("kg", X(right) + 8, Y(top), w - 20 - X(right), Y(bottom) - Y(top), 90, cream, TextAlign.MiddleLeft);
-        return p;
+            p.RectOutline(10, 10, w - 20, h - 20, 8, cream);
+            // Above the wheels: a dumbbell with two hex heads, and its unknown weight beside it.
+            var (t0, t1) = (28f, Y(WheelY + WheelSize.Y / 2 + 0.025f) - 16);
+            var (mid, head) = ((t0 + t1) / 2, t1 - t0);
+            p.Rect(120, mid - 10, 150, 20, cream);
+            foreach (var (outer, inner) in new[] { (80f, 112f), (270f, 258f) })
+            {
+                p.Rect(outer, t0, 40, head, cream).Rect(inner, mid - head * 0.34f, 20, head * 0.68f, cream);
+            }
+            p.Words(PictureWords.AnyWeight, 320, t0, 160, head, head * 0.75f, cream);
+            var (left, right) = (WheelX[0] - WheelSize.X / 2 - 0.025f, WheelX[^1] + WheelSize.X / 2 + 0.025f);
+            var (top, bottom) = (WheelY + WheelSize.Y / 2 + 0.025f, WheelY - WheelSize.Y / 2 - 0.025f);
+            p.Rect(X(left), Y(top), X(right) - X(left), Y(bottom) - Y(top), Color4.Hex(0x24160b));
+            p.Text("kg", X(right) + 8, Y(top), w - 20 - X(right), Y(bottom) - Y(top), 90, cream, TextAlign.MiddleLeft);
+        });
     }
 }

@@ -35,7 +35,7 @@ internal static class ErectoricPanelBoxLock
         var opened = gym.Unique("ErectoricPanelBoxOpenCollider");
         LockBox.DoneLamp(face, "ErectoricPanelBoxLamp", new Vector3(0.5f, 0.63f, 0), 0.1f, opened);
         Decal(face, "ErectoricPanelBoxLampLabel", new Vector3(0.26f, 0.63f, -0.001f), 0.3f, 0.12f, 0,
-            Sign("解錠", Color4.Hex(0xb4bcc2), Color4.Hex(0x222222), 150, 60));
+            Sign(PictureWords.Unlock, Color4.Hex(0xb4bcc2), Color4.Hex(0x222222), 150, 60));
 
         var zone = gym.Unique("MachineZone");
         var off = zone.Unique("OffLamp");
@@ -57,15 +57,15 @@ internal static class ErectoricPanelBoxLock
         lid.OpenRotate = new Vector3(0, 165, 0);
 
         // Beside the panel, readable from its close-up: the hours the code refers to.
-        var hours = new Picture(LockArt.Size, 360, Color4.Hex(0xf4f1e8)) { Name = "opening-hours" }
+        var hours = new Picture(LockArt.Size, 360, Color4.Hex(0xf4f1e8)) { Name = "opening-hours" }.Worded(p => p
             .RectOutline(8, 8, LockArt.Size - 16, 344, 10, Color4.Hex(0x1f4e8c))
-            .Text("営業時間", 0, 30, LockArt.Size, 110, 84, Color4.Hex(0x1f4e8c))
-            .Text("7:00〜23:00", 0, 170, LockArt.Size, 140, 92, LockArt.Ink);
+            .Words(PictureWords.Hours, 24, 30, LockArt.Size - 48, 110, 84, Color4.Hex(0x1f4e8c))
+            .Words(PictureWords.HoursTimes, 24, 170, LockArt.Size - 48, 140, 92, LockArt.Ink));
         Decal(gym.Unique("ErectoricPanelUnit"), "OpeningHours", new(9.45f, 7.2f, 44.77f), 1.4f, 0.98f, 0, hours);
     }
 
     private static Picture DoorFace() =>
-        new Picture(LockArt.Size, 320, Color4.Hex(0x39424b)) { Name = "panel-door-face" }
-            .Text("暗証番号＝閉店時刻", 0, 10, LockArt.Size, 80, 52, Color4.White)
-            .Rect(40, 110, 432, 190, Color4.Hex(0x0b0d10));
+        new Picture(LockArt.Size, 320, Color4.Hex(0x39424b)) { Name = "panel-door-face" }.Worded(p => p
+            .Words(PictureWords.CodeRule, 0, 10, LockArt.Size, 80, 52, Color4.White)
+            .Rect(40, 110, 432, 190, Color4.Hex(0x0b0d10)));
 }

@@ -53,15 +53,14 @@ internal static class InclineBenchBoxLock
     private static Picture PanelFace()
     {
         // The plate is 0.85 x 0.44; the wheels stand left of centre, the sign right of them.
-        var p = new Picture(LockArt.Size, 260, Plate) { Name = "incline-panel" };
-        p.Text("傾斜角度", 0, 6, LockArt.Size, 56, 48, Color4.Hex(0xf2c230));
-        p.Rect(112, 82, 250, 164, Color4.Hex(0x0b0d10));
-        p.Text("°", 372, 70, 110, 130, 120, Color4.Hex(0xf2f2f2), TextAlign.MiddleLeft);
-        return p;
+        return new Picture(LockArt.Size, 260, Plate) { Name = "incline-panel" }.Worded(p => p
+            .Words(PictureWords.InclineAngle, 0, 6, LockArt.Size, 56, 48, Color4.Hex(0xf2c230))
+            .Rect(112, 82, 250, 164, Color4.Hex(0x0b0d10))
+            .Text("°", 372, 70, 110, 130, 120, Color4.Hex(0xf2f2f2), TextAlign.MiddleLeft));
     }
 
     private static Picture InstructionPlate() =>
-        new Picture(LockArt.Size, 230, Color4.Hex(0xc9ccd0)) { Name = "incline-instruction" }
+        new Picture(LockArt.Size, 230, Color4.Hex(0xc9ccd0)) { Name = "incline-instruction" }.Worded(p => p
             .RectOutline(8, 8, LockArt.Size - 16, 214, 8, Color4.Hex(0x333a40))
-            .Text("ベンチの角度を\n入力", 10, 10, LockArt.Size - 20, 210, 62, Color4.Hex(0x1d2733));
+            .Words(PictureWords.InclineInstruction, 10, 10, LockArt.Size - 20, 210, 62, Color4.Hex(0x1d2733)));
 }

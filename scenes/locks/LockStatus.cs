@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 using static NightGym.Scenes.Gym.GymParts;
 
 namespace NightGym.Scenes.Locks;
@@ -14,9 +15,9 @@ internal static class LockStatus
     public static void Build(SceneObject parent, string name, Vector3 at, Vector2 size, SceneObject openCollider, bool locked = true)
     {
         var open = Decal(parent, name + "StatusOpen", at - new Vector3(0, 0, 0.002f), size.X, size.Y, 0,
-            Window("ロック解除", size, Color4.Hex(0x0f3d1f), Color4.Hex(0x6dff9f)), unlit: true).Hide();
+            Window(PictureWords.Unlocked, size, Color4.Hex(0x0f3d1f), Color4.Hex(0x6dff9f)), unlit: true).Hide();
         SceneObject[] shut = locked
-            ? [Decal(parent, name + "StatusLocked", at, size.X, size.Y, 0, Window("ロック中", size, Color4.Hex(0x2a1414), Color4.Hex(0xff6b5e)), unlit: true)]
+            ? [Decal(parent, name + "StatusLocked", at, size.X, size.Y, 0, Window(PictureWords.Locked, size, Color4.Hex(0x2a1414), Color4.Hex(0xff6b5e)), unlit: true)]
             : [];
         Follow(openCollider, [open], shut);
     }
@@ -30,13 +31,17 @@ internal static class LockStatus
     }
 
     /// <summary>Drawn 128 px high and as wide as the window's shape, so the text keeps its proportions.</summary>
-    private static Picture Window(string text, Vector2 size, Color4 background, Color4 ink)
+    private static Picture Window(Phrase phrase, Vector2 size, Color4 background, Color4 ink)
     {
         var w = (int)MathF.Round(128 * size.X / size.Y);
-        var p = new Picture(w, 128, background) { Name = $"lock-status:{text}:{w}" }.RectOutline(4, 4, w - 8, 120, 8, ink.WithAlpha(0.5f));
-        // The lamp and the words as one group in the middle.
-        var words = text.Length * 80f;
-        var left = (w - words - 70) / 2;
-        return p.Circle(left + 26, 64, 22, ink).Text(text, left + 70, 0, words, 128, 76, ink, TextAlign.MiddleLeft);
+        return new Picture(w, 128, background) { Name = $"lock-status:{phrase.Key}:{w}" }.Worded(p =>
+        {
+            p.RectOutline(4, 4, w - 8, 120, 8, ink.WithAlpha(0.5f));
+            // The lamp and the words as one group in the middle; Japanese takes a square a letter, other letters less.
+            var text = phrase.Text;
+            var words = Math.Min(StringTable.Language == StringTable.Japanese ? text.Length * 80f : (float)Sketch.TextWidth(text, 76) + 8, w - 100);
+            var left = (w - words - 70) / 2;
+            p.Circle(left + 26, 64, 22, ink).Words(phrase, left + 70, 0, words, 128, 76, ink, TextAlign.MiddleLeft);
+        });
     }
 }

@@ -49,7 +49,7 @@ internal static class StaffRoomPanelBoxLock
         Box(flap, "StaffRoomPanelBoxFlapPlate", new Vector3(0, -h / 2 + 0.02f, -0.006f), new Vector3(0.46f, h - 0.02f, 0.012f),
             Color4.Hex(0xb4bcc2));
         Decal(flap, "StaffRoomPanelBoxFlapLabel", new Vector3(0, -0.15f, -0.013f), 0.36f, 0.12f, 0,
-            Sign("暗証キー", Color4.Hex(0xb4bcc2), LockArt.Ink, LockArt.Size, 160));
+            Sign(PictureWords.Keypad, Color4.Hex(0xb4bcc2), LockArt.Ink, LockArt.Size, 160));
         var lid = flap.AddComponent<OpenStaffRoomPanelBox>();
         lid.OpenPositionName = View;
         lid.OpenRotate = new Vector3(-100, 0, 0);
@@ -78,7 +78,7 @@ internal static class StaffRoomPanelBoxLock
         Span(open, "OpenDoorKickPlate", new(-2.55f, 0.2f, 0.075f), new(-0.1f, 1.0f, 0.095f), Color4.Hex(0xaab2b8));
         Props.DoorLever.Build(open, "OpenDoorHandle", new(-2.2f, 3.97f, 0.075f), 0);
         Decal(open, "OpenDoorNotice", new(-1.35f, 6f, 0.08f), 1.7f, 0.55f, 180,
-            Sign("関係者以外\n立入禁止", Color4.Hex(0xf2f2f2), Color4.Hex(0xb22222), 256, 84));
+            Sign(PictureWords.StaffOnly, Color4.Hex(0xf2f2f2), Color4.Hex(0xb22222), 256, 84));
         open.SetActive(false);
         var swap = way.AddComponent<ShowWithThis>();
         swap.Shown = [open];

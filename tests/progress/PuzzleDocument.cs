@@ -8,7 +8,7 @@ internal static class PuzzleDocument
 {
     public static Dictionary<string, (string View, int[] Answer)> Answers()
     {
-        var doc = File.ReadAllText(System.IO.Path.Combine(RepoRoot(), "docs", "puzzles.md"));
+        var doc = Text();
         var views = Regex.Matches(doc, @"^\| (?<n>\d+) \| [^|]+\| ""(?<view>\w+)"" \|", RegexOptions.Multiline)
             .ToDictionary(m => m.Groups["n"].Value, m => m.Groups["view"].Value);
         var answers = new Dictionary<string, (string, int[])>(StringComparer.Ordinal);
@@ -23,6 +23,8 @@ internal static class PuzzleDocument
         Assert.Equal(12, answers.Count);
         return answers;
     }
+
+    public static string Text() => File.ReadAllText(System.IO.Path.Combine(RepoRoot(), "docs", "puzzles.md"));
 
     private static string RepoRoot()
     {
