@@ -190,19 +190,21 @@ internal static class HallArea
         Props.Bevel.On(Span(incline, "InclineRail", new(7.25f, 0, 11.8f), new(7.65f, 0.4f, 16.4f), GymLook.DarkSteel), 0.06f, rounded: true);
         // The foot stands back behind the gauge, so the benches' view sees it above the item bar.
         Props.Bevel.On(Span(incline, "InclineFrontLeg", new(6.85f, 0, 12.2f), new(8.05f, 0.3f, 12.5f), GymLook.DarkSteel), 0.06f, rounded: true);
-        Props.Bevel.On(Span(incline, "InclineSeatPost", new(7.3f, 0.3f, 12.9f), new(7.6f, 2.0f, 13.2f), GymLook.DarkSteel), 0.05f, rounded: true);
-        Props.PropParts.Reshape(Box(incline, "InclineSeat", new(7.45f, 2.15f, 13.3f), new(1.3f, 0.3f, 1.6f), GymLook.Upholstery), Props.Cushion.Of(new Vector3(1.3f, 0.3f, 1.6f)));
-        // Raised to the 45° its gauge shows.
-        Props.PropParts.Reshape(Box(incline, "InclineBack", new(7.45f, 3.6f, 15.35f), new(1.3f, 0.3f, 3.7f), GymLook.Upholstery, euler: new Vector3(-45, 0, 0)), Props.Cushion.Of(new Vector3(1.3f, 0.3f, 3.7f)));
-        Props.Bevel.On(Span(incline, "InclineBackPost", new(7.3f, 0.3f, 15.6f), new(7.6f, 3.6f, 15.9f), GymLook.DarkSteel), 0.05f, rounded: true);
+        Props.Bevel.On(Span(incline, "InclineSeatPost", new(7.3f, 0.3f, 12.9f), new(7.6f, 1.7f, 13.2f), GymLook.DarkSteel), 0.05f, rounded: true);
+        Props.PropParts.Reshape(Box(incline, "InclineSeat", new(7.45f, 1.85f, 13.3f), new(1.3f, 0.3f, 1.6f), GymLook.Upholstery), Props.Cushion.Of(new Vector3(1.3f, 0.3f, 1.6f)));
+        // Raised to the 45° its gauge shows. Seat and back sit as low as the flat benches' pads, so the hall camera
+        // sees the top of the back under the banner.
+        Props.PropParts.Reshape(Box(incline, "InclineBack", new(7.45f, 3.19f, 15.24f), new(1.3f, 0.3f, 3.4f), GymLook.Upholstery, euler: new Vector3(-45, 0, 0)), Props.Cushion.Of(new Vector3(1.3f, 0.3f, 3.4f)));
+        Props.Bevel.On(Span(incline, "InclineBackPost", new(7.3f, 0.3f, 15.6f), new(7.6f, 3.35f, 15.9f), GymLook.DarkSteel), 0.05f, rounded: true);
         // The bench's angle gauge is what its close-up is for; the panel it answers is in the metal box.
         Box(incline, "InclineGaugePlate", new(7.45f, 1.45f, 11.62f), new(1.56f, 1.02f, 0.1f), Color4.Hex(0x5d6973), look.Metal);
         Decal(incline, "InclineGauge", new(7.45f, 1.45f, 11.565f), 1.46f, 0.95f, 0, InclineGauge(45));
         Zoom(hall, "ToBenchDetail", new(7.45f, 1.35f, 11.9f), new(2.1f, 1.0f, 0.8f), "Benches", "BenchDetail");
-        FlatBench(benches, "FlatBenchWest", 3.5f, 18f, look);
+        // The west bench stands out to the left, so the benches' view is filled from side to side.
+        FlatBench(benches, "FlatBenchWest", 2.0f, 18f, look);
         FlatBench(benches, "FlatBenchEast", 10.5f, 19.5f, look);
         Zoom(hall, "ToBenches", new(7f, 2.7f, 17.95f), new(8.8f, 1.0f, 12.7f), "FitnessArea", "Benches");
-        Box(benches, "BenchMat", new(7f, 0.015f, 18f), new(10f, 0.03f, 14f), Color4.White, look.Rubber, new Vector2(3, 4));
+        Box(benches, "BenchMat", new(6.4f, 0.015f, 18f), new(11.2f, 0.03f, 14f), Color4.White, look.Rubber, new Vector2(3.36f, 4));
     }
 
     /// <summary>A quarter-circle scale from 0° to 90°, marked every 15°, its needle on the bench's angle.</summary>
@@ -268,28 +270,33 @@ internal static class HallArea
     private static void Balls(SceneObject hall, GymLook look)
     {
         var balls = Group(hall, "BalanceBalls");
+        // Sized and set back so the hall camera up in the corner sees the nearest ball whole above the item bar,
+        // while each close-up, nearer now, still fills its picture with its ball.
+        const float Size = 1.4f, Z = 36.35f, Shelf = 1.75f;
         foreach (var (name, x, color) in new (string, float, uint)[] { ("PinkBall", -1.9f, 0xf08fb3), ("YellowBall", 1.7f, 0xf4d03f), ("BlueBall", 5.3f, 0x7ec8f0) })
         {
-            // Small enough for its close-up to show it whole; the locks dress it in its stripes.
-            // On a stand, a little above its close-up's eye: the whole ball shows between the banner and the back arrow.
-            Ball(balls, name, new(x, 2.65f, 37.0f), 1.7f, Color4.Hex(color));
-            Cyl(balls, name + "Ring", new(x, 1.7f, 37.0f), 0.8f, 0.2f, Color4.Hex(0x2b2e33));
+            // The locks dress it in its stripes.
+            Ball(balls, name, new(x, Shelf + Props.BallStand.BallLift + Size / 2, Z), Size, Color4.Hex(color));
+            Props.BallStand.Build(Group(balls, name + "Ring", new(x, Shelf, Z)), name + "Stand");
             // Reaching up over the ball keeps the target's middle clear of the back arrow.
-            Zoom(hall, "To" + name, new(x, 3.0f, 37.0f), new(1.9f, 2.4f, 1.9f), "BalanceBalls", name);
+            Zoom(hall, "To" + name, new(x, Shelf + 1.1f, Z), new(1.6f, 2.0f, 1.6f), "BalanceBalls", name);
         }
-        // A shelf top tall enough that the close-ups see each ball's stand above the item bar. Its legs stand apart
-        // from the balls, so what the hall's view frames ends above the item bar.
-        Span(balls, "BallRack", new(-3.7f, 1.3f, 35.8f), new(7.1f, 1.6f, 37.7f), GymLook.DarkWood, look.Wood, 2);
+        // A shelf low enough that each close-up sees its stand above the item bar, ending short of the hall camera's
+        // item bar on the near side and running on past the blue ball to the pump, so the balls' view is filled.
+        // Its legs stand apart from the balls, so what the hall's views frame ends above the item bar.
+        Props.Bevel.On(Span(balls, "BallRack", new(-2.5f, Shelf - 0.3f, Z - 0.5f), new(6.7f, Shelf, Z + 0.5f), GymLook.DarkWood, look.Wood, 2), 0.04f);
+        Props.BallPump.Build(Group(balls, "BallPump", new(6.3f, Shelf, Z + 0.05f), new Vector3(0, -70, 0)));
         var stand = Group(hall, "BallRackStand");
-        foreach (var x in new[] { -3.5f, 1.7f, 6.9f })
+        foreach (var x in new[] { -2.15f, 2.1f, 6.35f })
         {
-            foreach (var z in new[] { 36.0f, 37.5f })
+            foreach (var z in new[] { Z - 0.3f, Z + 0.3f })
             {
-                Cyl(stand, "BallRackLeg", new(x, 0.65f, z), 0.16f, 1.3f, GymLook.DarkSteel);
+                MachineKit.Tube(stand, "BallRackLeg", new(x, 0.12f, z), new(x, Shelf - 0.3f, z), 0.14f, GymLook.DarkSteel);
             }
+            Props.Bevel.On(Span(stand, "BallRackFoot", new(x - 0.1f, 0, Z - 0.45f), new(x + 0.1f, 0.12f, Z + 0.45f), GymLook.DarkSteel), 0.04f, rounded: true);
         }
-        Span(stand, "BallRackRail", new(-3.5f, 0.25f, 37.4f), new(6.9f, 0.35f, 37.6f), GymLook.DarkSteel);
-        Zoom(hall, "ToBalanceBalls", new(1.7f, 2.2f, 36.5f), new(10.8f, 4.4f, 3.1f), "FitnessArea", "BalanceBalls");
+        Props.Bevel.On(Span(stand, "BallRackRail", new(-2.15f, 0.3f, Z + 0.24f), new(6.35f, 0.42f, Z + 0.36f), GymLook.DarkSteel), 0.03f, rounded: true);
+        Zoom(hall, "ToBalanceBalls", new(1.7f, 2.0f, Z), new(9.2f, 4.0f, 2.4f), "FitnessArea", "BalanceBalls");
     }
 
     private static void Clocks(SceneObject hall, GymLook look)
