@@ -100,6 +100,19 @@ public sealed partial class PictureWordsTests(ITestOutputHelper output)
         Assert.Empty(faults);
     }
 
+    /// <summary>The light baked for the gym is one for both languages: the words are on its pictures, never in its
+    /// geometry, so a player who switches language finds the bake in the cache still good.</summary>
+    [Fact]
+    public void TheGymsLightIsTheSameInEitherLanguage()
+    {
+        ulong Bake(string language)
+        {
+            using var headless = new HeadlessHost(SceneCatalog.Create(), player: PlayerIn(language));
+            return NightGym.Platform.Baking.LightScene.FromBuild(headless, GameScene.Name).Hash;
+        }
+        WordLists.In(StringTable.English, () => Assert.Equal(Bake(StringTable.Japanese), Bake(StringTable.English)));
+    }
+
     /// <summary>docs/puzzles.md quotes each clue's words as 「Japanese」 ("English"): both are one entry of the table,
     /// so the page says what either game shows.</summary>
     [Fact]
