@@ -322,9 +322,6 @@ internal static class EntranceArea
         Box(area, "DoorMat", new(-2.8f, 0.02f, -1.9f), new(2.6f, 0.04f, 4.2f), Color4.White, mat, euler: new Vector3(0, -90, 0));
         DormantHit(Cyl(area, "UmbrellaStand", new(-3.9f, 1.0f, 1.9f), 0.8f, 2.0f, Color4.Hex(0x4a4f55)), new Vector3(0, 0.15f, 0), new Vector3(1.2f, 1.3f, 1.2f));
         Cyl(area, "Umbrella", new(-3.9f, 2.2f, 1.9f), 0.12f, 2.4f, Color4.Hex(0x1c3d6e), new Vector3(8, 0, 6));
-        var bench = Group(area, "LobbyBench");
-        Span(bench, "LobbyBenchSeat", new(-3.4f, 1.6f, -3.9f), new(0.8f, 1.9f, -2.9f), Color4.Hex(0x7a4b2f), look.Wood, 2);
-        Span(bench, "LobbyBenchLegA", new(-3.2f, 0, -3.8f), new(-3f, 1.6f, -3f), GymLook.DarkSteel);
-        Span(bench, "LobbyBenchLegB", new(0.4f, 0, -3.8f), new(0.6f, 1.6f, -3f), GymLook.DarkSteel);
+        LobbyCorner.Build(area, look);
     }
 }

@@ -23,7 +23,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     [
         // Entrance and hall.
         // Staff-room wall, staff room and its camera feeds.
-        "Camera3", // the lobby camera looks mostly at bare floor: counter and bench cover a fifth of it
         "Camera4", // the washroom camera looks past the basin, which stands under it, and cuts the shower door
         // Machine area.
         "MachineAreaLeft", // late: the curl machine stands in front of the ab machine from here
