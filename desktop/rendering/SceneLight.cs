@@ -21,6 +21,8 @@ internal sealed class SceneLight : IDisposable
     private LightScene? _scene;
     private BakedLight? _baked;
     private Mesh[] _meshes = [];
+    /// <summary>[receiver][state]: the baked light of the vertices its uploaded mesh kept.</summary>
+    private byte[][][] _light = [];
     private int[] _meshState = [];
     private int _state = -1;
     private Task<BakedLight?>? _loading;
@@ -75,6 +77,7 @@ internal sealed class SceneLight : IDisposable
         if (_baked != null)
         {
             _meshes = new Mesh[_scene!.Receivers.Count];
+            _light = new byte[_scene.Receivers.Count][][];
             _meshState = new int[_scene.Receivers.Count];
         }
     }
@@ -96,7 +99,7 @@ internal sealed class SceneLight : IDisposable
         {
             if (_meshes[i].VaoId != 0 && _meshState[i] != _state)
             {
-                var light = _baked.VertexLight[i];
+                var light = _light[i];
                 if (!light[_meshState[i]].AsSpan().SequenceEqual(light[_state]))
                 {
                     LitMeshUpload.UpdateLight(_meshes[i], light[_state]);
@@ -123,7 +126,20 @@ internal sealed class SceneLight : IDisposable
         if (_meshes[receiver].VaoId == 0)
         {
             var r = _scene!.Receivers[receiver];
-            _meshes[receiver] = LitMeshUpload.Upload(SurfaceMesh.For(r), _baked!.VertexLight[receiver][_state]);
+            // Cells lit alike in every state are drawn as one piece: the same picture from far fewer triangles.
+            var baked = _baked!.VertexLight[receiver];
+            var mesh = SurfaceMesh.For(r).MergeFlatCells(baked, 0, out var kept);
+            var light = new byte[baked.Length][];
+            for (var s = 0; s < baked.Length; s++)
+            {
+                light[s] = new byte[kept.Length * 4];
+                for (var v = 0; v < kept.Length; v++)
+                {
+                    baked[s].AsSpan(kept[v] * 4, 4).CopyTo(light[s].AsSpan(v * 4));
+                }
+            }
+            _light[receiver] = light;
+            _meshes[receiver] = LitMeshUpload.Upload(mesh, light[_state]);
             _meshState[receiver] = _state;
         }
         return _meshes[receiver];
@@ -145,6 +161,7 @@ internal sealed class SceneLight : IDisposable
             }
         }
         _meshes = [];
+        _light = [];
         _meshState = [];
         _receivers.Clear();
         _baked = null;

@@ -18,6 +18,9 @@ public sealed class SurfaceMesh
     private readonly List<Vector2> _uvs = new();
     private readonly List<ushort> _indices = new();
 
+    /// <summary>The flat faces cut into cells, in the order built: their vertices and triangles come first, face by face.</summary>
+    private readonly List<Grid> _grids = new();
+
     public IReadOnlyList<Vector3> Positions => _positions;
     public IReadOnlyList<Vector3> Normals => _normals;
     public IReadOnlyList<Vector2> Uvs => _uvs;
@@ -103,6 +106,7 @@ public sealed class SurfaceMesh
     private void Face(Vector3 center, Vector3 normal, Vector3 right, Vector3 up, int n, int m)
     {
         var first = _positions.Count;
+        _grids.Add(new Grid(first, _indices.Count, n, m));
         for (var j = 0; j <= m; j++)
         {
             for (var i = 0; i <= n; i++)
@@ -123,6 +127,184 @@ public sealed class SurfaceMesh
             }
         }
     }
+
+    /// <summary>The same surface with its flat faces' cells joined back into larger pieces wherever the light at every
+    /// corner, in every state, lies within <paramref name="tolerance"/> steps: drawn with fewer vertices and triangles,
+    /// it looks the same. A joined piece keeps every vertex on its edge, so it meets its neighbours without cracks.</summary>
+    /// <param name="light">Per state, four bytes a vertex (red, green, blue, occlusion) as baked for this mesh.</param>
+    /// <param name="kept">For each vertex of the result, the vertex of this mesh it is.</param>
+    public SurfaceMesh MergeFlatCells(IReadOnlyList<byte[]> light, int tolerance, out int[] kept)
+    {
+        if (_grids.Count == 0)
+        {
+            kept = Enumerable.Range(0, VertexCount).ToArray();
+            return this;
+        }
+        var result = new SurfaceMesh();
+        var newIndex = new int[VertexCount];
+        Array.Fill(newIndex, -1);
+        var keptList = new List<int>();
+        int Use(int v)
+        {
+            if (newIndex[v] < 0)
+            {
+                newIndex[v] = keptList.Count;
+                keptList.Add(v);
+                result.Vertex(_positions[v], _normals[v], _uvs[v]);
+            }
+            return newIndex[v];
+        }
+        void Emit(int a, int b, int c) => result.Triangle(Use(a), Use(b), Use(c));
+
+        var next = 0;
+        var low = new int[light.Count * 3];
+        var high = new int[light.Count * 3];
+        foreach (var grid in _grids)
+        {
+            // Whatever comes between the faces (none in the shapes built here) goes through as it is.
+            for (; next < grid.FirstIndex; next += 3)
+            {
+                Emit(_indices[next], _indices[next + 1], _indices[next + 2]);
+            }
+            var n = grid.Width;
+            var m = grid.Height;
+            int At(int i, int j) => grid.FirstVertex + j * (n + 1) + i;
+            var covered = new bool[n * m];
+            for (var j = 0; j < m; j++)
+            {
+                for (var i = 0; i < n; i++)
+                {
+                    if (covered[j * n + i])
+                    {
+                        continue;
+                    }
+                    // As wide as the row stays flat, then as tall as every row of that width does.
+                    low.AsSpan().Fill(int.MaxValue);
+                    high.AsSpan().Fill(int.MinValue);
+                    Take(light, At(i, j), low, high);
+                    Take(light, At(i, j + 1), low, high);
+                    var w = 0;
+                    while (i + w < n && !covered[j * n + i + w]
+                        && TryTake(light, tolerance, low, high, At(i + w + 1, j), At(i + w + 1, j + 1)))
+                    {
+                        w++;
+                    }
+                    var h = 1;
+                    while (w >= 2 && j + h < m && RowFree(covered, n, i, j + h, w) && RowFlat(light, tolerance, low, high, At, i, j + h + 1, w))
+                    {
+                        h++;
+                    }
+                    if (w < 2 || h < 2)
+                    {
+                        // Too narrow to gain: the cell as it was.
+                        covered[j * n + i] = true;
+                        var a = At(i, j);
+                        var d = At(i, j + 1);
+                        Emit(a, a + 1, d + 1);
+                        Emit(a, d + 1, d);
+                        continue;
+                    }
+                    for (var y = j; y < j + h; y++)
+                    {
+                        covered.AsSpan(y * n + i, w).Fill(true);
+                    }
+                    // A fan from an inner vertex round every vertex of the edge, turning the way the cells do.
+                    var center = At(i + w / 2, j + h / 2);
+                    var previous = At(i, j);
+                    void Edge(int v)
+                    {
+                        Emit(center, previous, v);
+                        previous = v;
+                    }
+                    for (var x = 1; x <= w; x++)
+                    {
+                        Edge(At(i + x, j));
+                    }
+                    for (var y = 1; y <= h; y++)
+                    {
+                        Edge(At(i + w, j + y));
+                    }
+                    for (var x = w - 1; x >= 0; x--)
+                    {
+                        Edge(At(i + x, j + h));
+                    }
+                    for (var y = h - 1; y >= 0; y--)
+                    {
+                        Edge(At(i, j + y));
+                    }
+                }
+            }
+            next = grid.FirstIndex + n * m * 6;
+        }
+        for (; next < _indices.Count; next += 3)
+        {
+            Emit(_indices[next], _indices[next + 1], _indices[next + 2]);
+        }
+        kept = keptList.ToArray();
+        return result;
+    }
+
+    /// <summary>The light of every state at one vertex, in red, green and blue.</summary>
+    private static void Take(IReadOnlyList<byte[]> light, int v, int[] low, int[] high)
+    {
+        for (var s = 0; s < light.Count; s++)
+        {
+            for (var c = 0; c < 3; c++)
+            {
+                var value = light[s][v * 4 + c];
+                var k = s * 3 + c;
+                low[k] = Math.Min(low[k], value);
+                high[k] = Math.Max(high[k], value);
+            }
+        }
+    }
+
+    /// <summary>Takes two more vertices into the range if it stays within the tolerance; else leaves it as it was.</summary>
+    private static bool TryTake(IReadOnlyList<byte[]> light, int tolerance, int[] low, int[] high, int a, int b)
+    {
+        for (var s = 0; s < light.Count; s++)
+        {
+            for (var c = 0; c < 3; c++)
+            {
+                var k = s * 3 + c;
+                var va = light[s][a * 4 + c];
+                var vb = light[s][b * 4 + c];
+                if (Math.Max(high[k], Math.Max(va, vb)) - Math.Min(low[k], Math.Min(va, vb)) > tolerance)
+                {
+                    return false;
+                }
+            }
+        }
+        Take(light, a, low, high);
+        Take(light, b, low, high);
+        return true;
+    }
+
+    private static bool RowFree(bool[] covered, int n, int i, int j, int w) => covered.AsSpan(j * n + i, w).IndexOf(true) < 0;
+
+    /// <summary>Takes the row of vertices at height <paramref name="j"/> across the piece if all of it stays within the tolerance.</summary>
+    private static bool RowFlat(IReadOnlyList<byte[]> light, int tolerance, int[] low, int[] high, Func<int, int, int> at, int i, int j, int w)
+    {
+        var lowAfter = (int[])low.Clone();
+        var highAfter = (int[])high.Clone();
+        for (var x = 0; x <= w; x++)
+        {
+            Take(light, at(i + x, j), lowAfter, highAfter);
+        }
+        for (var k = 0; k < low.Length; k++)
+        {
+            if (highAfter[k] - lowAfter[k] > tolerance)
+            {
+                return false;
+            }
+        }
+        lowAfter.CopyTo(low, 0);
+        highAfter.CopyTo(high, 0);
+        return true;
+    }
+
+    /// <summary>A face of <see cref="Width"/> × <see cref="Height"/> cells: its first vertex and first index.</summary>
+    private readonly record struct Grid(int FirstVertex, int FirstIndex, int Width, int Height);
 
     private void Sphere()
     {
