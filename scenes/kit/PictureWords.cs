@@ -47,8 +47,8 @@ public static class PictureWords
     public static readonly Phrase VenderOutlet = new("picture.vender.outlet", "取出口", "TAKE OUT");
     public static readonly Phrase Bills = new("picture.vender.bills", "紙幣", "BILLS");
     public static readonly Phrase Coins = new("picture.vender.coins", "硬貨", "COINS");
-    public static readonly Phrase PosterWater = new("picture.poster.water", "水分補給を\n忘れずに！", "Don't forget\nto hydrate!");
-    public static readonly Phrase PosterCheer = new("picture.poster.cheer", "今日もがんばろう！", "Give it your all today!");
+    public static readonly Phrase PosterWater = new("picture.poster.water", "水分補給を\n忘れずに！", "Don't forget\nto drink!");
+    public static readonly Phrase PosterCheer = new("picture.poster.cheer", "今日もがんばろう！", "Do your best today!");
 
     // The distribution panel's lock.
     public static readonly Phrase Unlock = new("picture.panel.unlock", "解錠", "OPEN");
