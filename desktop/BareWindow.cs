@@ -25,7 +25,7 @@ internal sealed class BareWindow : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        Raylib.DrawTextEx(_font.Font, "夜のジム", new System.Numerics.Vector2(40, 40), 32, 0, Color.White);
+        Raylib.DrawTextEx(_font.Font, NightGym.Scenes.Ui.UiWords.GameTitle.Text, new System.Numerics.Vector2(40, 40), 32, 0, Color.White);
         Raylib.EndDrawing();
     }
 

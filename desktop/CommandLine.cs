@@ -50,7 +50,7 @@ internal static class CommandLine
         }
         var width = rows.Max(o => o.Spelling.Length) + 2;
         var text = new System.Text.StringBuilder();
-        text.AppendLine($"Night Gym (夜のジム) {AppVersion.Text}");
+        text.AppendLine($"Night Gym ({NightGym.Scenes.Ui.UiWords.GameTitle.Ja}) {AppVersion.Text}");
         text.AppendLine();
         text.AppendLine("Usage: NightGym [options]");
         text.AppendLine();

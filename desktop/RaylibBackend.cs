@@ -11,7 +11,8 @@ namespace NightGym.Desktop;
 /// </remarks>
 internal sealed class RaylibBackend : IBackend, IDisposable
 {
-    public const string Title = "夜のジム";
+    /// <summary>The window's title, in the player's language.</summary>
+    public static string Title => UiWords.GameTitle.Text;
 
     /// <summary>The window's class, as the desktop entry's StartupWMClass names it.</summary>
     public const string WindowClass = "night-gym";
@@ -34,6 +35,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private string? _glyphsFor;
     private double _lastFrameEnd;
     private int _windowState = -1;
+    private int _titleVersion = -1;
     private readonly PlayerSettings _player;
     private readonly bool _rememberWindow;
     private bool _fullscreen;
@@ -280,6 +282,11 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             _player.Save(_log);
         }
         FollowFullscreen();
+        if (_titleVersion != StringTable.Version)
+        {
+            _titleVersion = StringTable.Version;
+            Raylib.SetWindowTitle(Title);
+        }
         if (Host != null)
         {
             Host.Mix.Muted = _player.MuteWhenUnfocused && !Raylib.IsWindowFocused();
@@ -289,7 +296,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             var name = "night-gym-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture) + ".png";
             var path = Host.SaveScreenshot(name);
             _log.Info($"screenshot: {path}");
-            Host.Note.Show("スクリーンショットを保存しました: " + path);
+            Host.Note.Show(UiWords.ScreenshotSaved.Format(path));
         }
     }
 

@@ -1,3 +1,4 @@
+using NightGym.Game.Words;
 using NightGym.Platform;
 
 namespace NightGym.Game.Audio;
@@ -5,10 +6,10 @@ namespace NightGym.Game.Audio;
 /// <summary>The menu's two sound switches; both come back on whenever the scene holding the menu starts.</summary>
 public sealed class VolumeControl : Component
 {
-    public const string EffectsOnLabel = "効果音 ON";
-    public const string EffectsOffLabel = "効果音 OFF";
-    public const string MusicOnLabel = "BGM ON";
-    public const string MusicOffLabel = "BGM OFF";
+    public static Phrase EffectsOnLabel => GameWords.EffectsOn;
+    public static Phrase EffectsOffLabel => GameWords.EffectsOff;
+    public static Phrase MusicOnLabel => GameWords.MusicOn;
+    public static Phrase MusicOffLabel => GameWords.MusicOff;
 
     /// <summary>Sound effects on or off for the whole run; never stored.</summary>
     public static bool isVolumeOn;
@@ -63,11 +64,11 @@ public sealed class VolumeControl : Component
         }
     }
 
-    private static void SetLabel(Text? label, string value)
+    private static void SetLabel(Text? label, Phrase value)
     {
         if (label != null)
         {
-            label.Value = value;
+            label.Phrase = value;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using NightGym.Game.Words;
 using NightGym.Platform;
 
 namespace NightGym.Game.Ending;
@@ -36,7 +37,7 @@ public sealed class ShotScreen : Component
         }
         count++;
         var path = Host.SaveScreenshot(Prefix + count.ToString(CultureInfo.InvariantCulture) + Extension);
-        Host.Note.Show("スクリーンショット: " + path);
+        Host.Note.Show(GameWords.ScreenshotSaved.Format(path));
     }
 
     /// <summary>The highest N of the folder's screenshotN.png files; 0 for none, or no folder.</summary>

@@ -1,4 +1,5 @@
 using NightGym.Game.Progress;
+using NightGym.Game.Words;
 using NightGym.Platform;
 
 namespace NightGym.Game.Hints;
@@ -7,7 +8,7 @@ namespace NightGym.Game.Hints;
 /// <remarks>Nothing is kept between requests; what has been shown lives only in the hint-level keys.</remarks>
 public sealed class ShowHint : Component
 {
-    public const string NetworkErrorText = "動画を読み込めません。インターネット接続を確認してください。";
+    public static string NetworkErrorText => GameWords.HintNetworkError.Text;
 
     public SceneObject? RewardAds;
     private ShowRewardAds? sra;
@@ -99,7 +100,7 @@ public sealed class ShowHint : Component
         var key = goal.LevelKey(level);
         if (HintText != null)
         {
-            HintText.Value = HintTexts.Of(key);
+            HintText.Phrase = HintTexts.PhraseOf(key);
         }
         if (!BoolSaveData.GetBool(key, false))
         {
@@ -112,7 +113,7 @@ public sealed class ShowHint : Component
         HintText = HintEdge?.FindText();
         if (HintText != null)
         {
-            HintText.Value = NetworkErrorText;
+            HintText.Phrase = GameWords.HintNetworkError;
         }
     }
 

@@ -1,4 +1,5 @@
 using NightGym.Game.Viewpoints;
+using NightGym.Game.Words;
 using NightGym.Platform;
 
 namespace NightGym.Game.Items;
@@ -6,7 +7,7 @@ namespace NightGym.Game.Items;
 /// <summary>Something in the gym that answers a tap with a short remark in the message window.</summary>
 public class TapMessageShow : TapCollider
 {
-    public const string ShowerRemark = "蒸気が立ち込めていて見えない。";
+    public static string ShowerRemark => GameWords.Shower.Text;
 
     public SceneObject? MessagePanel;
     public SceneObject? MessageWindow;
@@ -23,7 +24,7 @@ public class TapMessageShow : TapCollider
             Message = MessageWindow?.FindText();
             if (Message != null)
             {
-                Message.Value = ShowerRemark;
+                Message.Phrase = GameWords.Shower;
             }
         }
     }

@@ -7,7 +7,16 @@ public sealed class InputField : UiElement
 {
     private readonly StringBuilder _text = new();
 
-    public string Placeholder = "";
+    private string _placeholder = "";
+
+    /// <summary>Shown grey while the field is empty; follows <see cref="PlaceholderPhrase"/> when one is set.</summary>
+    public string Placeholder
+    {
+        get => PlaceholderPhrase?.Text ?? _placeholder;
+        set => (_placeholder, PlaceholderPhrase) = (value, null);
+    }
+
+    public Phrase? PlaceholderPhrase;
     public float FontSize = 24;
     public Color4 TextColor = Color4.Black;
     public Color4 PlaceholderColor = new(0.5f, 0.5f, 0.5f);

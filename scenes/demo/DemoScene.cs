@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Scenes.Demo;
 
@@ -25,14 +26,14 @@ public static class DemoScene
         Build.Hit(blue);
 
         var canvas = Build.Canvas(host, "Canvas");
-        var label = Build.Label(canvas, "Title", Anchor.Top, 1000, 80, "夜のジム — エンジン確認", 44, Color4.White, marginY: 24);
-        var status = Build.Label(canvas, "Status", Anchor.Bottom, 1000, 60, "箱か球をクリックしてください", 30, Color4.Hex(0xffe9a8), marginY: 120);
+        var label = Build.Label(canvas, "Title", Anchor.Top, 1000, 80, UiWords.DemoTitle, 44, Color4.White, marginY: 24);
+        var status = Build.Label(canvas, "Status", Anchor.Bottom, 1000, 60, UiWords.DemoStatus, 30, Color4.Hex(0xffe9a8), marginY: 120);
         var field = Build.Image(canvas, "Input", Anchor.Bottom, 600, 56, Color4.White, marginY: 40).Object.AddComponent<InputField>();
-        field.Placeholder = "ここに入力（日本語も可）";
+        field.PlaceholderPhrase = UiWords.DemoPlaceholder;
         field.MultiLine = false;
         _ = label;
 
-        red.AddComponent<EventTrigger>().AddPointerClick(() => status.Value = "赤い箱（左）");
-        blue.AddComponent<EventTrigger>().AddPointerClick(() => status.Value = "青い球（右）");
+        red.AddComponent<EventTrigger>().AddPointerClick(() => status.Phrase = UiWords.DemoRed);
+        blue.AddComponent<EventTrigger>().AddPointerClick(() => status.Phrase = UiWords.DemoBlue);
     }
 }

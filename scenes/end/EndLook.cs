@@ -1,5 +1,6 @@
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Scenes.End;
 
@@ -15,7 +16,7 @@ public static class EndLook
     public static readonly Color4 Cream = Color4.Hex(0xfff3d6);
 
     /// <summary>A rounded button with a centred caption.</summary>
-    public static Button Pill(SceneObject parent, string name, Anchor anchor, float width, float height, Color4 color, string caption,
+    public static Button Pill(SceneObject parent, string name, Anchor anchor, float width, float height, Color4 color, Phrase caption,
         Color4 captionColor, float marginX = 0, float marginY = 0, float size = 26)
     {
         var button = Build.Button(parent, name, anchor, width, height, color, marginX: marginX, marginY: marginY);

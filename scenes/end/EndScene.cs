@@ -2,6 +2,7 @@ using NightGym.Game.Ending;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
 using NightGym.Scenes.Sounds;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Scenes.End;
 
@@ -11,14 +12,14 @@ public static class EndScene
     public const string Name = "EndScene";
 
     /// <summary>The six ending messages, in order.</summary>
-    public static readonly IReadOnlyList<string> Messages =
+    public static readonly IReadOnlyList<Phrase> Messages =
     [
-        "ガチャリ――。\n入口の鍵が回り、重いガラスの扉がゆっくりと開いた。",
-        "一歩外へ出ると、冷たい夜風が汗ばんだ頬をなでていった。",
-        "閉館後のジムに閉じ込められて、どれくらい経っただろう。\nサンドバッグ、洗面台、四つのタイマー……長い夜だった。",
-        "振り返ると、誰もいないジムに明かりがぽつんと灯っている。",
-        "「……次からは、閉館時間をちゃんと確かめよう。」",
-        "東の空が、少しずつ白みはじめる。\n長い夜が、ようやく明けようとしていた。",
+        UiWords.End1,
+        UiWords.End2,
+        UiWords.End3,
+        UiWords.End4,
+        UiWords.End5,
+        UiWords.End6,
     ];
 
     public static void Create(GameHost host)

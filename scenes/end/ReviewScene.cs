@@ -4,6 +4,7 @@ using NightGym.Platform;
 using NightGym.Scenes.Kit;
 using NightGym.Scenes.Report;
 using NightGym.Scenes.Sounds;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Scenes.End;
 
@@ -29,25 +30,25 @@ public static class ReviewScene
         Build.Image(card.Object, "Band", Anchor.Top, 96, 6, EndLook.Accent, marginY: 22).CornerRadius = 3;
         var c = card.Object;
 
-        var thanks = Words(c, "ThankYouMessageText", "クリアおめでとうございます！",
-            "最後まで遊んでいただき、ありがとうございました。\nこのゲームは楽しんでいただけましたか？");
-        var yes = EndLook.Pill(c, "YesButton", Anchor.Bottom, 250, 66, EndLook.Accent, "はい", Color4.White, marginX: 150, marginY: 56);
-        var no = EndLook.Pill(c, "NoButton", Anchor.Bottom, 250, 66, EndLook.Quiet, "いいえ", EndLook.Ink, marginX: -150, marginY: 56);
+        var thanks = Words(c, "ThankYouMessageText", UiWords.ThanksHeading,
+            UiWords.ThanksBody);
+        var yes = EndLook.Pill(c, "YesButton", Anchor.Bottom, 250, 66, EndLook.Accent, UiWords.Yes, Color4.White, marginX: 150, marginY: 56);
+        var no = EndLook.Pill(c, "NoButton", Anchor.Bottom, 250, 66, EndLook.Quiet, UiWords.No, EndLook.Ink, marginX: -150, marginY: 56);
 
-        var review = Words(c, "ReviewMessageText", "ありがとうございます！",
-            "よろしければ、ストアでこのゲームの評価を\nお願いします。とても励みになります。");
-        var reviewYes = EndLook.Pill(c, "ReviewYesButton", Anchor.Bottom, 250, 66, EndLook.Accent, "評価する", Color4.White,
+        var review = Words(c, "ReviewMessageText", UiWords.ReviewHeading,
+            UiWords.ReviewBody);
+        var reviewYes = EndLook.Pill(c, "ReviewYesButton", Anchor.Bottom, 250, 66, EndLook.Accent, UiWords.ReviewYes, Color4.White,
             marginX: 150, marginY: 96);
-        var reviewNo = EndLook.Pill(c, "ReviewNoButton", Anchor.Bottom, 250, 66, EndLook.Quiet, "今はしない", EndLook.Ink,
+        var reviewNo = EndLook.Pill(c, "ReviewNoButton", Anchor.Bottom, 250, 66, EndLook.Quiet, UiWords.ReviewNo, EndLook.Ink,
             marginX: -150, marginY: 96);
-        var backToTitle = EndLook.Pill(c, "BackToTitleButton", Anchor.Bottom, 300, 50, Color4.Hex(0x3b4466), "タイトルへ戻る", Color4.White,
+        var backToTitle = EndLook.Pill(c, "BackToTitleButton", Anchor.Bottom, 300, 50, Color4.Hex(0x3b4466), UiWords.BackToTitle, Color4.White,
             marginY: 28, size: 22);
 
-        var report = Words(c, "ReportMessageText", "ご意見をお聞かせください",
-            "遊びにくかったところや不具合があれば、\n下のボタンからお知らせください。今後の改善に役立てます。");
-        var reportEntry = EndLook.Pill(report, "ReportEntryButton", Anchor.Bottom, 330, 58, EndLook.Accent, "不具合・ご意見を送る", Color4.White,
+        var report = Words(c, "ReportMessageText", UiWords.ReportHeading,
+            UiWords.ReportBody);
+        var reportEntry = EndLook.Pill(report, "ReportEntryButton", Anchor.Bottom, 330, 58, EndLook.Accent, UiWords.Report, Color4.White,
             marginY: -100, size: 24);
-        var goBack = EndLook.Pill(c, "GoBackToTitleButton", Anchor.Bottom, 300, 50, Color4.Hex(0x3b4466), "タイトルへ戻る", Color4.White,
+        var goBack = EndLook.Pill(c, "GoBackToTitleButton", Anchor.Bottom, 300, 50, Color4.Hex(0x3b4466), UiWords.BackToTitle, Color4.White,
             marginY: 28, size: 22);
 
         var start = canvas.AddComponent<StartReviewScene>();
@@ -76,7 +77,7 @@ public static class ReviewScene
     }
 
     /// <summary>A heading and two lines of body text, the whole block one object to show or hide.</summary>
-    private static SceneObject Words(SceneObject card, string name, string heading, string body)
+    private static SceneObject Words(SceneObject card, string name, Phrase heading, Phrase body)
     {
         var block = Build.Panel(card, name, Anchor.Top, CardWidth - 80, 220, marginY: 44);
         Build.Label(block, "Heading", Anchor.Top, CardWidth - 80, 60, heading, 40, EndLook.Ink);

@@ -3,6 +3,7 @@ using NightGym.Game.Hints;
 using NightGym.Game.Items;
 using NightGym.Platform;
 using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Scenes.Interval;
 
@@ -13,11 +14,11 @@ public static class IntervalScene
     public const string Name = "IntervalScene";
 
     /// <summary>The three messages in the order they are shown.</summary>
-    public static readonly string[] Messages =
+    public static readonly Phrase[] Messages =
     [
-        "トレーニングの後、ベンチで少しだけ\n目を閉じたつもりだった……。",
-        "目を覚ますと、ジムの照明は落ち、\n入口にはシャッターと鍵。閉店後に取り残されたらしい。",
-        "朝まで待つわけにはいかない。\nジムの中を調べて、ここから脱出しよう。",
+        UiWords.Interval1,
+        UiWords.Interval2,
+        UiWords.Interval3,
     ];
 
     public static void Create(GameHost host)
@@ -40,7 +41,7 @@ public static class IntervalScene
             messages[i] = text.Object;
             text.Object.SetActive(i == 0);
         }
-        Build.Label(box.Object, "Next", Anchor.BottomRight, 260, 36, "クリックで次へ ▼", 22, Color4.Hex(0x9fb0c8),
+        Build.Label(box.Object, "Next", Anchor.BottomRight, 260, 36, UiWords.ClickNext, 22, Color4.Hex(0x9fb0c8),
             TextAlign.MiddleRight, marginX: 24, marginY: 10);
 
         var send = button.Object.AddComponent<TapSendMessage>();
@@ -51,18 +52,14 @@ public static class IntervalScene
         AdButton(host, canvas);
     }
 
-    public const string StageButtonLabel = "広告を見る（次のステージは未収録）";
-
-    public const string StageNote = "次のステージはこのバージョンには入っていません。\n広告を見ても、次のステージへは進みません。";
-
     /// <summary>The rewarded ad that would lead on to another stage; a line under it takes the network error.</summary>
     /// <remarks>This version has no further stage, so the button says so before anyone watches an ad for it.</remarks>
     private static void AdButton(GameHost host, SceneObject canvas)
     {
         var ad = Build.Button(canvas, "ShowAdToMoveScene", Anchor.TopRight, 420, 56, Color4.Hex(0x1d2430, 0.9f), marginX: 24, marginY: 90);
         ad.Object.GetComponent<Image>()!.CornerRadius = 12;
-        Build.Label(ad.Object, "Label", Anchor.Center, 420, 56, StageButtonLabel, 22, Color4.Hex(0xd8e0ee));
-        Build.Label(canvas, "StageNote", Anchor.TopRight, 560, 52, StageNote, 18, Color4.Hex(0xb8c4dc), TextAlign.MiddleRight,
+        Build.Label(ad.Object, "Label", Anchor.Center, 420, 56, UiWords.StageButton, 22, Color4.Hex(0xd8e0ee));
+        Build.Label(canvas, "StageNote", Anchor.TopRight, 560, 52, UiWords.StageNote, 18, Color4.Hex(0xb8c4dc), TextAlign.MiddleRight,
             marginX: 24, marginY: 150);
         var edge = Build.Panel(canvas, "HintEdge", Anchor.TopRight, 760, 60, 24, 206);
         Build.Label(edge, "HintText", Anchor.Center, 760, 60, "", 22, Color4.Hex(0xffc9a8), TextAlign.MiddleRight);

@@ -72,7 +72,7 @@ public static class Build
     }
 
     /// <summary>A label that shows a table entry in the player's language and follows a change of language.</summary>
-    public static Text Label(SceneObject parent, string name, Anchor anchor, float width, float height, Phrase phrase, float size,
+    public static Text Label(SceneObject parent, string name, Anchor anchor, float width, float height, Phrase? phrase, float size,
         Color4 color, TextAlign align = TextAlign.MiddleCenter, float marginX = 0, float marginY = 0)
     {
         var text = Label(parent, name, anchor, width, height, "", size, color, align, marginX, marginY);

@@ -41,25 +41,25 @@ public static class MachinePlacement
         shower.MessageWindow = messages.Window;
         shower.MessageFlg = "Shower";
 
-        Remark(gym, messages, "DarkThreshold", "MachineArea", "真っ暗で奥へは進めない。\nどこかで明かりをつけられないだろうか。");
-        Remark(gym, messages, "PosterWater", "FitnessArea", "「水分補給を忘れずに！」\n……そういえば喉が渇いてきた。");
-        Remark(gym, messages, "PosterCheer", "FitnessArea", "「今日もがんばろう！」\n閉じ込められている今は、笑えない。");
-        Remark(gym, messages, "TreadmillRemark", "FitnessArea", "ランニングマシンだ。\n電源が落ちていて、ベルトは動かない。");
-        Remark(gym, messages, "VenderWindow", "Vender", "冷たい飲み物の自動販売機だ。\nお札があれば買えそうだ。");
-        Remark(gym, messages, "ExitSign", "EntranceDoor", "非常口の案内だ。\nでも、その扉には鍵がかかっている。");
-        Remark(gym, messages, "DoorSticker", "EntranceDoor", "営業時間のステッカーだ。\n「営業時間 7:00-23:00」");
-        Remark(gym, messages, "LockerSign", "FitnessArea", "ロッカーだ。\n棚ごとに何か置いてあるようだ。");
-        Remark(gym, messages, "WashroomSign", "CourtyardDoor", "洗面所だ。\n奥に手洗い場と、シャワーがあるらしい。");
-        Remark(gym, messages, "StaffRoomSign", "StaffRoomDoor", "スタッフルームだ。\n関係者以外立入禁止、と言われても……。");
-        Remark(gym, messages, "DoorSlab", "StaffRoomDoor", "鍵がかかっていて開かない。\n横のパネルで開けられそうだ。");
-        Remark(gym, messages, "Bell", "Logo", "受付の呼び鈴だ。\n鳴らしても、誰も来ない。");
-        Remark(gym, messages, "JapanTimerShell", "JapanTimer", "日本のタイマーだ。\n「22:30」に合わせてある。");
-        Remark(gym, messages, "DipRemark", "AssistedDipMachine", "アシスト付きのディップ・チンニングマシンだ。\n今は体を鍛えている場合じゃない。");
-        Remark(gym, messages, "StackRemarkCurl", "BicepsCurlMachine", "アームカールのマシンだ。\nウエイトのピンはしっかり刺さっている。");
-        Remark(gym, messages, "ThighRemark", "InnerOuterThighMachine2", "内ももと外ももを鍛えるマシンだ。\n脚のパッドは重くて動かない。");
-        Remark(gym, messages, "AbRemark", "AbBackExtensionMachine", "背筋を鍛えるマシンだ。\n今は体を鍛えている場合じゃない。");
-        Remark(gym, messages, "CabinetRemark", "AbBackExtensionMachine", "鍵のかかった用具入れだ。\nマシンの裏側は、ここからではよく見えない。");
-        Remark(gym, messages, "RackRemark", "DumbellRack", "ダンベルが重さの順に並んでいる。");
+        Remark(gym, messages, "DarkThreshold", "MachineArea", RemarkWords.DarkThreshold);
+        Remark(gym, messages, "PosterWater", "FitnessArea", RemarkWords.PosterWater);
+        Remark(gym, messages, "PosterCheer", "FitnessArea", RemarkWords.PosterCheer);
+        Remark(gym, messages, "TreadmillRemark", "FitnessArea", RemarkWords.TreadmillRemark);
+        Remark(gym, messages, "VenderWindow", "Vender", RemarkWords.VenderWindow);
+        Remark(gym, messages, "ExitSign", "EntranceDoor", RemarkWords.ExitSign);
+        Remark(gym, messages, "DoorSticker", "EntranceDoor", RemarkWords.DoorSticker);
+        Remark(gym, messages, "LockerSign", "FitnessArea", RemarkWords.LockerSign);
+        Remark(gym, messages, "WashroomSign", "CourtyardDoor", RemarkWords.WashroomSign);
+        Remark(gym, messages, "StaffRoomSign", "StaffRoomDoor", RemarkWords.StaffRoomSign);
+        Remark(gym, messages, "DoorSlab", "StaffRoomDoor", RemarkWords.DoorSlab);
+        Remark(gym, messages, "Bell", "Logo", RemarkWords.Bell);
+        Remark(gym, messages, "JapanTimerShell", "JapanTimer", RemarkWords.JapanTimerShell);
+        Remark(gym, messages, "DipRemark", "AssistedDipMachine", RemarkWords.DipRemark);
+        Remark(gym, messages, "StackRemarkCurl", "BicepsCurlMachine", RemarkWords.StackRemarkCurl);
+        Remark(gym, messages, "ThighRemark", "InnerOuterThighMachine2", RemarkWords.ThighRemark);
+        Remark(gym, messages, "AbRemark", "AbBackExtensionMachine", RemarkWords.AbRemark);
+        Remark(gym, messages, "CabinetRemark", "AbBackExtensionMachine", RemarkWords.CabinetRemark);
+        Remark(gym, messages, "RackRemark", "DumbellRack", RemarkWords.RackRemark);
     }
 
     /// <summary>Remarks on the places that work only with the right item in hand: the click without it answers
@@ -70,19 +70,19 @@ public static class MachinePlacement
         bool Holding(string item) => ui.SelectedIcons[item].IsShown() || fade.IsShown();
         bool Flag(string key) => BoolSaveData.GetBool(key, false);
 
-        Remark(gym, messages, "WasherBasin", "WasherBasinZoom", "蛇口をひねると、冷たい水が出る。\n何かを濡らすのに使えそうだ。",
+        Remark(gym, messages, "WasherBasin", "WasherBasinZoom", RemarkWords.WasherBasin,
             () => Holding(ProgressKeys.Towel));
-        Remark(gym, messages, "HanddryerTouch", "HandDryer", "ハンドドライヤーだ。手をかざすと温かい風が出る。\n濡れたものを乾かすのに使えそうだ。",
+        Remark(gym, messages, "HanddryerTouch", "HandDryer", RemarkWords.HanddryerTouch,
             () => Holding(ProgressKeys.WetBill));
-        Remark(gym, messages, "CourtyardDoorKeyHole", "CourtyardKeyhole", "鍵がかかっていて開かない。\nこの鍵穴に合う鍵が必要だ。",
+        Remark(gym, messages, "CourtyardDoorKeyHole", "CourtyardKeyhole", RemarkWords.CourtyardDoorKeyHole,
             () => Holding(ProgressKeys.CourtyardKey) || Flag(ProgressKeys.IsOpenCourtyardDoor));
         // The punch needs the diary read and the glove in hand; before it the wall only sounds hollow.
         var punchReady = () => (Flag(ProgressKeys.Has(ProgressKeys.Diary)) && Holding(ProgressKeys.BoxingGlobe)) || fade.IsShown();
         Remark(gym, messages, "WallUnderPicture", PunchWall.PicturePositionName,
-            "写真の下の壁だ。ここだけタイルが浮いていて、\n叩くと奥が空洞のような音がする。",
+            RemarkWords.WallUnderPictureBefore,
             () => Flag(ProgressKeys.PunchWall) || punchReady(), "RemarkWallUnderPictureBefore");
         Remark(gym, messages, "WallUnderPicture", PunchWall.PicturePositionName,
-            "殴った跡で、タイルが割れてしまった。\n写真が掛かっていた所だけ、壁が白く残っている。",
+            RemarkWords.WallUnderPictureAfter,
             () => !Flag(ProgressKeys.PunchWall) || fade.IsShown(), "RemarkWallUnderPictureAfter");
     }
 
@@ -94,21 +94,21 @@ public static class MachinePlacement
         bool Holding(string item) => ui.SelectedIcons[item].IsShown() || fade.IsShown();
         bool Flag(string key) => BoolSaveData.GetBool(key, false);
 
-        Remark(gym, messages, "EntranceDoorRemark", "EntranceDoor", "入口の扉だ。鍵がかかっていて開かない。\n鍵を見つけないと、外には出られない。",
+        Remark(gym, messages, "EntranceDoorRemark", "EntranceDoor", RemarkWords.EntranceDoorRemark,
             () => Flag(ProgressKeys.Has(ProgressKeys.EntranceKey)));
-        Remark(gym, messages, "UmbrellaStand", "EntranceDoor", "傘立てだ。\n誰かの忘れ物の傘が一本だけささっている。");
-        Remark(gym, messages, "MetalBoxLid", "MetalBox", "四隅をネジで留められていて、開かない。\nドライバーがあれば外せそうだ。",
+        Remark(gym, messages, "UmbrellaStand", "EntranceDoor", RemarkWords.UmbrellaStand);
+        Remark(gym, messages, "MetalBoxLid", "MetalBox", RemarkWords.MetalBoxLid,
             () => Holding(ProgressKeys.ScrewDriver) || Flag(ProgressKeys.IsTakenMetalBoxLid));
-        Remark(gym, messages, "LeverSocket", "LeverPanel", "何かを差し込む穴が空いている。\nここに合う物があれば、シャッターを動かせそうだ。",
+        Remark(gym, messages, "LeverSocket", "LeverPanel", RemarkWords.LeverSocket,
             () => Holding(ProgressKeys.LeverSwitch) || Flag(ProgressKeys.IsSetLeverSwitch));
-        Remark(gym, messages, "LeverButtonsIdle", "LeverPanel", "ボタンを押しても、何も起こらない。\n横の穴に何か差し込む必要がありそうだ。");
-        Remark(gym, messages, "PanelCaution", "ErectoricPanelZoom", "「危険　高電圧」\nむやみに触らないほうがよさそうだ。");
-        Remark(gym, messages, "Breakers", "OpenErectoricPanelZoom", "ブレーカーはすべて入っている。\n奥のマシンエリアにも明かりが点いたはずだ。");
-        Remark(gym, messages, "SplitedProtein", "LockerLeftAbove", "プロテインの粉がこぼれて、棚にこびりついている。\n何かで拭き取れないだろうか。",
+        Remark(gym, messages, "LeverButtonsIdle", "LeverPanel", RemarkWords.LeverButtonsIdle);
+        Remark(gym, messages, "PanelCaution", "ErectoricPanelZoom", RemarkWords.PanelCaution);
+        Remark(gym, messages, "Breakers", "OpenErectoricPanelZoom", RemarkWords.Breakers);
+        Remark(gym, messages, "SplitedProtein", "LockerLeftAbove", RemarkWords.SplitedProtein,
             () => Holding(ProgressKeys.AlcoholTowel) || Flag(ProgressKeys.IsTakenSplitedProtein));
-        Remark(gym, messages, "RightUnderToUseItem", "LockerRightUnder", "何も置かれていない棚だ。\nよく見ると、棚板がうっすら汚れているような……。",
+        Remark(gym, messages, "RightUnderToUseItem", "LockerRightUnder", RemarkWords.RightUnderToUseItem,
             () => Holding(ProgressKeys.BlackLight) || Flag(ProgressKeys.IsShowRightUnderMark));
-        Remark(gym, messages, "IndertBillToUseItem", "InsertBill", "お札の投入口だ。\nお札を入れれば、飲み物が買えそうだ。",
+        Remark(gym, messages, "IndertBillToUseItem", "InsertBill", RemarkWords.IndertBillToUseItem,
             () => Holding(ProgressKeys.Bill) || Flag(ProgressKeys.IsInsertBill));
     }
 
@@ -117,10 +117,10 @@ public static class MachinePlacement
     {
         // The closed leaf answers as a whole; the keyhole's own target stands in front of it.
         Build.Hit(gym.Unique("CourtyardDoorSlab")).Enabled = false;
-        Remark(gym, messages, "CourtyardDoorSlab", "CourtyardDoor", "中庭へ出る扉だ。\n鍵がかかっていて、びくともしない。");
-        Remark(gym, messages, "TreeTrunk", "Courtyard", "雨に打たれている木だ。\n塀は高く、ここから外へは出られそうにない。");
-        Remark(gym, messages, "Mirror", "WasherBasin", "鏡だ。\n疲れた顔の自分が映っている。");
-        Remark(gym, messages, "TowelDispenser", "WasherBasin", "ペーパータオルの箱だ。\n中は空っぽだ。");
+        Remark(gym, messages, "CourtyardDoorSlab", "CourtyardDoor", RemarkWords.CourtyardDoorSlab);
+        Remark(gym, messages, "TreeTrunk", "Courtyard", RemarkWords.TreeTrunk);
+        Remark(gym, messages, "Mirror", "WasherBasin", RemarkWords.Mirror);
+        Remark(gym, messages, "TowelDispenser", "WasherBasin", RemarkWords.TowelDispenser);
     }
 
     /// <summary>The plant and the sand bag answer a click without the item that works them.</summary>
@@ -130,14 +130,14 @@ public static class MachinePlacement
         bool Holding(string item) => ui.SelectedIcons[item].IsShown() || fade.IsShown();
         bool Watered() => BoolSaveData.GetBool(ProgressKeys.IsPourWaterToHachi, false);
 
-        Remark(gym, messages, "Miki", "Plant", "植木鉢の土が、からからに乾いている。\n水をあげたら元気になりそうだ。",
+        Remark(gym, messages, "Miki", "Plant", RemarkWords.Miki,
             () => Holding(ProgressKeys.WetTowel) || Watered());
-        Remark(gym, messages, "Miki", "Plant", "水をあげたら、色とりどりの花が咲いた。", () => !Watered() || fade.IsShown(), "RemarkMikiBloom");
-        Remark(gym, messages, "NormalBag", "SandBag", "ずっしりと重いサンドバッグだ。\n素手で殴ったら、こっちの手が痛そうだ。",
+        Remark(gym, messages, "Miki", "Plant", RemarkWords.MikiBloom, () => !Watered() || fade.IsShown(), "RemarkMikiBloom");
+        Remark(gym, messages, "NormalBag", "SandBag", RemarkWords.NormalBag,
             () => Holding(ProgressKeys.BoxingGlobe));
     }
 
-    private static void Remark(SceneObject gym, MessageUi messages, string part, string view, string text,
+    private static void Remark(SceneObject gym, MessageUi messages, string part, string view, Phrase text,
         Func<bool>? acting = null, string? window = null)
     {
         var target = gym.Unique(part);

@@ -2,6 +2,7 @@ using NightGym.Game.Ending;
 using NightGym.Platform;
 using NightGym.Scenes.End;
 using NightGym.Scenes.Kit;
+using NightGym.Scenes.Ui;
 
 namespace NightGym.Scenes.Report;
 
@@ -24,35 +25,35 @@ public static class ReportPanel
         var c = card.Object;
 
         var prompt = Build.Panel(c, "ReportConfirmation", Anchor.Top, 700, 112, marginY: 26);
-        Build.Label(prompt, "Title", Anchor.Top, 700, 46, "不具合の報告・ご意見", 32, EndLook.Ink);
+        Build.Label(prompt, "Title", Anchor.Top, 700, 46, UiWords.ReportTitle, 32, EndLook.Ink);
         Build.Label(prompt, "Guide", Anchor.Bottom, 700, 60,
-            "気づいたことを書いて「送信する」を押してください。\n日本語の入力、貼り付け（Ctrl+V）、改行もできます。", 19, EndLook.Muted).LineSpacing = 1.4f;
+            UiWords.ReportGuide, 19, EndLook.Muted).LineSpacing = 1.4f;
 
         var field = Build.Image(c, "ReportField", Anchor.Top, 700, 262, Color4.Hex(0xcfc5b2), marginY: 148);
         field.CornerRadius = 12;
         var text = Build.Panel(field.Object, "ReportText", Anchor.Center, 690, 252);
         text.AddComponent<Image>().Color = Color4.White;
         var input = text.AddComponent<InputField>();
-        input.Placeholder = "ここをクリックして入力してください\n（例：〇〇の画面で、××をしても何も起きない）";
+        input.PlaceholderPhrase = UiWords.ReportPlaceholder;
         input.FontSize = 22;
         input.TextColor = EndLook.Ink;
         input.PlaceholderColor = Color4.Hex(0xa39a8a);
         input.Background = Color4.White;
         input.MultiLine = true;
 
-        var send = EndLook.Pill(c, "SendButton", Anchor.Bottom, 250, 62, EndLook.Accent, "送信する", Color4.White, marginX: 145, marginY: 40);
-        var cancel = EndLook.Pill(c, "SendQuitButton", Anchor.Bottom, 250, 62, EndLook.Quiet, "キャンセル", EndLook.Ink, marginX: -145, marginY: 40);
+        var send = EndLook.Pill(c, "SendButton", Anchor.Bottom, 250, 62, EndLook.Accent, UiWords.Send, Color4.White, marginX: 145, marginY: 40);
+        var cancel = EndLook.Pill(c, "SendQuitButton", Anchor.Bottom, 250, 62, EndLook.Quiet, UiWords.Cancel, EndLook.Ink, marginX: -145, marginY: 40);
         cancel.Object.AddComponent<EscapeButton>();
 
         var sent = Build.Panel(c, "ReportCloseConfirmation", Anchor.Center, 700, 300, marginY: -50);
-        Build.Label(sent, "Title", Anchor.Top, 700, 60, "送信しました", 40, EndLook.Accent, marginY: 60);
-        Build.Label(sent, "Body", Anchor.Top, 700, 90, "ご協力ありがとうございました！\nいただいた内容は、修正の参考にさせていただきます。", 22, EndLook.Ink, marginY: 140)
+        Build.Label(sent, "Title", Anchor.Top, 700, 60, UiWords.Sent, 40, EndLook.Accent, marginY: 60);
+        Build.Label(sent, "Body", Anchor.Top, 700, 90, UiWords.SentBody, 22, EndLook.Ink, marginY: 140)
             .LineSpacing = 1.5f;
         var failed = Build.Panel(c, "ReportErrorConfirmation", Anchor.Center, 700, 300, marginY: -50);
-        Build.Label(failed, "Title", Anchor.Top, 700, 60, "送信できませんでした", 40, Color4.Hex(0xb8332a), marginY: 60);
-        Build.Label(failed, "Body", Anchor.Top, 700, 90, "通信の状態を確かめて、もう一度お試しください。\n書いた内容は、次に開いたときも残っています。", 22, EndLook.Ink,
+        Build.Label(failed, "Title", Anchor.Top, 700, 60, UiWords.SendFailed, 40, Color4.Hex(0xb8332a), marginY: 60);
+        Build.Label(failed, "Body", Anchor.Top, 700, 90, UiWords.SendFailedBody, 22, EndLook.Ink,
             marginY: 140).LineSpacing = 1.5f;
-        var close = EndLook.Pill(c, "CloseReportButton", Anchor.Bottom, 250, 62, EndLook.Accent, "閉じる", Color4.White, marginY: 40);
+        var close = EndLook.Pill(c, "CloseReportButton", Anchor.Bottom, 250, 62, EndLook.Accent, UiWords.Close, Color4.White, marginY: 40);
         close.Object.AddComponent<EscapeButton>();
 
         var menu = canvas.AddComponent<ShowReportMenu>();

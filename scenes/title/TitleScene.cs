@@ -12,11 +12,8 @@ public static class TitleScene
 {
     public const string Name = "TitleScene";
 
-    public const string ConfirmationWording = "保存されているデータは消えてしまいます。\nはじめからプレイしますか？";
 
     /// <summary>After the escape there is no game to continue, only the finished one's record.</summary>
-    public const string FinishedConfirmationWording = "脱出したときの記録は消えてしまいます。\nもう一度はじめからプレイしますか？";
-    public const string NetworkErrorWording = "インターネットに接続できません。\n接続を確認してから、もう一度お試しください。";
 
     private static readonly Color4 Ink = Color4.Hex(0xf3ead2);
     private static readonly Color4 ButtonFace = Color4.Hex(0x1d2430, 0.92f);
@@ -29,28 +26,28 @@ public static class TitleScene
         var canvas = Build.Canvas(host, "TitleCanvas");
         Build.Image(canvas, "Backdrop", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.White, TitlePictures.NightGym())
             .BlocksClicks = false;
-        Build.Label(canvas, "GameTitle", Anchor.Top, 900, 120, "夜のジム", 96, Ink, marginY: 150);
-        Build.Label(canvas, "Subtitle", Anchor.Top, 900, 44, "閉館後のジムに閉じ込められた。入口から脱出しよう。", 28,
+        Build.Label(canvas, "GameTitle", Anchor.Top, 900, 120, UiWords.GameTitle, 96, Ink, marginY: 150);
+        Build.Label(canvas, "Subtitle", Anchor.Top, 900, 44, UiWords.Subtitle, 28,
             Color4.Hex(0xb8c4dc), marginY: 270);
 
-        var newGame = MenuButton(canvas, "StartNewGameButton", "はじめから", 80);
-        var loadGame = MenuButton(canvas, "LoadGameButton", "つづきから", 170);
+        var newGame = MenuButton(canvas, "StartNewGameButton", UiWords.NewGame, 80);
+        var loadGame = MenuButton(canvas, "LoadGameButton", UiWords.Continue, 170);
         var dim = loadGame.Object.AddComponent<DimLabelWhenDisabled>();
         (dim.UsableColor, dim.UnusableColor) = (Ink, Ink.WithAlpha(0.35f));
 
-        var settingsButton = SmallButton(canvas, "SettingsButton", "設定", -94);
-        var quitButton = SmallButton(canvas, "QuitButton", "終了", 94);
+        var settingsButton = SmallButton(canvas, "SettingsButton", UiWords.Settings, -94);
+        var quitButton = SmallButton(canvas, "QuitButton", UiWords.Quit, 94);
 
         var confirmation = Backdrop(canvas, "ConfirmationPanel");
-        var confirmationText = Card(confirmation, "ConfirmationText", ConfirmationWording);
+        var confirmationText = Card(confirmation, "ConfirmationText", UiWords.Confirmation);
         var wording = confirmationText.AddComponent<WordConfirmationByProgress>();
-        (wording.UnderWay, wording.Finished) = (ConfirmationWording, FinishedConfirmationWording);
-        var yes = DialogButton(confirmation, "YesButton", "はい", -130);
-        var no = DialogButton(confirmation, "NoButton", "いいえ", 130);
+        (wording.UnderWay, wording.Finished) = (UiWords.Confirmation, UiWords.FinishedConfirmation);
+        var yes = DialogButton(confirmation, "YesButton", UiWords.Yes, -130);
+        var no = DialogButton(confirmation, "NoButton", UiWords.No, 130);
 
         var errorPanel = Backdrop(canvas, "NetworkErrorPanel");
-        var errorText = Card(errorPanel, "NetworkErrorText", NetworkErrorWording);
-        var errorClose = DialogButton(errorPanel, "CloseNetworkErrorButton", "閉じる", 0);
+        var errorText = Card(errorPanel, "NetworkErrorText", UiWords.NetworkError);
+        var errorClose = DialogButton(errorPanel, "CloseNetworkErrorButton", UiWords.Close, 0);
         errorClose.Object.AddComponent<EscapeButton>();
 
         var start = newGame.Object.AddComponent<StartNewGame>();
@@ -94,7 +91,7 @@ public static class TitleScene
         }
     }
 
-    private static Button MenuButton(SceneObject canvas, string name, string label, float belowCentre)
+    private static Button MenuButton(SceneObject canvas, string name, Phrase label, float belowCentre)
     {
         var button = Build.Button(canvas, name, Anchor.Center, 360, 72, ButtonFace, marginY: belowCentre);
         button.Object.GetComponent<Image>()!.CornerRadius = 16;
@@ -103,7 +100,7 @@ public static class TitleScene
     }
 
     /// <summary>One of the two buttons side by side under the main ones.</summary>
-    private static Button SmallButton(SceneObject canvas, string name, string label, float fromCentre)
+    private static Button SmallButton(SceneObject canvas, string name, Phrase label, float fromCentre)
     {
         var button = Build.Button(canvas, name, Anchor.Center, 172, 56, ButtonFace, marginX: fromCentre, marginY: 252);
         button.Object.GetComponent<Image>()!.CornerRadius = 14;
@@ -114,7 +111,7 @@ public static class TitleScene
     private static SceneObject Backdrop(SceneObject canvas, string name) =>
         Build.Image(canvas, name, Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Hex(0x000000, 0.62f)).Object;
 
-    private static SceneObject Card(SceneObject panel, string name, string wording)
+    private static SceneObject Card(SceneObject panel, string name, Phrase wording)
     {
         var card = Build.Image(panel, name, Anchor.Center, 720, 300, Color4.Hex(0x161c27, 0.97f), marginY: -20);
         card.CornerRadius = 18;
@@ -122,7 +119,7 @@ public static class TitleScene
         return card.Object;
     }
 
-    private static Button DialogButton(SceneObject panel, string name, string label, float fromCentre)
+    private static Button DialogButton(SceneObject panel, string name, Phrase label, float fromCentre)
     {
         var button = Build.Button(panel, name, Anchor.Center, 200, 64, Color4.Hex(0x33435e), marginX: fromCentre, marginY: 70);
         button.Object.GetComponent<Image>()!.CornerRadius = 14;

@@ -6,15 +6,15 @@ namespace NightGym.Scenes.Title;
 /// <summary>Words the new-game question for what it would erase: a game under way, or one already escaped from.</summary>
 public sealed class WordConfirmationByProgress : Component
 {
-    public string UnderWay = "";
-    public string Finished = "";
+    public Phrase? UnderWay;
+    public Phrase? Finished;
 
     // At wake, which comes the moment the hidden question is first shown: a start would come a frame later.
     protected override void Wake()
     {
         if (Object.FindText() is { } text)
         {
-            text.Value = Host.Store.GetInt(ProgressKeys.IsGoingOnGame, 0) == 1 ? UnderWay : Finished;
+            text.Phrase = Host.Store.GetInt(ProgressKeys.IsGoingOnGame, 0) == 1 ? UnderWay : Finished;
         }
     }
 }

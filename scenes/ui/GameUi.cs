@@ -17,24 +17,25 @@ public static class GameUi
     /// <summary>Canvas order: the world UI, then the bar, item pictures, and the fade panel above all.</summary>
     public const int BarOrder = 10, DetailOrder = 20, FadeOrder = 100;
 
-    private static readonly Dictionary<string, string> JapaneseNames = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Phrase> Names = new(StringComparer.Ordinal)
     {
-        [ProgressKeys.ScrewDriver] = "ドライバー",
-        [ProgressKeys.LeverSwitch] = "レバースイッチ",
-        [ProgressKeys.BlackLight] = "ブラックライト",
-        [ProgressKeys.AlcoholTowel] = "アルコールタオル",
-        [ProgressKeys.BoxingGlobe] = "ボクシンググローブ",
-        [ProgressKeys.Towel] = "タオル",
-        [ProgressKeys.WetTowel] = "濡れたタオル",
-        [ProgressKeys.CourtyardKey] = "中庭の鍵",
-        [ProgressKeys.WetBill] = "濡れたお札",
-        [ProgressKeys.Bill] = "お札",
-        [ProgressKeys.PetBottle] = "ペットボトル",
-        [ProgressKeys.Diary] = "日記",
-        [ProgressKeys.EntranceKey] = "入口の鍵",
+        [ProgressKeys.ScrewDriver] = UiWords.ItemScrewDriver,
+        [ProgressKeys.LeverSwitch] = UiWords.ItemLeverSwitch,
+        [ProgressKeys.BlackLight] = UiWords.ItemBlackLight,
+        [ProgressKeys.AlcoholTowel] = UiWords.ItemAlcoholTowel,
+        [ProgressKeys.BoxingGlobe] = UiWords.ItemBoxingGlobe,
+        [ProgressKeys.Towel] = UiWords.ItemTowel,
+        [ProgressKeys.WetTowel] = UiWords.ItemWetTowel,
+        [ProgressKeys.CourtyardKey] = UiWords.ItemCourtyardKey,
+        [ProgressKeys.WetBill] = UiWords.ItemWetBill,
+        [ProgressKeys.Bill] = UiWords.ItemBill,
+        [ProgressKeys.PetBottle] = UiWords.ItemPetBottle,
+        [ProgressKeys.Diary] = UiWords.ItemDiary,
+        [ProgressKeys.EntranceKey] = UiWords.ItemEntranceKey,
     };
 
-    public static string JapaneseName(string itemName) => JapaneseNames[itemName];
+    /// <summary>The item's name as the player reads it, in the language chosen.</summary>
+    public static Phrase Name(string itemName) => Names[itemName];
 
     public static GameUiRefs Create(GameHost host)
     {
@@ -86,7 +87,7 @@ public static class GameUi
                 Color4.Hex(0x000000, 0.55f));
             Build.Image(detail.Object, "Picture", Anchor.Center, 640, 480, Color4.White, ItemArt.Detail(item), marginY: -20)
                 .PreserveAspect = true;
-            Build.Label(detail.Object, "Name", Anchor.Center, 640, 48, JapaneseName(item), 32, Color4.White, marginY: 250);
+            Build.Label(detail.Object, "Name", Anchor.Center, 640, 48, Name(item), 32, Color4.White, marginY: 250);
             detail.Object.SetActive(false);
             refs.Details[item] = detail.Object;
         }
@@ -113,7 +114,7 @@ public static class GameUi
 
         var received = Build.Button(canvas, "ReceivedItemPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight,
             Color4.Hex(0x000000, 0.6f));
-        Build.Label(received.Object, "Caption", Anchor.Center, 800, 56, "アイテムを手に入れた", 36, Color4.Hex(0xffe9a8), marginY: -260);
+        Build.Label(received.Object, "Caption", Anchor.Center, 800, 56, UiWords.ItemReceived, 36, Color4.Hex(0xffe9a8), marginY: -260);
         var panel = received.Object.AddComponent<CloseItemDetailPanel>();
         panel.WetTowel_Get = ReceivedPicture(received.Object, "WetTowel_Get", ProgressKeys.WetTowel);
         panel.Bill_Get = ReceivedPicture(received.Object, "Bill_Get", ProgressKeys.Bill);
@@ -129,7 +130,7 @@ public static class GameUi
         var image = Build.Image(panel, name, Anchor.Center, 560, 420, Color4.White, ItemArt.Detail(item), marginY: 10);
         image.PreserveAspect = true;
         image.BlocksClicks = false;
-        Build.Label(image.Object, "Name", Anchor.Bottom, 560, 44, JapaneseName(item), 30, Color4.White, marginY: -50);
+        Build.Label(image.Object, "Name", Anchor.Bottom, 560, 44, Name(item), 30, Color4.White, marginY: -50);
         image.Object.SetActive(false);
         return image.Object;
     }

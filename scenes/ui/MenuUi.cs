@@ -12,10 +12,6 @@ namespace NightGym.Scenes.Ui;
 /// <summary>The game scene's menu button and menu, the hint dialog, and the music under it all.</summary>
 public static class MenuUi
 {
-    public const string HintQuestion = "ヒントを見ますか？\n新しいヒントは広告を見ると表示されます。";
-
-    public const string QuitQuestion = "ゲームを終了しますか？\n進み具合はその都度、自動で保存されています。\n次回は「つづきから」続きを遊べます。";
-
     /// <summary>The quit question stands above the menu it comes from.</summary>
     public const int QuitOrder = 50;
 
@@ -41,14 +37,14 @@ public static class MenuUi
             null, spot.X + (spot.W - ButtonWidth) / 2, spot.Y + (spot.H - ButtonHeight) / 2);
         button.Object.GetComponent<Image>()!.CornerRadius = 14;
         Build.Image(button.Object, "Icon", Anchor.Center, ButtonWidth, ButtonHeight, Ink, MenuIcon()).BlocksClicks = false;
-        Build.Label(button.Object, "Label", Anchor.Bottom, ButtonWidth, 26, "メニュー", 18, Ink, marginY: 4);
+        Build.Label(button.Object, "Label", Anchor.Bottom, ButtonWidth, 26, UiWords.Menu, 18, Ink, marginY: 4);
         refs.MenuButton = button.Object;
 
         var panel = Build.Image(canvas, "MenuPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Hex(0x000000, 0.6f));
         refs.MenuPanel = panel.Object;
         var card = Build.Image(panel.Object, "MenuCard", Anchor.Center, EntryWidth + 2 * CardPadding, 600, Color4.Hex(0x131924, 0.97f));
         card.CornerRadius = 20;
-        Build.Label(card.Object, "Title", Anchor.Top, EntryWidth, CardTitle, "メニュー", 36, Ink, marginY: 12);
+        Build.Label(card.Object, "Title", Anchor.Top, EntryWidth, CardTitle, UiWords.Menu, 36, Ink, marginY: 12);
         refs.Entries = Build.Panel(card.Object, "Entries", Anchor.Top, EntryWidth, 600 - CardTitle - CardPadding, 0, CardTitle + 8);
 
         button.Object.AddComponent<OpenMenuOnEscape>();
@@ -57,7 +53,7 @@ public static class MenuUi
         button.AddListener(show.OnClick);
 
         refs.Music = BackgroundMusic.Create(host, followSwitch: false);
-        refs.HintEntry = AddEntry(refs, "HintButton", "ヒント").Object;
+        refs.HintEntry = AddEntry(refs, "HintButton", UiWords.Hint).Object;
         var effects = AddEntry(refs, "SoundEffectButton", VolumeControl.EffectsOnLabel);
         var effectsSwitch = effects.Object.AddComponent<VolumeControl>();
         effects.AddListener(effectsSwitch.VolumeChange);
@@ -69,7 +65,7 @@ public static class MenuUi
         refs.MusicEntry = music.Object;
         // Further entries go here, between the switches and the way out.
         var settings = SettingsUi.Create(host);
-        var (settingsEntry, quitEntry) = AddEntryPair(refs, "SettingsButton", "設定", "QuitButton", "ゲームを終了");
+        var (settingsEntry, quitEntry) = AddEntryPair(refs, "SettingsButton", UiWords.Settings, "QuitButton", UiWords.QuitGame);
         settingsEntry.AddListener(settings.Screen.Open);
         var quit = quitEntry.Object.AddComponent<QuitGame>();
         quit.ConfirmationPanel = BuildQuitQuestion(host, quit);
@@ -77,13 +73,13 @@ public static class MenuUi
         refs.SettingsEntry = settingsEntry.Object;
         refs.QuitEntry = quitEntry.Object;
         refs.Settings = settings;
-        var report = AddEntry(refs, "ReportButton", "不具合・ご意見を送る");
+        var report = AddEntry(refs, "ReportButton", UiWords.Report);
         report.AddListener(ReportPanel.Create(host).Menu.ShowReportSet);
         refs.ReportEntry = report.Object;
-        var title = AddEntry(refs, "BackToTitleButton", "タイトルへ戻る");
+        var title = AddEntry(refs, "BackToTitleButton", UiWords.BackToTitle);
         title.AddListener(title.Object.AddComponent<BackToTitle>().OnClick);
         refs.TitleEntry = title.Object;
-        var close = AddEntry(refs, "BackToGameButton", "ゲームに戻る");
+        var close = AddEntry(refs, "BackToGameButton", UiWords.BackToGame);
         close.Object.AddComponent<EscapeButton>();
         var back = close.Object.AddComponent<BackToGame>();
         back.MenuPanel = panel.Object;
@@ -103,7 +99,7 @@ public static class MenuUi
     }
 
     /// <summary>Adds a row to the menu, under the rows before it; the card grows to fit.</summary>
-    public static Button AddEntry(MenuRefs refs, string name, string label)
+    public static Button AddEntry(MenuRefs refs, string name, Phrase label)
     {
         var row = refs.Entries.Children.Count;
         var entry = Build.Button(refs.Entries, name, Anchor.Top, EntryWidth, EntryHeight, Face, marginY: row * (EntryHeight + EntryGap));
@@ -114,12 +110,12 @@ public static class MenuUi
     }
 
     /// <summary>Adds a row of two half-width entries.</summary>
-    public static (Button Left, Button Right) AddEntryPair(MenuRefs refs, string leftName, string leftLabel, string rightName, string rightLabel)
+    public static (Button Left, Button Right) AddEntryPair(MenuRefs refs, string leftName, Phrase leftLabel, string rightName, Phrase rightLabel)
     {
         var row = Build.Panel(refs.Entries, leftName + "Row", Anchor.Top, EntryWidth, EntryHeight,
             marginY: refs.Entries.Children.Count * (EntryHeight + EntryGap));
         var half = (EntryWidth - EntryGap) / 2;
-        Button Half(string name, string label, Anchor anchor)
+        Button Half(string name, Phrase label, Anchor anchor)
         {
             var entry = Build.Button(row, name, anchor, half, EntryHeight, Face);
             entry.Object.GetComponent<Image>()!.CornerRadius = 14;
@@ -138,9 +134,9 @@ public static class MenuUi
             Color4.Hex(0x000000, 0.6f));
         var card = Build.Image(panel.Object, "QuitConfirmation", Anchor.Center, 760, 320, Color4.Hex(0x131924, 0.97f), marginY: -20);
         card.CornerRadius = 20;
-        Build.Label(card.Object, "Text", Anchor.Top, 700, 170, QuitQuestion, 28, Ink, marginY: 36);
-        var yes = DialogButton(panel.Object, "QuitYesButton", "終了する", -130, 80);
-        var no = DialogButton(panel.Object, "QuitNoButton", "キャンセル", 130, 80);
+        Build.Label(card.Object, "Text", Anchor.Top, 700, 170, UiWords.QuitQuestion, 28, Ink, marginY: 36);
+        var yes = DialogButton(panel.Object, "QuitYesButton", UiWords.QuitYes, -130, 80);
+        var no = DialogButton(panel.Object, "QuitNoButton", UiWords.Cancel, 130, 80);
         no.Object.AddComponent<EscapeButton>();
         yes.AddListener(quit.TapYesButton);
         no.AddListener(quit.TapNoButton);
@@ -165,9 +161,9 @@ public static class MenuUi
         var panel = Build.Image(canvas, "HintPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Hex(0x000000, 0.6f));
         var question = Build.Image(canvas, "HintConfirmation", Anchor.Center, 760, 300, Color4.Hex(0x131924, 0.97f), marginY: -30);
         question.CornerRadius = 20;
-        Build.Label(question.Object, "Text", Anchor.Top, 700, 170, HintQuestion, 30, Ink, marginY: 40);
-        var yes = DialogButton(canvas, "YesButton", "はい", -130, 70);
-        var no = DialogButton(canvas, "NoButton", "いいえ", 130, 70);
+        Build.Label(question.Object, "Text", Anchor.Top, 700, 170, UiWords.HintQuestion, 30, Ink, marginY: 40);
+        var yes = DialogButton(canvas, "YesButton", UiWords.Yes, -130, 70);
+        var no = DialogButton(canvas, "NoButton", UiWords.No, 130, 70);
         no.Object.AddComponent<EscapeButton>();
 
         var edge = Build.Image(canvas, "HintEdge", Anchor.Center, 1040, 300, Color4.Hex(0x131924, 0.97f), marginY: -40);
@@ -175,7 +171,7 @@ public static class MenuUi
         Build.Image(edge.Object, "Frame", Anchor.Center, 1020, 280, Color4.Hex(0xd9b56a, 0.9f), FramePicture()).BlocksClicks = false;
         var text = Build.Label(edge.Object, "HintText", Anchor.Center, 970, 240, "", 26, Ink);
         text.Align = TextAlign.MiddleLeft;
-        var closeText = DialogButton(canvas, "CloseHintText", "閉じる", 0, 160);
+        var closeText = DialogButton(canvas, "CloseHintText", UiWords.Close, 0, 160);
         closeText.Object.AddComponent<EscapeButton>();
 
         var ads = host.CreateObject("RewardAds");
@@ -213,7 +209,7 @@ public static class MenuUi
             (panel.Object, question.Object, yes.Object, no.Object, edge.Object, closeText.Object, ads);
     }
 
-    private static Button DialogButton(SceneObject canvas, string name, string label, float fromCentre, float belowCentre)
+    private static Button DialogButton(SceneObject canvas, string name, Phrase label, float fromCentre, float belowCentre)
     {
         var button = Build.Button(canvas, name, Anchor.Center, 200, 64, Color4.Hex(0x33435e), marginX: fromCentre, marginY: belowCentre);
         button.Object.GetComponent<Image>()!.CornerRadius = 14;

@@ -11,16 +11,6 @@ public sealed class MessageUi
 {
     public const int MessageOrder = 30;
 
-    /// <summary>The diary's monologue, then its text.</summary>
-    public const string DiaryMonologue = "このジムのオーナーの日記のようだ。\n……悪いけれど、少し読ませてもらおう。";
-
-    public const string DiaryText =
-        "10月3日\n" +
-        "最近、物忘れがひどい。先週は入口の鍵をなくしかけた。\n" +
-        "念のため、入口の合鍵を洗面所の写真の裏に貼っておいた。\n" +
-        "写真はしっかり壁に掛けたから、写真の下の壁を\n" +
-        "思い切り殴りでもしない限り、落ちてくることはないだろう。";
-
     private readonly SceneObject _canvas;
 
     private MessageUi(SceneObject canvas, SceneObject panel)
@@ -52,13 +42,13 @@ public sealed class MessageUi
         panel.BlocksClicks = false;
         panel.Object.SetActive(false);
         var ui = new MessageUi(canvas, panel.Object);
-        ui.Window = ui.AddWindow("MessageWindow", "");
+        ui.Window = ui.AddWindow("MessageWindow", null);
         ui.BuildDiary();
         return ui;
     }
 
     /// <summary>A window with its own text; a click anywhere on the screen closes it.</summary>
-    public SceneObject AddWindow(string name, string text)
+    public SceneObject AddWindow(string name, Phrase? text)
     {
         var window = Build.Button(_canvas, name, Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Clear);
         window.PressedTint = Color4.White;
@@ -87,7 +77,7 @@ public sealed class MessageUi
         var box = Build.Image(monologue.Object, "Box", Anchor.Bottom, 940, 150, Color4.Hex(0x0b0f18, 0.92f), marginY: 110);
         box.CornerRadius = 14;
         box.BlocksClicks = false;
-        var thought = Build.Label(box.Object, "DiaryMonologue_JP", Anchor.Center, 880, 110, DiaryMonologue, 28, Color4.Hex(0xf2ede2), marginY: -6);
+        var thought = Build.Label(box.Object, "DiaryMonologue_JP", Anchor.Center, 880, 110, UiWords.DiaryMonologue, 28, Color4.Hex(0xf2ede2), marginY: -6);
         Build.Label(box.Object, "Next", Anchor.BottomRight, 60, 30, "▼", 20, Color4.Hex(0x9fb0c8), marginX: 16, marginY: 6);
         thought.Object.SetActive(false);
         monologue.Object.SetActive(false);
@@ -98,12 +88,12 @@ public sealed class MessageUi
         var paper = Build.Image(pages.Object, "Paper", Anchor.Center, 900, 470, Color4.White, DiaryPaper(), marginY: -56);
         paper.BlocksClicks = false;
         // Right of the page's margin line.
-        var text = Build.Label(paper.Object, "DiaryText_JP", Anchor.Center, 760, 380, DiaryText, 28, Color4.Hex(0x2b2118), TextAlign.MiddleLeft,
+        var text = Build.Label(paper.Object, "DiaryText_JP", Anchor.Center, 760, 380, UiWords.DiaryText, 28, Color4.Hex(0x2b2118), TextAlign.MiddleLeft,
             marginX: 40);
         // Under the page, clear of both the page and the item bar.
         var close = Build.Button(pages.Object, "DiaryCloseButton", Anchor.Bottom, 220, 64, Color4.Hex(0x2c3440), marginY: 100);
         close.Object.GetComponent<Image>()!.CornerRadius = 12;
-        Build.Label(close.Object, "Label", Anchor.Center, 220, 64, "日記を閉じる", 26, Color4.White);
+        Build.Label(close.Object, "Label", Anchor.Center, 220, 64, UiWords.DiaryClose, 26, Color4.White);
         var check = close.Object.AddComponent<CheckDiary>();
         check.DiaryPanel = pages.Object;
         check.DiaryText_JP = text.Object;

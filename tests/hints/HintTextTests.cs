@@ -3,7 +3,8 @@ using NightGym.Game.Hints;
 
 namespace NightGym.Tests.Hints;
 
-/// <summary>The hint texts: one for every level key, the fixed ones word for word, and the proofreading table in step.</summary>
+/// <summary>The hint texts: one for every level key, the fixed ones word for word, and the proofreading table in step
+/// in both languages.</summary>
 public sealed class HintTextTests
 {
     [Fact]
@@ -38,8 +39,9 @@ public sealed class HintTextTests
             .Select(l => l.Trim('|', ' ').Split(" | "))
             .ToList();
         Assert.Equal(
-            HintGoals.All.SelectMany(g => Enumerable.Range(1, g.Levels).Select(level => (g.Number, level, g.LevelKey(level), HintTexts.Of(g.LevelKey(level))))),
-            rows.Select(r => (int.Parse(r[0]), int.Parse(r[1]), r[2].Trim('`'), r[3].Replace("<br>", "\n"))));
+            HintGoals.All.SelectMany(g => Enumerable.Range(1, g.Levels)
+                .Select(level => (g.Number, level, g.LevelKey(level), HintTexts.All[g.LevelKey(level)].Ja, HintTexts.All[g.LevelKey(level)].En))),
+            rows.Select(r => (int.Parse(r[0]), int.Parse(r[1]), r[2].Trim('`'), r[3].Replace("<br>", "\n"), r[4].Replace("<br>", "\n"))));
     }
 
     /// <summary>Goals whose lock takes digits, by the lock's name in the puzzle document.</summary>
@@ -62,9 +64,10 @@ public sealed class HintTextTests
         }));
 
         var last = HintGoals.Number(goal);
-        var text = HintTexts.Of(last.LevelKey(last.Levels));
-        var entered = string.Concat(Regex.Matches(text, "「(?<d>[0-9:]+)」").Select(m => m.Groups["d"].Value.Replace(":", "")));
-        Assert.Equal(expected, entered);
+        var text = HintTexts.All[last.LevelKey(last.Levels)];
+        string Entered(string words, string quotes) => string.Concat(Regex.Matches(words, quotes[0] + "(?<d>[0-9:]+)" + quotes[1])
+            .Select(m => m.Groups["d"].Value.Replace(":", "")));
+        Assert.Equal((expected, expected), (Entered(text.Ja, "「」"), Entered(text.En, "\"\"")));
     }
 
     private static string RepoRoot()

@@ -35,8 +35,8 @@ public sealed class TitleTests
     }
 
     [Theory]
-    [InlineData(1, TitleScene.ConfirmationWording)]
-    [InlineData(0, TitleScene.FinishedConfirmationWording)]
+    [InlineData(1, "保存されているデータは消えてしまいます。\nはじめからプレイしますか？")]
+    [InlineData(0, "脱出したときの記録は消えてしまいます。\nもう一度はじめからプレイしますか？")]
     public void TheQuestionNamesWhatANewGameWouldErase(int goingOn, string wording)
     {
         using var run = TitleRun.Start(store =>
