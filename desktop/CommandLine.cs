@@ -35,6 +35,7 @@ internal static class CommandLine
         new("interval-rewarded-ad-unit", "ID", "ad unit of the interval scene's rewarded ad", true),
         new("interstitial-ad-unit", "ID", "ad unit of the ad shown on continue", true),
         new("banner-ad-unit", "ID", "ad unit of the banner", true),
+        new("language", "ja|en", "play in Japanese or English this run, over the choice in the settings (the first start follows the system's locale)", true),
     ];
 
     /// <summary>Every option on a line of its own; settings the table does not describe still get a line.</summary>

@@ -69,7 +69,8 @@ internal static class Program
         }
         // Runs driven by options keep to the window they ask for; the player's choices still apply and are kept.
         var automated = options.Frames > 0 || options.Script != null || options.RenderViews != null || options.CheckVisibility != null;
-        var player = PlayerSettings.Load(PlayerSettings.DefaultFolder(Environment()), log);
+        var player = PlayerSettings.Load(PlayerSettings.DefaultFolder(Environment()), log, PlayerSettings.SystemLanguage(Environment()));
+        player.RunLanguage = settings.Language;
         var services = new HostServices
         {
             Store = store,

@@ -22,7 +22,7 @@ public sealed class GameSettings
     private static readonly string[] Keys =
     [
         "hintRewardedAdUnit", "intervalRewardedAdUnit", "interstitialAdUnit", "bannerAdUnit",
-        "reportEndpoint", "reportTag", "reportTimeoutSeconds", "dataDir", "offline", "adNoFill", "msaa", "fps",
+        "reportEndpoint", "reportTag", "reportTimeoutSeconds", "dataDir", "offline", "adNoFill", "msaa", "fps", "language",
     ];
 
     public string HintRewardedAdUnit { get; private set; } = "local-hint-rewarded";
@@ -53,6 +53,9 @@ public sealed class GameSettings
 
     /// <summary>Frame cap on the desktop.</summary>
     public int Fps { get; private set; } = 60;
+
+    /// <summary>The language asked for this run ("ja" or "en"), over the player's choice; null to keep the choice.</summary>
+    public string? Language { get; private set; }
 
     /// <summary>Names of the options that are not settings, left for the caller.</summary>
     public IReadOnlyDictionary<string, string> Extra => _extra;
@@ -189,7 +192,7 @@ public sealed class GameSettings
         switch (key)
         {
             case "hintRewardedAdUnit" or "intervalRewardedAdUnit" or "interstitialAdUnit" or "bannerAdUnit" or "reportEndpoint" or "reportTag"
-                when notText:
+                or "language" when notText:
                 return false;
             case "hintRewardedAdUnit": HintRewardedAdUnit = value; return true;
             case "intervalRewardedAdUnit": IntervalRewardedAdUnit = value; return true;
@@ -216,6 +219,13 @@ public sealed class GameSettings
                     return false;
                 }
                 DataDir = value;
+                return true;
+            case "language":
+                if (!StringTable.IsLanguage(value))
+                {
+                    return false;
+                }
+                Language = value;
                 return true;
             case "offline": return Flag(value, v => Offline = v);
             case "adNoFill": return Flag(value, v => AdNoFill = v);

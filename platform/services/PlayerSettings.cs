@@ -70,9 +70,11 @@ public sealed class PlayerSettings
     }
 
     /// <summary>Reads the file in <paramref name="folder"/>; defaults where it is missing, unreadable or a value is bad.</summary>
-    public static PlayerSettings Load(string folder, Log log)
+    /// <param name="firstLanguage">The language until the player chooses one (the app passes the system's, see
+    /// <see cref="SystemLanguage"/>); Japanese when not given, so a run that passes nothing never depends on the machine.</param>
+    public static PlayerSettings Load(string folder, Log log, string firstLanguage = Japanese)
     {
-        var s = new PlayerSettings(folder);
+        var s = new PlayerSettings(folder) { Language = StringTable.IsLanguage(firstLanguage) ? firstLanguage : Japanese };
         var path = s.Path!;
         if (!File.Exists(path))
         {
@@ -104,6 +106,24 @@ public sealed class PlayerSettings
             }
         }
         return s;
+    }
+
+    /// <summary>The language of the system's locale: Japanese for a Japanese locale, English for any other.</summary>
+    /// <remarks>Read as gettext does for messages: the first of LANGUAGE's list, then LC_ALL, LC_MESSAGES and LANG.
+    /// The C and POSIX locales, or none at all, are no Japanese.</remarks>
+    public static string SystemLanguage(IReadOnlyDictionary<string, string?> environment)
+    {
+        foreach (var name in (string[])["LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG"])
+        {
+            var value = environment.GetValueOrDefault(name);
+            if (string.IsNullOrEmpty(value))
+            {
+                continue;
+            }
+            var first = value.Split(':')[0];
+            return first.StartsWith(Japanese, StringComparison.OrdinalIgnoreCase) ? Japanese : English;
+        }
+        return English;
     }
 
     /// <summary>Takes one value of the file; false when the key is unknown or the value cannot be used.</summary>

@@ -465,6 +465,9 @@ public sealed class DesktopSmokeTests : IDisposable
         start.Environment["XDG_CONFIG_HOME"] = dataDir != null
             ? Path.Combine(dataDir, "config")
             : Directory.CreateTempSubdirectory("night-gym-config-").FullName;
+        // A Japanese locale, so the app's first start speaks Japanese on any machine.
+        start.Environment["LANGUAGE"] = "ja";
+        start.Environment.Remove("NIGHTGYM_LANGUAGE");
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             start.Environment[name] = value;

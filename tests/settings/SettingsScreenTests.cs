@@ -72,6 +72,30 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(0.9f, again.Host.Mix.Effects, 3);
     }
 
+    [Fact]
+    public void TheLanguageRowSwitchesEveryLabelAtOnceAndTheChoiceOutlivesARestart()
+    {
+        using (var h = Start(TitleScene.Name))
+        {
+            var title = h.Host.Find("TitleCanvas")!;
+            Assert.True(h.Click(title.Unique("SettingsButton")));
+            Assert.Equal("日本語", Settings(h, "Language").Unique("Value").GetComponent<Text>()!.Value);
+            Assert.True(h.Click(Settings(h, "Language").Unique("Choice")));
+            h.Step();
+            Assert.Equal(("English", "Settings", "Close", "New game"), (Settings(h, "Language").Unique("Value").GetComponent<Text>()!.Value,
+                Settings(h, "SettingsCard").Unique("Title").GetComponent<Text>()!.Value,
+                Settings(h, "CloseSettingsButton").FindText()!.Value, title.Unique("StartNewGameButton").FindText()!.Value));
+        }
+        Assert.Equal(PlayerSettings.English, Saved().Language);
+        using (var again = Start(TitleScene.Name))
+        {
+            Assert.Equal("New game", again.Host.Find("TitleCanvas")!.Unique("StartNewGameButton").FindText()!.Value);
+            Assert.True(again.Click(again.Host.Find("TitleCanvas")!.Unique("SettingsButton")));
+            Assert.True(again.Click(Settings(again, "Language").Unique("Choice")));
+            Assert.Equal("はじめから", again.Host.Find("TitleCanvas")!.Unique("StartNewGameButton").FindText()!.Value);
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0)]
     [InlineData(0.25f, 25)]
