@@ -34,11 +34,17 @@ public sealed class EscapeTests : IDisposable
 
     private string? View => CameraManager.Instance.CurrentPositionName;
 
-    [Fact]
-    public void ANewGameIsPlayedFromTheTitleThroughTheEndingBackToTheTitleByClicksAlone()
+    [Theory]
+    [InlineData(PlayerSettings.Japanese)]
+    [InlineData(PlayerSettings.English)]
+    public void ANewGameIsPlayedFromTheTitleThroughTheEndingBackToTheTitleByClicksAlone(string language)
     {
-        _game = new HeadlessHost(SceneCatalog.Create(), _dir).Load(SceneCatalog.FirstScene);
+        var player = PlayerSettings.InMemory();
+        player.Language = language;
+        _game = new HeadlessHost(SceneCatalog.Create(), _dir, player: player).Load(SceneCatalog.FirstScene);
+        _language = language;
         Assert.Equal(TitleScene.Name, Host.SceneName);
+        SpeaksTheLanguage();
         _game.ClickUi(Host.Find("TitleCanvas/StartNewGameButton")!);
         Settle();
         Assert.Equal(IntervalScene.Name, Host.SceneName);
@@ -49,6 +55,7 @@ public sealed class EscapeTests : IDisposable
         }
         _game.StepSeconds(1.1f);
         Assert.Equal("GameScene", Host.SceneName);
+        SpeaksTheLanguage();
         // A new game keeps only the title's own flags.
         Assert.Equal([ProgressKeys.IsGoingOnGame, ProgressKeys.IsInitializeOnce], _game.Store.Snapshot().Keys.Order(StringComparer.Ordinal));
 
@@ -156,11 +163,13 @@ public sealed class EscapeTests : IDisposable
             _game.ClickUi(touch);
         }
         Assert.True(Host.Find("Canvas/HappyEnd")!.ActiveSelf);
+        SpeaksTheLanguage();
         Wait(0.6f);
         _game.ClickUi(touch);
         Settle();
         Assert.Equal(ReviewScene.Name, Host.SceneName);
         Wait(1.05f);
+        SpeaksTheLanguage();
         _game.ClickUi(Host.Find("Canvas/Card/NoButton")!);
         _game.ClickUi(Host.Find("Canvas/Card/GoBackToTitleButton")!);
         Settle();
@@ -168,6 +177,27 @@ public sealed class EscapeTests : IDisposable
         // Escaped: there is nothing to continue, and the world stays as the escape left it.
         Assert.False(Host.Find("TitleCanvas/LoadGameButton")!.GetComponent<Button>()!.Interactable);
         Assert.Equal(1, _game.Store.GetInt(ProgressKeys.IsOpenEntranceDoor));
+    }
+
+    private string _language = PlayerSettings.Japanese;
+
+    /// <summary>In English, no text of the scene (shown or waiting to be) holds a Japanese letter; in Japanese, the
+    /// scene's words are the Japanese ones.</summary>
+    private void SpeaksTheLanguage()
+    {
+        // A label meant for both languages at once ("言語 / Language") is no untranslated text.
+        var texts = Host.FindAll<Text>().Where(t => t.Phrase is not { Same: true }).Select(t => t.Value).Where(v => v.Length > 0).ToList();
+        Assert.NotEmpty(texts);
+        var japanese = texts.Where(v => System.Text.RegularExpressions.Regex.IsMatch(v, @"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]"))
+            .ToList();
+        if (_language == PlayerSettings.English)
+        {
+            Assert.True(japanese.Count == 0, $"{Host.SceneName} shows Japanese: " + string.Join(" | ", japanese));
+        }
+        else
+        {
+            Assert.NotEmpty(japanese);
+        }
     }
 
     /// <summary>Runs frames until a scene change under way has brought in its scene and faded it in.</summary>
