@@ -9,10 +9,10 @@ public static class RemarkWords
         "It's pitch dark. I can't go any further.\nIs there some way to turn the lights on?");
 
     public static readonly Phrase PosterWater = new("remark.PosterWater", "「水分補給を忘れずに！」\n……そういえば喉が渇いてきた。",
-        "\"Don't forget to hydrate!\"\n...Come to think of it, I'm getting thirsty.");
+        "\"Don't forget to drink!\"\n...Come to think of it, I'm getting thirsty.");
 
     public static readonly Phrase PosterCheer = new("remark.PosterCheer", "「今日もがんばろう！」\n閉じ込められている今は、笑えない。",
-        "\"Give it your all today!\"\nNot funny while I'm locked in.");
+        "\"Do your best today!\"\nNot funny while I'm locked in.");
 
     public static readonly Phrase TreadmillRemark = new("remark.TreadmillRemark", "ランニングマシンだ。\n電源が落ちていて、ベルトは動かない。",
         "A treadmill.\nThe power is off, so the belt won't move.");
@@ -24,7 +24,7 @@ public static class RemarkWords
         "An emergency exit sign.\nBut that door is locked.");
 
     public static readonly Phrase DoorSticker = new("remark.DoorSticker", "営業時間のステッカーだ。\n「営業時間 7:00-23:00」",
-        "A sticker with the opening hours.\n\"Open 7:00-23:00\"");
+        "A sticker with the opening hours.\n\"OPEN 7:00-23:00\"");
 
     public static readonly Phrase LockerSign = new("remark.LockerSign", "ロッカーだ。\n棚ごとに何か置いてあるようだ。",
         "The lockers.\nThere seems to be something on each shelf.");
@@ -33,7 +33,7 @@ public static class RemarkWords
         "The washroom.\nThere are sinks and a shower in there.");
 
     public static readonly Phrase StaffRoomSign = new("remark.StaffRoomSign", "スタッフルームだ。\n関係者以外立入禁止、と言われても……。",
-        "The staff room.\n\"Staff only\", it says... but still.");
+        "The staff room.\n\"STAFF ONLY\", it says... but still.");
 
     public static readonly Phrase DoorSlab = new("remark.DoorSlab", "鍵がかかっていて開かない。\n横のパネルで開けられそうだ。",
         "It's locked and won't open.\nThe panel beside it might open it.");
@@ -91,7 +91,7 @@ public static class RemarkWords
         "Pressing the buttons does nothing.\nSomething needs to go into the hole beside them.");
 
     public static readonly Phrase PanelCaution = new("remark.PanelCaution", "「危険　高電圧」\nむやみに触らないほうがよさそうだ。",
-        "\"Danger: High Voltage\"\nBetter not touch it carelessly.");
+        "\"DANGER - HIGH VOLTAGE\"\nBetter not touch it carelessly.");
 
     public static readonly Phrase Breakers = new("remark.Breakers", "ブレーカーはすべて入っている。\n奥のマシンエリアにも明かりが点いたはずだ。",
         "All the breakers are on.\nThe machine area at the back should be lit now.");

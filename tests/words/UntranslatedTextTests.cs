@@ -9,16 +9,6 @@ public partial class UntranslatedTextTests
     /// <summary>Japanese that is no text to read: line-break rules, a glyph to warm the shaper, the atlas's glyph set.</summary>
     private static readonly string[] NotText = ["platform/ui/LineBreaker.cs", "platform/drawing/PictureRaster.cs", "desktop/ui/FontAtlas.cs"];
 
-    /// <summary>Pictures whose painted words still wait for their own word list; a file leaves once it holds none.</summary>
-    private static readonly string[] PaintedWordsToMove =
-    [
-        "scenes/end/EndArt.cs", "scenes/gym/CityTimes.cs", "scenes/gym/CourtyardArea.cs", "scenes/gym/EntranceArea.cs",
-        "scenes/gym/HallArea.cs", "scenes/gym/MachineZone.cs", "scenes/gym/NightStreet.cs", "scenes/gym/SecurityFeedLook.cs",
-        "scenes/gym/StaffPc.cs", "scenes/gym/StaffRoomArea.cs", "scenes/gym/WashroomArea.cs", "scenes/gym/WorldMapBoard.cs",
-        "scenes/locks/BalanceBoxLock.cs", "scenes/locks/DumbellBoxLock.cs", "scenes/locks/ErectoricPanelBoxLock.cs", "scenes/locks/InclineBenchBoxLock.cs",
-        "scenes/locks/LockStatus.cs", "scenes/locks/StaffRoomPanelBoxLock.cs",
-    ];
-
     [GeneratedRegex(@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}\u3000-\u303f\uff01-\uff60]")]
     private static partial Regex JapaneseLetter();
 
@@ -27,7 +17,6 @@ public partial class UntranslatedTextTests
     {
         var root = RepoRoot();
         var found = new List<string>();
-        var pendingClean = new List<string>();
         foreach (var folder in (string[])["game", "scenes", "platform", "desktop"])
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
@@ -37,20 +26,10 @@ public partial class UntranslatedTextTests
                 {
                     continue;
                 }
-                var literals = Literals(File.ReadAllText(file)).Where(l => JapaneseLetter().IsMatch(l.Text)).ToList();
-                if (PaintedWordsToMove.Contains(name))
-                {
-                    if (literals.Count == 0)
-                    {
-                        pendingClean.Add(name);
-                    }
-                    continue;
-                }
-                found.AddRange(literals.Select(l => $"{name}:{l.Line}: {l.Text}"));
+                found.AddRange(Literals(File.ReadAllText(file)).Where(l => JapaneseLetter().IsMatch(l.Text)).Select(l => $"{name}:{l.Line}: {l.Text}"));
             }
         }
         Assert.True(found.Count == 0, "player-facing text outside the string table:\n" + string.Join("\n", found));
-        Assert.True(pendingClean.Count == 0, "holds no Japanese any more, take it off the waiting list: " + string.Join(", ", pendingClean));
     }
 
     /// <summary>A file of word lists: "...Words.cs", and the hint texts' table.</summary>
