@@ -14,6 +14,10 @@ internal static class StartProbe
     public const string BareMode = "start-bare";
     public const string GymMode = "start-gym";
     private const string ShownLine = "first frame shown";
+    private const string PhaseLine = "phase ";
+
+    /// <summary>The parts of a start straight into the gym, in order, as the child reports them.</summary>
+    private static readonly string[] GymPhases = ["runtime", "window", "scene", "frame", "jit"];
 
     public static void Run(int runs)
     {
@@ -23,6 +27,7 @@ internal static class StartProbe
         var gameRss = new Samples();
         var gymRss = new Samples();
         var bareRss = new Samples();
+        var phases = GymPhases.ToDictionary(p => p, _ => new Samples());
         // One throwaway run of each warms the disk cache, so the first measured run is not the odd one out.
         Launch(GameMode);
         Launch(BareMode);
@@ -34,7 +39,7 @@ internal static class StartProbe
             var (bt, br) = Launch(BareMode);
             bare.Add(bt);
             bareRss.Add(br);
-            var (yt, yr) = Launch(GymMode);
+            var (yt, yr) = Launch(GymMode, phases);
             gym.Add(yt);
             gymRss.Add(yr);
         }
@@ -43,10 +48,13 @@ internal static class StartProbe
         Figure.Note($"bare window: {bare.Median:0} ms, {bareRss.Median:0} MiB");
         Figure.Ratio("start straight into the gym (median)", gym.Median, "ms", gym.Median / bare.Median, "bare window, same font", 1.5);
         Figure.Ratio("peak RSS, straight into the gym (median)", gymRss.Median, "MiB", gymRss.Median / bareRss.Median, "bare window, same font", 1.2);
+        Figure.Note(string.Format(CultureInfo.InvariantCulture,
+            "the gym's start (medians): runtime to Main {0:0} ms, window and devices {1:0} ms, scene built {2:0} ms, first frame drawn and shown {3:0} ms; {4:0} methods compiled by the JIT",
+            phases["runtime"].Median, phases["window"].Median, phases["scene"].Median, phases["frame"].Median, phases["jit"].Median));
     }
 
     /// <summary>Milliseconds from launch to the child's first shown frame, and its peak RSS in MiB.</summary>
-    private static (double Ms, double RssMiB) Launch(string mode)
+    private static (double Ms, double RssMiB) Launch(string mode, Dictionary<string, Samples>? phases = null)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -72,6 +80,14 @@ internal static class StartProbe
             {
                 shownAt = watch.Elapsed.TotalMilliseconds;
             }
+            else if (line.StartsWith(PhaseLine, StringComparison.Ordinal) && phases != null)
+            {
+                var parts = line[PhaseLine.Length..].Split(' ');
+                if (phases.TryGetValue(parts[0], out var samples))
+                {
+                    samples.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
+                }
+            }
             else if (line.StartsWith("rss ", StringComparison.Ordinal))
             {
                 rss = double.Parse(line[4..], CultureInfo.InvariantCulture) / 1024;
@@ -94,7 +110,9 @@ internal static class StartProbe
         {
             if (mode is GameMode or GymMode)
             {
-                // What the app does up to its first frame.
+                // What the app does up to its first frame, timed in parts.
+                var watch = Stopwatch.StartNew();
+                Phase("runtime", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
                 var settings = GameSettings.Load(AppContext.BaseDirectory, new Dictionary<string, string?>(), ["--data-dir", data], log);
                 var scenes = SceneCatalog.Create();
                 using var backend = new RaylibBackend(settings, PlayerSettings.InMemory(), 1280, 720, rememberWindow: false, log);
@@ -106,9 +124,15 @@ internal static class StartProbe
                     Network = new NetworkStatus(true),
                 });
                 backend.Host = host;
+                Phase("window", watch.Elapsed.TotalMilliseconds);
+                watch.Restart();
                 host.LoadScene(mode == GymMode ? GameScene.Name : SceneCatalog.FirstScene);
+                Phase("scene", watch.Elapsed.TotalMilliseconds);
+                watch.Restart();
                 host.RunFrame(1f / settings.Fps);
                 backend.Present();
+                Phase("frame", watch.Elapsed.TotalMilliseconds);
+                Phase("jit", System.Runtime.JitInfo.GetCompiledMethodCount());
                 Report();
             }
             else
@@ -124,6 +148,9 @@ internal static class StartProbe
             Directory.Delete(data, recursive: true);
         }
     }
+
+    private static void Phase(string name, double value) =>
+        Console.WriteLine(PhaseLine + name + " " + value.ToString(CultureInfo.InvariantCulture));
 
     private static void Report()
     {

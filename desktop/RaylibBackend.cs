@@ -17,6 +17,9 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The window's class, as the desktop entry's StartupWMClass names it.</summary>
     public const string WindowClass = "night-gym";
 
+    /// <summary>The icon's sizes, for a window manager to pick from.</summary>
+    private static readonly int[] IconSizes = [16, 32, 48, 64, 128, 256];
+
     private readonly Log _log;
     private readonly FontAtlas _font;
     private readonly PictureCache _pictures;
@@ -51,6 +54,8 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         _player = player;
         _rememberWindow = rememberWindow;
         _screenshots = new ScreenshotWriter(log);
+        // The icon is drawn while the window opens.
+        var icon = Task.Run(() => IconSizes.Select(AppIcon.Rgba).ToArray());
         // The 2D library and the picture font load while the window opens, not in the first frame that draws a sign.
         PictureRaster.WarmUp();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -76,7 +81,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             throw new InvalidOperationException("could not open a window (is a display available?)");
         }
         Raylib.SetWindowMinSize(320, 180);
-        SetIcon();
+        SetIcon(icon.GetAwaiter().GetResult());
         MouseButtonQueue.Install(log);
         if (rememberWindow)
         {
@@ -110,10 +115,9 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>The app's icon at the sizes a window manager picks from, drawn by the game's own picture code.</summary>
-    private static unsafe void SetIcon()
+    private static unsafe void SetIcon(byte[][] pixels)
     {
-        int[] sizes = [16, 32, 48, 64, 128, 256];
-        var pixels = sizes.Select(AppIcon.Rgba).ToArray();
+        var sizes = IconSizes;
         var handles = pixels.Select(p => System.Runtime.InteropServices.GCHandle.Alloc(p, System.Runtime.InteropServices.GCHandleType.Pinned)).ToArray();
         try
         {
