@@ -20,9 +20,15 @@ internal sealed class SceneLight : IDisposable
     private readonly Func<DarkZone, bool> _zoneOn = static z => z.IsActiveAndEnabled;
     private LightScene? _scene;
     private BakedLight? _baked;
+    /// <summary>A box with more vertices than this is uploaded a face at a time, so the faces turned away are not drawn.</summary>
+    private const int SplitVertices = 64;
+
+    /// <summary>Per receiver, its first (or only) uploaded mesh.</summary>
     private Mesh[] _meshes = [];
-    /// <summary>[receiver][state]: the baked light of the vertices its uploaded mesh kept.</summary>
-    private byte[][][] _light = [];
+    /// <summary>Per receiver, all its meshes: one, or one for each face of a large box.</summary>
+    private Mesh[][] _parts = [];
+    /// <summary>[receiver][part][state]: the baked light of the vertices each uploaded mesh kept.</summary>
+    private byte[][][][] _light = [];
     private int[] _meshState = [];
     private int _state = -1;
     private Task<BakedLight?>? _loading;
@@ -77,7 +83,8 @@ internal sealed class SceneLight : IDisposable
         if (_baked != null)
         {
             _meshes = new Mesh[_scene!.Receivers.Count];
-            _light = new byte[_scene.Receivers.Count][][];
+            _parts = new Mesh[_scene.Receivers.Count][];
+            _light = new byte[_scene.Receivers.Count][][][];
             _meshState = new int[_scene.Receivers.Count];
         }
     }
@@ -99,10 +106,13 @@ internal sealed class SceneLight : IDisposable
         {
             if (_meshes[i].VaoId != 0 && _meshState[i] != _state)
             {
-                var light = _light[i];
-                if (!light[_meshState[i]].AsSpan().SequenceEqual(light[_state]))
+                for (var part = 0; part < _parts[i].Length; part++)
                 {
-                    LitMeshUpload.UpdateLight(_meshes[i], light[_state]);
+                    var light = _light[i][part];
+                    if (!light[_meshState[i]].AsSpan().SequenceEqual(light[_state]))
+                    {
+                        LitMeshUpload.UpdateLight(_parts[i][part], light[_state]);
+                    }
                 }
                 _meshState[i] = _state;
             }
@@ -120,29 +130,58 @@ internal sealed class SceneLight : IDisposable
         return r.World == world && r.Shape == mesh.Shape && ReferenceEquals(r.Model, mesh.Mesh) ? index : -1;
     }
 
-    /// <summary>The receiver's mesh with its baked light, uploaded on first use.</summary>
+    /// <summary>The receiver's mesh with its baked light, uploaded on first use; a large box's first face.</summary>
     public Mesh MeshOf(int receiver)
     {
         if (_meshes[receiver].VaoId == 0)
         {
             var r = _scene!.Receivers[receiver];
-            // Cells lit alike in every state are drawn as one piece: the same picture from far fewer triangles.
+            var surface = SurfaceMesh.For(r);
             var baked = _baked!.VertexLight[receiver];
-            var mesh = SurfaceMesh.For(r).MergeFlatCells(baked, 0, out var kept);
-            var light = new byte[baked.Length][];
-            for (var s = 0; s < baked.Length; s++)
+            var faces = r.Model == null && r.Shape == Shape.Box && surface.VertexCount > SplitVertices ? surface.SplitFaces() : null;
+            if (faces == null)
             {
-                light[s] = new byte[kept.Length * 4];
-                for (var v = 0; v < kept.Length; v++)
+                _parts[receiver] = [Upload(surface, baked, 0, out var light)];
+                _light[receiver] = [light];
+            }
+            else
+            {
+                _parts[receiver] = new Mesh[faces.Count];
+                _light[receiver] = new byte[faces.Count][][];
+                for (var k = 0; k < faces.Count; k++)
                 {
-                    baked[s].AsSpan(kept[v] * 4, 4).CopyTo(light[s].AsSpan(v * 4));
+                    _parts[receiver][k] = Upload(faces[k].Face, baked, faces[k].FirstVertex, out _light[receiver][k]);
                 }
             }
-            _light[receiver] = light;
-            _meshes[receiver] = LitMeshUpload.Upload(mesh, light[_state]);
+            _meshes[receiver] = _parts[receiver][0];
             _meshState[receiver] = _state;
         }
         return _meshes[receiver];
+    }
+
+    /// <summary>A large box's meshes, one a face in <see cref="SurfaceMesh.BoxFaceNormals"/>' order, once built; else null.</summary>
+    public Mesh[]? FacesOf(int receiver) => _meshes[receiver].VaoId != 0 && _parts[receiver].Length > 1 ? _parts[receiver] : null;
+
+    /// <summary>Uploads a surface whose vertices start at <paramref name="first"/> in the receiver's baked light.</summary>
+    private Mesh Upload(SurfaceMesh surface, byte[][] baked, int first, out byte[][] light)
+    {
+        // Cells lit alike in every state are drawn as one piece: the same picture from far fewer triangles.
+        var sliced = new byte[baked.Length][];
+        for (var s = 0; s < baked.Length; s++)
+        {
+            sliced[s] = baked[s].AsSpan(first * 4, surface.VertexCount * 4).ToArray();
+        }
+        var mesh = surface.MergeFlatCells(sliced, 0, out var kept);
+        light = new byte[baked.Length][];
+        for (var s = 0; s < baked.Length; s++)
+        {
+            light[s] = new byte[kept.Length * 4];
+            for (var v = 0; v < kept.Length; v++)
+            {
+                sliced[s].AsSpan(kept[v] * 4, 4).CopyTo(light[s].AsSpan(v * 4));
+            }
+        }
+        return LitMeshUpload.Upload(mesh, light[_state]);
     }
 
     public bool IsBuilt(int receiver) => _meshes[receiver].VaoId != 0;
@@ -153,14 +192,18 @@ internal sealed class SceneLight : IDisposable
     private void Release()
     {
         Settle();
-        foreach (var mesh in _meshes)
+        for (var i = 0; i < _meshes.Length; i++)
         {
-            if (mesh.VaoId != 0)
+            if (_meshes[i].VaoId != 0)
             {
-                Raylib.UnloadMesh(mesh);
+                foreach (var part in _parts[i])
+                {
+                    Raylib.UnloadMesh(part);
+                }
             }
         }
         _meshes = [];
+        _parts = [];
         _light = [];
         _meshState = [];
         _receivers.Clear();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightGym.Platform;
+using NightGym.Platform.Baking;
 using Raylib_cs;
 
 namespace NightGym.Desktop;
@@ -340,6 +341,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         GlPass.Begin3D(projection, view);
+        _eye = camPosition;
 
         _shader.SetScene(lighting, Handedness.ToGl(camPosition), camera.Background);
         _lightMask = -1;
@@ -540,7 +542,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 invertible,
                 model?.BoundsMin ?? new Vector3(-0.5f),
                 model?.BoundsMax ?? new Vector3(0.5f),
-                model == null && mesh.Shape == Shape.Quad);
+                model == null && mesh.Shape == Shape.Quad,
+                receiver >= 0 && _light.IsBuilt(receiver) ? _light.FacesOf(receiver) : null);
             h.AddIdentity(mesh);
             h.Add((int)mesh.Shape);
             h.AddIdentity(model);
@@ -640,6 +643,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private bool _decal;
     private int _triangles;
+    private Vector3 _eye;
 
     private void Draw(int index, in Placed p)
     {
@@ -698,9 +702,36 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Shader = _shaderValid ? program : _defaultShader;
         // A mirrored object (negative scale) turns its triangles inside out; cull the other side then.
         Rlgl.SetCullFace(p.Mirrored ? 0 : 1);
-        _triangles += p.Mesh.TriangleCount;
-        Raylib.DrawMesh(p.Mesh, _material, p.Transform);
+        if (p.Faces is not { } faces)
+        {
+            _triangles += p.Mesh.TriangleCount;
+            Raylib.DrawMesh(p.Mesh, _material, p.Transform);
+            return;
+        }
+        // A face whose plane the eye stands behind shows only its back, which is culled: its vertices are not even sent.
+        var eye = Vector3.Transform(_eye, p.Inverse);
+        var local = new Vector3(eye.X, eye.Y, -eye.Z);
+        for (var k = 0; k < faces.Length; k++)
+        {
+            var normal = SurfaceMesh.BoxFaceNormals[k];
+            if (!Exact && p.Invertible && Vector3.Dot(local, normal) < 0.5f - FaceMargin / AxisLength(p.World, normal))
+            {
+                continue;
+            }
+            _triangles += faces[k].TriangleCount;
+            Raylib.DrawMesh(faces[k], _material, p.Transform);
+        }
     }
+
+    /// <summary>How far behind a face's plane (metres) the eye must stand for the face to be left out: well clear of
+    /// the grazing views where rounding could still turn a triangle to the front.</summary>
+    private const float FaceMargin = 0.05f;
+
+    /// <summary>The world length of the unit box's local axis along a GL-space face normal.</summary>
+    private static float AxisLength(in Matrix4x4 world, Vector3 normal) =>
+        normal.X != 0 ? new Vector3(world.M11, world.M12, world.M13).Length()
+        : normal.Y != 0 ? new Vector3(world.M21, world.M22, world.M23).Length()
+        : new Vector3(world.M31, world.M32, world.M33).Length();
 
     /// <summary>Uploads the meshes of everything in <see cref="_frustum"/> not yet drawn, baked or modelled, before a pass needs them.</summary>
     private void EnsureBuilt()
@@ -710,7 +741,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (_placed[i].Mesh.VaoId == 0 && _frustum.Intersects(_placed[i].Center, _placed[i].Radius))
             {
                 var r = _receiverOf[i];
-                _placed[i] = _placed[i] with { Mesh = r >= 0 ? _light.MeshOf(r) : _models.Get(_shown[i].Mesh!) };
+                _placed[i] = _placed[i] with
+                {
+                    Mesh = r >= 0 ? _light.MeshOf(r) : _models.Get(_shown[i].Mesh!),
+                    Faces = r >= 0 ? _light.FacesOf(r) : null,
+                };
             }
         }
     }

@@ -105,7 +105,18 @@ internal sealed unsafe class VisibilityPass : IDisposable
                 decal = p.Decal;
             }
             Rlgl.SetCullFace(p.Mirrored ? 0 : 1);
-            Raylib.DrawMesh(p.Mesh, _material, p.Transform);
+            if (p.Faces is { } faces)
+            {
+                // All of them: the ones turned away are culled here as in the picture.
+                foreach (var face in faces)
+                {
+                    Raylib.DrawMesh(face, _material, p.Transform);
+                }
+            }
+            else
+            {
+                Raylib.DrawMesh(p.Mesh, _material, p.Transform);
+            }
         }
         GlRenderer.DepthOffset(0);
         GlPass.End3D();

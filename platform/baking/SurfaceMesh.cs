@@ -61,18 +61,53 @@ public sealed class SurfaceMesh
         return m;
     }
 
+    /// <summary>The outward normal of each of a box's faces in GL space, in the order <see cref="Build"/> makes them.</summary>
+    public static readonly Vector3[] BoxFaceNormals = [Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY];
+
+    /// <summary>Each flat face as a mesh of its own, with the number its first vertex has here; null unless the
+    /// surface is made of flat faces alone.</summary>
+    public List<(SurfaceMesh Face, int FirstVertex)>? SplitFaces()
+    {
+        var cells = 0;
+        foreach (var grid in _grids)
+        {
+            cells += grid.Width * grid.Height;
+        }
+        if (_grids.Count == 0 || cells * 6 != _indices.Count)
+        {
+            return null;
+        }
+        var faces = new List<(SurfaceMesh, int)>(_grids.Count);
+        foreach (var grid in _grids)
+        {
+            var face = new SurfaceMesh();
+            var count = (grid.Width + 1) * (grid.Height + 1);
+            face._positions.AddRange(_positions.Skip(grid.FirstVertex).Take(count));
+            face._normals.AddRange(_normals.Skip(grid.FirstVertex).Take(count));
+            face._uvs.AddRange(_uvs.Skip(grid.FirstVertex).Take(count));
+            for (var k = grid.FirstIndex; k < grid.FirstIndex + grid.Width * grid.Height * 6; k++)
+            {
+                face._indices.Add((ushort)(_indices[k] - grid.FirstVertex));
+            }
+            face._grids.Add(grid with { FirstVertex = 0, FirstIndex = 0 });
+            faces.Add((face, grid.FirstVertex));
+        }
+        return faces;
+    }
+
     public static SurfaceMesh Build(Shape shape, Subdivision cuts)
     {
         var m = new SurfaceMesh();
         switch (shape)
         {
             case Shape.Box:
-                m.Face(new Vector3(0, 0, 0.5f), Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, cuts.X, cuts.Y);
-                m.Face(new Vector3(0, 0, -0.5f), -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, cuts.X, cuts.Y);
-                m.Face(new Vector3(0.5f, 0, 0), Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, cuts.Z, cuts.Y);
-                m.Face(new Vector3(-0.5f, 0, 0), -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, cuts.Z, cuts.Y);
-                m.Face(new Vector3(0, 0.5f, 0), Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, cuts.X, cuts.Z);
-                m.Face(new Vector3(0, -0.5f, 0), -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, cuts.X, cuts.Z);
+                var n = BoxFaceNormals;
+                m.Face(n[0] / 2, n[0], Vector3.UnitX, Vector3.UnitY, cuts.X, cuts.Y);
+                m.Face(n[1] / 2, n[1], -Vector3.UnitX, Vector3.UnitY, cuts.X, cuts.Y);
+                m.Face(n[2] / 2, n[2], -Vector3.UnitZ, Vector3.UnitY, cuts.Z, cuts.Y);
+                m.Face(n[3] / 2, n[3], Vector3.UnitZ, Vector3.UnitY, cuts.Z, cuts.Y);
+                m.Face(n[4] / 2, n[4], Vector3.UnitX, -Vector3.UnitZ, cuts.X, cuts.Z);
+                m.Face(n[5] / 2, n[5], Vector3.UnitX, Vector3.UnitZ, cuts.X, cuts.Z);
                 break;
             case Shape.Quad:
                 m.Face(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, cuts.X, cuts.Y);

@@ -84,6 +84,37 @@ public sealed class FlatCellMergeTests
     }
 
     [Fact]
+    public void ABoxSplitIntoItsFacesKeepsEveryTriangleEachFaceOnItsOwnOutwardSide()
+    {
+        var box = SurfaceMesh.Build(Shape.Box, Cuts);
+        var faces = box.SplitFaces()!;
+        Assert.Equal(SurfaceMesh.BoxFaceNormals.Length, faces.Count);
+        var triangles = new HashSet<(Vector3, Vector3, Vector3)>();
+        for (var k = 0; k < faces.Count; k++)
+        {
+            var (face, first) = faces[k];
+            for (var v = 0; v < face.VertexCount; v++)
+            {
+                Assert.Equal(box.Positions[first + v], face.Positions[v]);
+                Assert.Equal(SurfaceMesh.BoxFaceNormals[k], face.Normals[v]);
+                // Drawn only while the eye is outside this plane.
+                Assert.Equal(0.5f, Vector3.Dot(face.Positions[v], SurfaceMesh.BoxFaceNormals[k]), 5);
+            }
+            for (var t = 0; t < face.Indices.Count; t += 3)
+            {
+                Assert.True(triangles.Add((face.Positions[face.Indices[t]], face.Positions[face.Indices[t + 1]], face.Positions[face.Indices[t + 2]])));
+            }
+        }
+        var whole = new HashSet<(Vector3, Vector3, Vector3)>();
+        for (var t = 0; t < box.Indices.Count; t += 3)
+        {
+            whole.Add((box.Positions[box.Indices[t]], box.Positions[box.Indices[t + 1]], box.Positions[box.Indices[t + 2]]));
+        }
+        Assert.Equal(whole, triangles);
+        Assert.Null(SurfaceMesh.Build(Shape.Cylinder, new Subdivision(1, 3, 1)).SplitFaces());
+    }
+
+    [Fact]
     public void ShapesWithoutFlatFacesComeBackAsTheyAre()
     {
         var sphere = SurfaceMesh.Build(Shape.Sphere, Subdivision.None);
