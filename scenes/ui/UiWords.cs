@@ -76,10 +76,9 @@ public static class UiWords
         "写真はしっかり壁に掛けたから、写真の下の壁を\n" +
         "思い切り殴りでもしない限り、落ちてくることはないだろう。",
         "October 3\n" +
-        "My memory is getting terrible. Last week I nearly lost the entrance key.\n" +
-        "Just in case, I taped a spare behind the photo in the washroom.\n" +
-        "I hung the photo firmly, so it won't fall unless someone\n" +
-        "punches the wall under it as hard as they can.");
+        "My memory is getting terrible. Last week I nearly lost the entrance key. " +
+        "Just in case, I taped a spare behind the photo in the washroom. " +
+        "I hung the photo firmly, so it won't fall unless someone punches the wall under it as hard as they can.");
 
     public static readonly Phrase DiaryClose = new("ui.diary.close", "日記を閉じる", "Close diary");
 
@@ -97,7 +96,7 @@ public static class UiWords
 
     public static readonly Phrase QuitGame = new("ui.menu.quit", "ゲームを終了", "Quit game");
 
-    public static readonly Phrase Report = new("ui.menu.report", "不具合・ご意見を送る", "Send a bug report or feedback");
+    public static readonly Phrase Report = new("ui.menu.report", "不具合・ご意見を送る", "Send feedback");
 
     public static readonly Phrase BackToTitle = new("ui.menu.totitle", "タイトルへ戻る", "Back to title");
 
@@ -135,7 +134,7 @@ public static class UiWords
         "After my workout, I only meant to close my eyes\non the bench for a moment...");
 
     public static readonly Phrase Interval2 = new("ui.interval.2", "目を覚ますと、ジムの照明は落ち、\n入口にはシャッターと鍵。閉店後に取り残されたらしい。",
-        "When I woke, the lights were out and the entrance\nwas shuttered and locked. I've been left behind after closing.");
+        "When I woke, the lights were off and the entrance\nwas shuttered and locked. They closed with me inside.");
 
     public static readonly Phrase Interval3 = new("ui.interval.3", "朝まで待つわけにはいかない。\nジムの中を調べて、ここから脱出しよう。",
         "I can't wait here until morning.\nI'll search the gym and find a way out.");
