@@ -135,5 +135,5 @@ public static class PictureWords
     // The ending's paintings.
     public static readonly Phrase GymName = new("picture.end.gym", "ナイトジム", "NIGHT GYM");
     public static readonly Phrase Closed = new("picture.end.closed", "本日の営業は\n終了しました", "CLOSED\nfor today");
-    public static readonly Phrase Escaped = new("picture.end.escaped", "― 夜のジムから脱出成功！ ―", "― You escaped the gym at night! ―");
+    public static readonly Phrase Escaped = new("picture.end.escaped", "― 夜のジムから脱出成功！ ―", "― You escaped the Night Gym! ―");
 }
