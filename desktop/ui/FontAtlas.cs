@@ -134,6 +134,12 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        // Its smaller levels are made here too: the driver would make them on the drawing thread, for about a tenth
+        // of a second on a software rasteriser.
+        if (atlas.Format == PixelFormat.UncompressedGrayAlpha && atlas.Data != null)
+        {
+            atlas = MipChain.Extend(atlas, 2);
+        }
         for (var i = 0; i < codepoints.Length; i++)
         {
             // Text is drawn from the atlas; the glyphs' own bitmaps are never read again.
@@ -179,7 +185,10 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
         else
         {
-            Raylib.GenTextureMipmaps(ref _font.Texture);
+            if (_font.Texture.Mipmaps <= 1)
+            {
+                Raylib.GenTextureMipmaps(ref _font.Texture);
+            }
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
         }
         _glyphIndex.Clear();
