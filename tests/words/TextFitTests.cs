@@ -46,6 +46,24 @@ public sealed class TextFitTests
                 }
                 if (scene == "TitleScene")
                 {
+                    // Both stand-in ads, while counting down and once they may close.
+                    foreach (FullScreenAd ad in (FullScreenAd[])[h.Host.Ads.CreateRewarded("fit"), h.Host.Ads.CreateInterstitial("fit")])
+                    {
+                        ad.Load(AdRequest.Default);
+                        h.StepSeconds(AdService.DefaultLoadSeconds + 0.1f);
+                        ad.Show();
+                        h.Step();
+                        var panel = h.Host.FindFirst<AdPanel>()!.Object;
+                        foreach (var text in panel.GetComponentsInChildren<Text>())
+                        {
+                            Check(faults, scene + "/" + PathOf(text.Object), text, text.Value);
+                        }
+                        h.StepSeconds(ad.CountdownSeconds + 0.1f);
+                        var countdown = panel.Unique("Countdown").GetComponent<Text>()!;
+                        Check(faults, scene + "/AdPanel/Countdown", countdown, countdown.Value);
+                        ad.Destroy();
+                        h.Step();
+                    }
                     var question = h.Host.Find("TitleCanvas")!.Unique("ConfirmationText").FindText()!;
                     Check(faults, scene + "/ConfirmationText", question, UiWords.FinishedConfirmation.Text);
                     RatingForm.Open(h.Host, _ => { });
