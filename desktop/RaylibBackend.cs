@@ -373,7 +373,15 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         {
             _pictures.BeginFrame();
             _scene.Render(host, _area, windowHeight, cleared: fills);
-            _kept.SceneDrawn(viewport, changed: drawScene);
+            if (host.View.Camera == null)
+            {
+                // Without a 3D view the scene is its clear colour: drawing that again costs less than keeping a copy.
+                _kept.Drop();
+            }
+            else
+            {
+                _kept.SceneDrawn(viewport, changed: drawScene);
+            }
         }
         else
         {

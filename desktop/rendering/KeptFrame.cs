@@ -80,6 +80,14 @@ internal sealed partial class KeptFrame : IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>Keeps no picture, and lets go of the texture that held one.</summary>
+    public void Drop()
+    {
+        _held = false;
+        _changedBefore = false;
+        Dispose();
+    }
+
     public void Dispose()
     {
         if (_target.Id != 0)
