@@ -41,14 +41,18 @@ internal static class WashroomArea
         }
         Span(area, "BasinPlinthShadow", new(26.7f, 0.005f, 11.4f), new(31.4f, 0.01f, 12.7f), Color4.Hex(0x9aa3aa));
         // Dark glass that gives the lit room back faintly, in a slim satin frame, a glass shelf under it.
-        Span(area, "Mirror", new(26.8f, 6f, 12.68f), new(31.3f, 9.6f, 12.7f), Color4.Hex(0x2f393f));
-        Shiny(Decal(area, "MirrorGlass", new(29.05f, 7.8f, 12.675f), 4.5f, 3.6f, 0, WashFittings.MirrorGlass()), 1f);
+        // It ends short of the corner, clear of the hand dryer on the end wall, so from the basin's view the dryer stands
+        // beside the glass rather than over its edge.
+        var (west, east) = (26.8f, 30.7f);
+        var middle = (west + east) / 2;
+        Span(area, "Mirror", new(west, 6f, 12.68f), new(east, 9.6f, 12.7f), Color4.Hex(0x2f393f));
+        Shiny(Decal(area, "MirrorGlass", new(middle, 7.8f, 12.675f), east - west, 3.6f, 0, WashFittings.MirrorGlass()), 1f);
         // The frame in four rails, so none of them stands in front of the glass it surrounds.
         var frame = Group(area, "MirrorFrame");
         foreach (var (center, size) in new (Vector3, Vector3)[]
         {
-            (new(29.05f, 5.98f, 12.65f), new(4.62f, 0.16f, 0.1f)), (new(29.05f, 9.62f, 12.65f), new(4.62f, 0.16f, 0.1f)),
-            (new(26.82f, 7.8f, 12.65f), new(0.16f, 3.48f, 0.1f)), (new(31.28f, 7.8f, 12.65f), new(0.16f, 3.48f, 0.1f)),
+            (new(middle, 5.98f, 12.65f), new(east - west + 0.12f, 0.16f, 0.1f)), (new(middle, 9.62f, 12.65f), new(east - west + 0.12f, 0.16f, 0.1f)),
+            (new(west + 0.02f, 7.8f, 12.65f), new(0.16f, 3.48f, 0.1f)), (new(east - 0.02f, 7.8f, 12.65f), new(0.16f, 3.48f, 0.1f)),
         })
         {
             Shiny(Model(frame, "MirrorRail", RoundedBox.Build(size, 0.035f, 3, "mirror rail"), Color4.Hex(0x4a5056), center), 0.5f);
@@ -205,11 +209,12 @@ internal static class WashroomArea
 
     private static void Dryer(SceneObject area, GymLook look)
     {
-        // Large, left of the picture by the mirror, and held out from the wall on a back box: near enough to fill its
-        // own close-up, while it stays outside the picture's close-up, which is narrower the nearer it comes.
+        // Large, left of the picture and clear of the mirror's end, held out from the wall on a back box: near enough to
+        // fill its own close-up, while no more than its back edge reaches into the picture's close-up, which is
+        // narrower the nearer it comes.
         // The parts are placed about the root, which sets the size.
         const float size = 1.6f, standOff = 0.35f;
-        var at = new Vector3(EndWall - standOff, 7.0f, 11.6f);
+        var at = new Vector3(EndWall - standOff, 7.08f, 11.4f);
         var dryer = Group(area, "HandDryer", at);
         dryer.LocalScale = new Vector3(size);
         Span(dryer, "DryerMount", new(0, -0.5f, -0.42f), new(standOff / size, 0.5f, 0.42f), Color4.Hex(0xa9b0b6), look.Metal);
@@ -224,6 +229,13 @@ internal static class WashroomArea
         Zoom(area, "ToHandDryer", at + new Vector3(-0.25f, 0, 0) * size, new Vector3(0.5f, 1.5f, 1.3f) * size, "WasherBasin", "HandDryer");
     }
 
+    /// <summary>The shower's hinge side: far enough from the corner camera over the basin for the whole booth to stand
+    /// in its picture, near enough to the basin's view for the door it remarks on to stay in that view.</summary>
+    private const float ShowerWest = 22.9f;
+
+    /// <summary>The cubicles stand in a row west of the shower, from this post on.</summary>
+    private const float StallsWest = ShowerWest - 6.8f;
+
     private static void Fixtures(SceneObject area, GymLook look)
     {
         // Stalls along the courtyard side; the last one is a shower, still steaming behind its frosted door.
@@ -231,10 +243,10 @@ internal static class WashroomArea
         // engaged lock at the free edge.
         var chrome = Color4.Hex(0xd0d4d8);
         var post = Color4.Hex(0x6d8290);
-        Reshape(Span(area, "StallPost", new(17.25f, 0, 5.0f), new(17.5f, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
+        Reshape(Span(area, "StallPost", new(StallsWest - 0.25f, 0, 5.0f), new(StallsWest, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
         for (var i = 0; i < 2; i++)
         {
-            var x = 17.5f + i * 3.4f;
+            var x = StallsWest + i * 3.4f;
             Reshape(Span(area, "StallDoor", new(x + 0.05f, 0.5f, 5.0f), new(x + 2.95f, 8f, 5.15f), Color4.Hex(0x8aa0ad)),
                 WashFittings.Panel(new(2.9f, 7.5f, 0.15f)));
             Reshape(Span(area, "StallPost", new(x + 3f, 0, 5.0f), new(x + 3.25f, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
@@ -247,22 +259,24 @@ internal static class WashroomArea
             Box(area, "StallLockSign", new(x + 2.62f, 4.69f, 5.19f), new(0.12f, 0.06f, 0.01f), Color4.Hex(0xd64541), unlit: true);
         }
         Shiny(Model(area, "StallHeadrail", RoundedBox.Build(new(7.3f, 0.16f, 0.24f), 0.06f, 3, "headrail"), Color4.Hex(0xb8c0c6),
-            new(20.95f, 8.58f, 5.2f)), 0.6f);
+            new(StallsWest + 3.45f, 8.58f, 5.2f)), 0.6f);
         var shower = Group(area, "ShowerBooth");
-        Reshape(Span(shower, "ShowerDoor", new(24.3f, 0.5f, 5.0f), new(27.3f, 8f, 5.1f), Color4.Hex(0xc9d3da)), WashFittings.Panel(new(3f, 7.5f, 0.1f)));
-        Reshape(Span(shower, "ShowerFrame", new(27.3f, 0, 5.0f), new(27.55f, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
+        Reshape(Span(shower, "ShowerDoor", new(ShowerWest, 0.5f, 5.0f), new(ShowerWest + 3f, 8f, 5.1f), Color4.Hex(0xc9d3da)), WashFittings.Panel(new(3f, 7.5f, 0.1f)));
+        Reshape(Span(shower, "ShowerFrame", new(ShowerWest + 3f, 0, 5.0f), new(ShowerWest + 3.25f, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
         // An aluminium frame round the frosted glass, a bar pull and two hinges.
         Shiny(Model(shower, "ShowerDoorFrame", WashFittings.Frame(2.92f, 7.42f, 0.14f, 0.12f, "shower door frame"), Color4.Hex(0xa9b0b6),
-            new(25.8f, 4.25f, 5.12f), new Vector3(0, 180, 0)), 0.7f);
-        Shiny(Model(shower, "ShowerHandle", WashFittings.PullBar, chrome, new(26.85f, 4.1f, 5.13f), new Vector3(0, 180, 0)), 1f);
+            new(ShowerWest + 1.5f, 4.25f, 5.12f), new Vector3(0, 180, 0)), 0.7f);
+        Shiny(Model(shower, "ShowerHandle", WashFittings.PullBar, chrome, new(ShowerWest + 2.55f, 4.1f, 5.13f), new Vector3(0, 180, 0)), 1f);
         foreach (var y in new[] { 1.3f, 7.2f })
         {
-            Shiny(Model(shower, "ShowerHinge", WashFittings.Hinge, chrome, new(24.3f, y, 5.16f)), 0.8f);
+            Shiny(Model(shower, "ShowerHinge", WashFittings.Hinge, chrome, new(ShowerWest, y, 5.16f)), 0.8f);
         }
         // Steam fogs the glass from inside: the booth reads as steamed up, and nothing behind the door shows through.
-        Decal(shower, "ShowerFog", new(25.8f, 4.25f, 5.105f), 2.96f, 7.46f, 180, Fog(), unlit: false);
-        Decal(shower, "ShowerSign", new(25.8f, 8.6f, 5.12f), 1.4f, 0.4f, 180, Sign(PictureWords.Shower, Color4.Hex(0x2c3e50), Color4.White, 192, 56));
-        DormantHit(shower, new Vector3(25.6f, 6.4f, 5.2f), new Vector3(2f, 2.2f, 0.4f));
+        Decal(shower, "ShowerFog", new(ShowerWest + 1.5f, 4.25f, 5.105f), 2.96f, 7.46f, 180, Fog(), unlit: false);
+        // The sign is a plate on the glass's top, low enough for the basin's view, which sees the door close by, to hold it.
+        Decal(shower, "ShowerSign", new(ShowerWest + 1.5f, 7.35f, 5.12f), 1.4f, 0.4f, 180, Sign(PictureWords.Shower, Color4.Hex(0x2c3e50), Color4.White, 192, 56));
+        // The remark answers at the door's hinge-free half, the part the basin's view holds inside its frame.
+        DormantHit(shower, new Vector3(ShowerWest + 2.4f, 6.4f, 5.2f), new Vector3(2f, 2.2f, 0.4f));
         var dispenser = Reshape(Span(area, "TowelDispenser", new(25.6f, 6f, 12.5f), new(26.4f, 7.4f, 12.7f), Color4.Hex(0xdfe3e6)),
             WashFittings.Panel(new(0.8f, 1.4f, 0.2f)));
         Shiny(dispenser, 0.4f);
