@@ -32,7 +32,8 @@ internal sealed class SceneLight : IDisposable
     private int[] _meshState = [];
     private int _state = -1;
     private Task<BakedLight?>? _loading;
-    private string? _missing;
+    /// <summary>The scene whose missing bake is worth a warning: one with lamps.</summary>
+    private string? _missingFor;
     private Log? _log;
 
     /// <summary>The hash of the scene as it was built, whether or not light was found for it.</summary>
@@ -59,11 +60,11 @@ internal sealed class SceneLight : IDisposable
         {
             return;
         }
-        // Read on a worker while the scene wakes and starts; the first drawing waits for it if it must.
-        var hash = _scene.Hash;
-        var count = _scene.Receivers.Count;
-        _loading = Task.Run(() => BakedLight.Load(LightCache.Find(hash), hash) is { } baked && baked.VertexLight.Length == count ? baked : null);
-        _missing = _scene.Lamps.Count > 0 ? $"no baked light for this build of {host.SceneName} ({hash:x16}); lit live. Build the app to bake it." : null;
+        // Hashed and read on a worker while the scene wakes and starts; the first drawing waits for it if it must.
+        var scene = _scene;
+        var count = scene.Receivers.Count;
+        _loading = Task.Run(() => BakedLight.Load(LightCache.Find(scene.Hash), scene.Hash) is { } baked && baked.VertexLight.Length == count ? baked : null);
+        _missingFor = scene.Lamps.Count > 0 ? host.SceneName : null;
         _log = log;
     }
 
@@ -76,9 +77,9 @@ internal sealed class SceneLight : IDisposable
         }
         _baked = _loading.GetAwaiter().GetResult();
         _loading = null;
-        if (_baked == null && _missing != null)
+        if (_baked == null && _missingFor != null)
         {
-            _log?.Warning(_missing);
+            _log?.Warning($"no baked light for this build of {_missingFor} ({_scene!.Hash:x16}); lit live. Build the app to bake it.");
         }
         if (_baked != null)
         {

@@ -30,7 +30,27 @@ public sealed class LightScene
     public Vector3 Ambient { get; private set; }
     public Vector3 KeyColor { get; private set; }
     public Vector3 KeyDirection { get; private set; }
-    public ulong Hash { get; private set; }
+    /// <summary>Covers everything above; worked out the first time it is asked, so a start can leave it to the
+    /// worker that reads the bake. The scene's models are never changed once built, so it is the same whenever asked.</summary>
+    public ulong Hash
+    {
+        get
+        {
+            lock (_hashing)
+            {
+                if (!_hashed)
+                {
+                    _hash = ComputeHash();
+                    _hashed = true;
+                }
+                return _hash;
+            }
+        }
+    }
+
+    private readonly Lock _hashing = new();
+    private ulong _hash;
+    private bool _hashed;
 
     /// <summary>The lit meshes, lamps and zones among these components, as they stand now.</summary>
     public static LightScene Capture(IReadOnlyList<Component> components)
@@ -76,7 +96,6 @@ public sealed class LightScene
         {
             scene.States.Add(switched);
         }
-        scene.Hash = scene.ComputeHash();
         return scene;
     }
 
