@@ -307,10 +307,20 @@ internal static class EntranceArea
         Cyl(shelf, "PlantPot", new(-4.1f, BallBoxFloor + 0.14f, 7.75f), 0.32f, 0.28f, Color4.Hex(0xb86b3c));
         Ball(shelf, "PlantLeaves", new(-4.1f, BallBoxFloor + 0.45f, 7.75f), 0.45f, Color4.Hex(0x3f7d3a));
 
-        Cyl(area, "KettlebellBody", new(-4.0f, 0.45f, 5.6f), 0.8f, 0.8f, Color4.Hex(0x2d2f33));
-        Box(area, "Basket", new(-4.0f, 0.4f, 6.9f), new(0.8f, 0.8f, 0.9f), Color4.Hex(0x9a8a6a));
-        Box(area, "FoldedTowels", new(-4.0f, 0.9f, 6.9f), new(0.6f, 0.2f, 0.6f), Color4.Hex(0xe8e4dc));
-        Box(area, "FoldedTowelsBlue", new(-4.0f, 1.1f, 6.9f), new(0.56f, 0.2f, 0.56f), Color4.Hex(0x5d8fc9));
+        var bell = Cyl(area, "KettlebellBody", new(-4.0f, 0.45f, 5.6f), 0.8f, 0.8f, Color4.Hex(0x2d2f33));
+        Props.PropParts.Reshape(bell, Props.LobbyProps.Kettlebell(bell.LocalScale)).GetComponent<MeshRenderer>()!.Shine = 0.3f;
+        var basket = Box(area, "Basket", new(-4.0f, 0.4f, 6.9f), new(0.8f, 0.8f, 0.9f), Color4.Hex(0x9a8a6a));
+        Props.Bevel.On(basket, 0.08f, rounded: true);
+        Props.PropParts.Model(area, "BasketRim", Props.LobbyProps.BasketRim(0.76f, 0.86f), Color4.Hex(0x7d6d50), new(-4.0f, 0.8f, 6.9f));
+        // Folded towels are soft at their folds.
+        foreach (var towels in new[]
+        {
+            Box(area, "FoldedTowels", new(-4.0f, 0.9f, 6.9f), new(0.6f, 0.2f, 0.6f), Color4.Hex(0xe8e4dc)),
+            Box(area, "FoldedTowelsBlue", new(-4.0f, 1.1f, 6.9f), new(0.56f, 0.2f, 0.56f), Color4.Hex(0x5d8fc9)),
+        })
+        {
+            Props.PropParts.Reshape(towels, Props.Cushion.Of(towels.LocalScale));
+        }
         Zoom(area, "ToEntranceWoodShelf", new(-4.0f, (bottom + top) / 2, (south + north) / 2), new(1.0f, top - bottom, north - south), "EntranceDoor", "EntranceWoodShelf");
     }
 
@@ -320,8 +330,11 @@ internal static class EntranceArea
             .RectOutline(8, 8, 240, 112, 6, Color4.Hex(0x8fa3b5))
             .Words(PictureWords.Welcome, 10, 20, 236, 88, 52, Color4.Hex(0xe8eef4)));
         Box(area, "DoorMat", new(-2.8f, 0.02f, -1.9f), new(2.6f, 0.04f, 4.2f), Color4.White, mat, euler: new Vector3(0, -90, 0));
-        DormantHit(Cyl(area, "UmbrellaStand", new(-3.9f, 1.0f, 1.9f), 0.8f, 2.0f, Color4.Hex(0x4a4f55)), new Vector3(0, 0.15f, 0), new Vector3(1.2f, 1.3f, 1.2f));
-        Cyl(area, "Umbrella", new(-3.9f, 2.2f, 1.9f), 0.12f, 2.4f, Color4.Hex(0x1c3d6e), new Vector3(8, 0, 6));
+        var stand = Cyl(area, "UmbrellaStand", new(-3.9f, 1.0f, 1.9f), 0.8f, 2.0f, Color4.Hex(0x4a4f55));
+        DormantHit(stand, new Vector3(0, 0.15f, 0), new Vector3(1.2f, 1.3f, 1.2f));
+        Props.PropParts.Reshape(stand, Props.LobbyProps.UmbrellaStand).GetComponent<MeshRenderer>()!.Shine = 0.5f;
+        var umbrella = Cyl(area, "Umbrella", new(-3.9f, 2.2f, 1.9f), 0.12f, 2.4f, Color4.Hex(0x1c3d6e), new Vector3(8, 0, 6));
+        Props.PropParts.Reshape(umbrella, Props.LobbyProps.Umbrella(umbrella.LocalScale));
         LobbyCorner.Build(area, look);
     }
 }
