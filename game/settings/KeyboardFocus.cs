@@ -4,7 +4,8 @@ namespace NightGym.Game.Settings;
 
 /// <summary>↑/↓ (←/→ for a row) move a ring over buttons and Enter presses the one it stands on; the mouse is untouched.</summary>
 /// <remarks>The first key only shows the ring, on <see cref="FirstFocus"/>, so a stray Enter presses nothing. A button that cannot be pressed now is passed over, and keys
-/// do nothing while something covers the column (a question, the settings), which has its own keys.</remarks>
+/// do nothing while something covers the column (a question, the settings), which has its own keys. The ring shows only while its
+/// button can be pressed and nothing lies over it, so a screen under another never shows a second ring; a click takes the ring along.</remarks>
 public sealed class KeyboardFocus : Component
 {
     public Button[] Buttons = [];
@@ -20,7 +21,26 @@ public sealed class KeyboardFocus : Component
 
     public int Focus { get; private set; } = -1;
 
+    /// <summary>Whether a key has shown the ring yet.</summary>
+    private bool _keyed;
+
+    /// <summary>A click on a button of the column: the ring, once keys have shown it, stands there now.</summary>
+    public void Clicked(int index)
+    {
+        if (index >= 0 && index < Buttons.Length)
+        {
+            Focus = index;
+            ShowRing();
+        }
+    }
+
     protected override void Tick()
+    {
+        Keys();
+        ShowRing();
+    }
+
+    private void Keys()
     {
         var input = Host.Input;
         var down = input.IsKeyPressed(Row ? Key.Right : Key.Down);
@@ -31,8 +51,9 @@ public sealed class KeyboardFocus : Component
         {
             return;
         }
-        if (Focus < 0 || !Usable(Focus))
+        if (!_keyed || Focus < 0 || !Usable(Focus))
         {
+            _keyed = true;
             Move(1, from: FirstFocus - 1);
         }
         else if (down || up)
@@ -56,9 +77,14 @@ public sealed class KeyboardFocus : Component
                 break;
             }
         }
+    }
+
+    private void ShowRing()
+    {
+        var shown = _keyed && Focus >= 0 && Usable(Focus) && !Covered() ? Focus : -1;
         for (var i = 0; i < Rings.Length; i++)
         {
-            Rings[i].SetActive(i == Focus);
+            Rings[i].SetActive(i == shown);
         }
     }
 

@@ -165,6 +165,8 @@ public static class MenuUi
         var yes = DialogButton(canvas, "YesButton", UiWords.Yes, -130, 70);
         var no = DialogButton(canvas, "NoButton", UiWords.No, 130, 70);
         no.Object.AddComponent<EscapeButton>();
+        // On the question, so its rings come and go with it; the first key shows the ring on いいえ.
+        SettingsUi.KeyboardFocus(question.Object, row: true, first: 1, yes, no);
 
         var edge = Build.Image(canvas, "HintEdge", Anchor.Center, 1040, 300, Color4.Hex(0x131924, 0.97f), marginY: -40);
         edge.CornerRadius = 20;

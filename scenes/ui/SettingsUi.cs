@@ -53,9 +53,14 @@ public static class SettingsUi
             var ring = Build.Image(card.Object, rows[i].Name + "Focus", Anchor.TopLeft, r.W + 12, r.H + 12, Accent,
                 RingPicture(r.W + 12, r.H + 12), r.X - 6, r.Y - 6);
             ring.BlocksClicks = false;
+            ring.Object.SetActive(false);
             rings[i] = ring.Object;
             var index = i;
-            rows[i].GetComponent<Button>()!.AddListener(() => screen.FocusOn(index));
+            // The row's own controls too: a click on a slider or a choice takes the ring to its row.
+            foreach (var button in rows[i].GetComponentsInChildren<Button>())
+            {
+                button.AddListener(() => screen.FocusOn(index));
+            }
         }
         screen.Rows = rows.ToArray();
         screen.Rings = rings;
@@ -86,6 +91,8 @@ public static class SettingsUi
             ring.BlocksClicks = false;
             ring.Object.SetActive(false);
             focus.Rings[i] = ring.Object;
+            var index = i;
+            buttons[i].AddListener(() => focus.Clicked(index));
         }
         return focus;
     }
