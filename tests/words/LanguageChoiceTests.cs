@@ -1,4 +1,5 @@
 using NightGym.Platform;
+using NightGym.Scenes.Kit;
 
 namespace NightGym.Tests.Words;
 
@@ -47,6 +48,28 @@ public sealed class LanguageChoiceTests : IDisposable
         Assert.Equal(expected, GameSettings.Load(_dir, new Dictionary<string, string?>(), ["--language", value], log).Language);
         Assert.Equal(expected, GameSettings.Load(_dir, new Dictionary<string, string?> { ["NIGHTGYM_LANGUAGE"] = value }, [], log).Language);
         Assert.Equal(expected == null ? 2 : 0, log.Lines.Count);
+    }
+
+    [Fact]
+    public void SwitchingInTheGymRewordsTheMenuTheRemarksAndTheItemsAtOnce()
+    {
+        using var h = new HeadlessHost(NightGym.Scenes.SceneCatalog.Create(), player: PlayerSettings.Load(_dir, new Log(null))).Load("GameScene");
+        var menu = h.Host.Find("MenuCanvas")!;
+        var mirror = h.Host.Find("MessageCanvas")!.Unique("RemarkMirror").FindText()!;
+        var diary = h.Host.Find("ItemDetailCanvas")!.Unique("Diary_Detail").Unique("Name").GetComponent<Text>()!;
+        Assert.Equal(("ヒント", "鏡だ。\n疲れた顔の自分が映っている。", "日記"), (menu.Unique("HintButton").FindText()!.Value, mirror.Value, diary.Value));
+        try
+        {
+            Assert.True(h.Click(menu.Unique("MenuButton")));
+            Assert.True(h.Click(menu.Unique("SettingsButton")));
+            Assert.True(h.Click(h.Host.Find("SettingsCanvas")!.Unique("Language").Unique("Choice")));
+            Assert.Equal(("Hint", "A mirror.\nMy own tired face looks back at me.", "Diary"),
+                (menu.Unique("HintButton").FindText()!.Value, mirror.Value, diary.Value));
+        }
+        finally
+        {
+            StringTable.Use(PlayerSettings.Japanese);
+        }
     }
 
     [Fact]
