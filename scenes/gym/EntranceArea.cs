@@ -329,7 +329,9 @@ internal static class EntranceArea
         var mat = new Picture(256, 128, Color4.Hex(0x3a4a5a)) { Name = "door-mat" }.Worded(p => p
             .RectOutline(8, 8, 240, 112, 6, Color4.Hex(0x8fa3b5))
             .Words(PictureWords.Welcome, 10, 20, 236, 88, 52, Color4.Hex(0xe8eef4)));
-        Box(area, "DoorMat", new(-2.8f, 0.02f, -1.9f), new(2.6f, 0.04f, 4.2f), Color4.White, mat, euler: new Vector3(0, -90, 0));
+        // A rubber-backed mat whose edges round down to the floor.
+        var doorMat = Box(area, "DoorMat", new(-2.8f, 0.02f, -1.9f), new(2.6f, 0.04f, 4.2f), Color4.White, mat, euler: new Vector3(0, -90, 0));
+        Props.PropParts.Reshape(doorMat, Props.PropParts.Unit(RoundedBox.Build(doorMat.LocalScale, 0.018f, 2, "door mat"), doorMat.LocalScale));
         var stand = Cyl(area, "UmbrellaStand", new(-3.9f, 1.0f, 1.9f), 0.8f, 2.0f, Color4.Hex(0x4a4f55));
         DormantHit(stand, new Vector3(0, 0.15f, 0), new Vector3(1.2f, 1.3f, 1.2f));
         Props.PropParts.Reshape(stand, Props.LobbyProps.UmbrellaStand).GetComponent<MeshRenderer>()!.Shine = 0.5f;
