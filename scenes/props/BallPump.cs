@@ -8,11 +8,11 @@ namespace NightGym.Scenes.Props;
 /// T-handle over the cap, and the hose curling from the barrel's foot up to the nozzle clipped to its side.</summary>
 internal static class BallPump
 {
-    private static readonly TriangleMesh Barrel = Lathe.Build(Profile(
+    public static readonly TriangleMesh Barrel = Lathe.Build(Profile(
         0, 0.04f, 0.1f, 0.04f, 0.11f, 0.06f, 0.1f, 0.09f, 0.085f, 0.1f, 0.085f, 0.66f, 0.095f, 0.68f, 0.095f, 0.72f,
         0.06f, 0.74f, 0, 0.745f), 32, 35, "pump barrel");
 
-    private static readonly TriangleMesh Hose = Sweep.Build(Sweep.Circle(0.018f, 10), Sweep.Arc(new Vector3(0.16f, 0.1f, 0),
+    public static readonly TriangleMesh Hose = Sweep.Build(Sweep.Circle(0.018f, 10), Sweep.Arc(new Vector3(0.16f, 0.1f, 0),
         Vector3.UnitX, -Vector3.UnitY, 0.08f, 180, 20, 12).Concat([new Vector3(0.26f, 0.4f, 0), new Vector3(0.115f, 0.55f, 0)]).ToArray(),
         Vector3.UnitZ, name: "pump hose");
 

@@ -12,13 +12,16 @@ internal static class BallStand
     /// <summary>How far above the stand's foot the ball's lowest point hangs.</summary>
     public const float BallLift = 0.1f;
 
+    /// <summary>The rubber ring's middle: its radius and height over the foot, and the tube's radius.</summary>
+    public const float RingRadius = 0.35f, RingHeight = 0.185f, RingTube = 0.025f;
+
     /// <summary>Foot, stem and cup in one turning; the cup's floor stays under the ball's curve.</summary>
-    private static readonly TriangleMesh Body = Lathe.Build(Profile(
+    public static readonly TriangleMesh Body = Lathe.Build(Profile(
         0, 0, 0.3f, 0, 0.315f, 0.012f, 0.315f, 0.03f, 0.29f, 0.045f, 0.12f, 0.062f, 0.085f, 0.08f, 0.075f, 0.1f,
         0.082f, 0.115f, 0.17f, 0.138f, 0.3f, 0.16f, 0.36f, 0.172f, 0.335f, 0.178f, 0.2f, 0.124f, 0, 0.094f), 48, 30, "ball stand");
 
     /// <summary>The rubber ring round the lip, a tube of 0.05 across.</summary>
-    private static readonly TriangleMesh Ring = Lathe.Build(Circle(0.35f, 0.185f, 0.025f, 12), 48, 60, "ball stand ring");
+    public static readonly TriangleMesh Ring = Lathe.Build(Circle(RingRadius, RingHeight, RingTube, 12), 48, 60, "ball stand ring");
 
     public static void Build(SceneObject stand, string name)
     {

@@ -18,6 +18,10 @@ public class MachinePartsTests
         ["dumbbell head"] = () => Dumbbell.Head(0.3f, 0.15f),
         ["bucket"] = () => Bucket.Body,
         ["spray bottle"] = () => Bucket.Bottle,
+        ["ball stand"] = () => BallStand.Body,
+        ["ball stand ring"] = () => BallStand.Ring,
+        ["pump barrel"] = () => BallPump.Barrel,
+        ["pump hose"] = () => BallPump.Hose,
     };
 
     public static TheoryData<string> PartNames => new(Parts.Keys);
