@@ -147,11 +147,13 @@ internal static class MachineZone
     }
 
     /// <summary>Preacher curl, side on to its close-up (which looks along +X): the seat at the north end, the sloped arm
-    /// pad before it, the cam and curl arms beyond, and the stack behind the pad facing the close-up. South of the stack
-    /// nothing rises above the seat, so the US timer on the far wall stays in sight over it.</summary>
+    /// pad before it, the cam and curl arms beyond, and the tall stack off its east side facing the close-up. Past the
+    /// stack's south edge nothing rises above the seat, so the US timer on the far wall stays in sight beside it.</summary>
     private static void CurlMachine(SceneObject zone, MachineKit kit, GymLook look)
     {
-        var curl = Group(zone, "BicepsCurlMachine", new(26.2f, DeckHeight, 33.9f));
+        var curl = Group(zone, "BicepsCurlMachine", new(27.1f, DeckHeight, 33.8f));
+        // A size larger than drawn, as a heavy commercial machine is, so its close-up is mostly machine.
+        curl.LocalScale = new Vector3(1.12f);
         var frame = MachineKit.Frame;
         MachineKit.Rail(curl, "CurlBaseRail", 0.3f, frame, new(0, 0.15f, -1.7f), new(0, 0.15f, 2.6f));
         foreach (var (name, z) in new[] { ("CurlFootSouth", -1.55f), ("CurlFootNorth", 2.45f) })
@@ -190,10 +192,14 @@ internal static class MachineZone
         MachineKit.Wheel(curl, "CurlCam", cam, 0.95f);
         MachineKit.Pipe(curl, "CurlCableLow", 0.04f, MachineKit.Cable, cam + new Vector3(0, -0.45f, 0), new(-1.0f, 0.45f, -0.35f));
         MachineKit.Wheel(curl, "CurlBasePulley", new(-1.0f, 0.42f, -0.55f), 0.36f);
-        MachineKit.Pipe(curl, "CurlCableBack", 0.04f, MachineKit.Cable, new(-1.0f, 0.26f, -0.6f), new(-0.2f, 0.26f, -0.75f));
-        // The stack behind the pad, its plates towards the close-up.
-        kit.Stack(curl, new(0.55f, 0, -0.75f), look, PictureWords.ArmCurl, 6.0f, yaw: 90);
-        DormantHit(Group(curl, "StackRemarkCurl"), new Vector3(0.55f, 3.2f, -0.75f), new Vector3(0.9f, 5.6f, 1.2f));
+        // The stack stands off the machine's far side on a floor rail, its plates towards the close-up: from the room's
+        // corner it stands clear right of the ab bench behind it, and from the close-up clear left of the US timer.
+        var stackAt = new Vector3(2.6f, 0, -1.0f);
+        MachineKit.Rail(curl, "CurlStackRail", 0.26f, GymLook.DarkSteel, new(0, 0.13f, -1.0f), stackAt + new Vector3(-0.3f, 0.13f, 0));
+        MachineKit.Pipe(curl, "CurlCableBack", 0.04f, MachineKit.Cable, new(-1.0f, 0.26f, -0.6f), new(-0.2f, 0.3f, -0.9f),
+            stackAt + new Vector3(-0.3f, 0.3f, 0));
+        kit.Stack(curl, stackAt, look, PictureWords.ArmCurl, 7.2f, yaw: 90);
+        DormantHit(Group(curl, "StackRemarkCurl"), stackAt + new Vector3(0, 3.2f, 0), new Vector3(0.9f, 5.6f, 1.2f));
         Zoom(curl, "ToBicepsCurlMachine", new(0, 2.9f, 0.45f), new(2.4f, 5.6f, 4.3f), "MachineAreaCenter", "BicepsCurlMachine");
     }
 

@@ -25,7 +25,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         // Staff-room wall, staff room and its camera feeds.
         "Camera4", // the basin stands under the washroom camera, which sees nothing east of x 27 at counter height; the basin's close-up and the hint card's hold it at x 28-31
         // Machine area.
-        "MachineAreaLeft", // late: the curl machine stands in front of the ab machine from here
         "SandBag",
         // Courtyard door, courtyard and washroom.
         // Views without arrows.
