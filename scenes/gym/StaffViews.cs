@@ -31,5 +31,6 @@ internal static class StaffViews
         .View("OpenFlowerBox", ["FlowerBox", "O_CourtyardKey"])
         .View("Camera2", ["BalanceBalls", "Benches"])
         .View("Camera3", ["BalanceCounter", "LobbyBench"])
-        .View("Camera4", ["ShowerBooth", "WasherBasin", "BasinCounter"]);
+        // The washroom camera hangs over the basin: it watches the wet floor, the shower and the cubicles across it.
+        .View("Camera4", ["ShowerBooth", "CubicleDoors", "FloorDrain"]);
 }

@@ -243,22 +243,24 @@ internal static class WashroomArea
         // engaged lock at the free edge.
         var chrome = Color4.Hex(0xd0d4d8);
         var post = Color4.Hex(0x6d8290);
-        Reshape(Span(area, "StallPost", new(StallsWest - 0.25f, 0, 5.0f), new(StallsWest, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
+        var stalls = Group(area, "Cubicles");
+        var doors = Group(stalls, "CubicleDoors");
+        Reshape(Span(stalls, "StallPost", new(StallsWest - 0.25f, 0, 5.0f), new(StallsWest, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
         for (var i = 0; i < 2; i++)
         {
             var x = StallsWest + i * 3.4f;
-            Reshape(Span(area, "StallDoor", new(x + 0.05f, 0.5f, 5.0f), new(x + 2.95f, 8f, 5.15f), Color4.Hex(0x8aa0ad)),
-                WashFittings.Panel(new(2.9f, 7.5f, 0.15f)));
-            Reshape(Span(area, "StallPost", new(x + 3f, 0, 5.0f), new(x + 3.25f, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
+            Reshape(Span(doors, "StallDoor", new(x + 0.05f, 0.5f, 5.0f), new(x + 2.95f, 7.8f, 5.15f), Color4.Hex(0x8aa0ad)),
+                WashFittings.Panel(new(2.9f, 7.3f, 0.15f)));
+            Reshape(Span(stalls, "StallPost", new(x + 3f, 0, 5.0f), new(x + 3.25f, 8.5f, 5.4f), post), WashFittings.Panel(new(0.25f, 8.5f, 0.4f)));
             foreach (var y in new[] { 1.2f, 4.25f, 7.3f })
             {
-                Shiny(Model(area, "StallHinge", WashFittings.Hinge, chrome, new(x + 0.06f, y, 5.2f)), 0.8f);
+                Shiny(Model(stalls, "StallHinge", WashFittings.Hinge, chrome, new(x + 0.06f, y, 5.2f)), 0.8f);
             }
-            Shiny(Model(area, "StallHandle", WashFittings.Lever, chrome, new(x + 2.62f, 3.9f, 5.15f), new Vector3(180, 0, 0)), 1f);
-            Shiny(Model(area, "StallLock", WashFittings.LockPlate, chrome, new(x + 2.62f, 4.65f, 5.15f), new Vector3(180, 0, 0)), 1f);
-            Box(area, "StallLockSign", new(x + 2.62f, 4.69f, 5.19f), new(0.12f, 0.06f, 0.01f), Color4.Hex(0xd64541), unlit: true);
+            Shiny(Model(stalls, "StallHandle", WashFittings.Lever, chrome, new(x + 2.62f, 3.9f, 5.15f), new Vector3(180, 0, 0)), 1f);
+            Shiny(Model(stalls, "StallLock", WashFittings.LockPlate, chrome, new(x + 2.62f, 4.65f, 5.15f), new Vector3(180, 0, 0)), 1f);
+            Box(stalls, "StallLockSign", new(x + 2.62f, 4.69f, 5.19f), new(0.12f, 0.06f, 0.01f), Color4.Hex(0xd64541), unlit: true);
         }
-        Shiny(Model(area, "StallHeadrail", RoundedBox.Build(new(7.3f, 0.16f, 0.24f), 0.06f, 3, "headrail"), Color4.Hex(0xb8c0c6),
+        Shiny(Model(stalls, "StallHeadrail", RoundedBox.Build(new(7.3f, 0.16f, 0.24f), 0.06f, 3, "headrail"), Color4.Hex(0xb8c0c6),
             new(StallsWest + 3.45f, 8.58f, 5.2f)), 0.6f);
         var shower = Group(area, "ShowerBooth");
         Reshape(Span(shower, "ShowerDoor", new(ShowerWest, 0.5f, 5.0f), new(ShowerWest + 3f, 8f, 5.1f), Color4.Hex(0xc9d3da)), WashFittings.Panel(new(3f, 7.5f, 0.1f)));

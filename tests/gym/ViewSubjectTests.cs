@@ -23,7 +23,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
     [
         // Entrance and hall.
         // Staff-room wall, staff room and its camera feeds.
-        "Camera4", // the basin stands under the washroom camera, which sees nothing east of x 27 at counter height; the basin's close-up and the hint card's hold it at x 28-31
         // Machine area.
         "SandBag",
         // Courtyard door, courtyard and washroom.
