@@ -20,7 +20,7 @@ public static class ItemPlacement
         (ProgressKeys.ScrewDriver, "OpenBalanceBallBox", "BalanceBallBox", new(0, EntranceArea.BallBoxSize.Y / 2 + 0.005f, 0), new(0, 120, 0), 0.5f, 0.5f),
         (ProgressKeys.LeverSwitch, "InclineBoxInside", "MetalBoxSlide", new(-4.25f, 4.355f, 3.69f), new(0, 70, 0), 0.34f, 0.4f),
         (ProgressKeys.BlackLight, "OpenDumbellBox", "DumbellBox", new(0, EntranceArea.DumbbellBoxSize.Y / 2 + 0.005f, 0), new(0, 110, 0), 0.5f, 0.5f),
-        (ProgressKeys.AlcoholTowel, "AlcoholBucket", "AlcoholBucket", new(-0.15f, 0.77f * MachineZone.BucketScale, -0.12f), new(0, 15, 0), 0.42f, 1f),
+        (ProgressKeys.AlcoholTowel, "AlcoholBucket", "AlcoholBucket", new(-0.44f, 0.22f, -0.4f), new(0, -25, 62), 0.46f, 1f),
         (ProgressKeys.BoxingGlobe, "AbBackSide", "AbBackSidePlate", new(0.2f, MachineZone.BackPlateTop, 0.1f), new(0, 60, 0), 0.7f, 1f),
         (ProgressKeys.Towel, "OpenSandBag", "SandbagBroken", PunchingBag.TowelAt, new(0, 45, -60), 2.0f, 1f),
         (ProgressKeys.CourtyardKey, "OpenFlowerBox", "FlowerBox", new(-0.025f, 0.255f, -0.05f), new(0, -20, 0), 0.36f, 0.5f),
@@ -39,9 +39,9 @@ public static class ItemPlacement
             var parent = holder == null ? gym : gym.Unique(holder);
             var pickup = PickupModels.Build(parent, "O_" + item, item, at, euler, length);
             pickup.LocalScale = new Vector3(length, length * height, length);
-            // The towel draped over the bucket's rim is looked at from just above: its hit box stays on the cloth.
+            // The wipes pouch leans against the bucket close to its view: its hit box keeps to the pouch.
             var (hitCenter, hitSize) = item == ProgressKeys.AlcoholTowel
-                ? (new Vector3(0, 0.05f, 0), new Vector3(1.3f, 0.5f, 1f))
+                ? (new Vector3(0, 0.12f, 0), new Vector3(1.02f, 0.3f, 0.66f))
                 : (new Vector3(0, 0.2f, 0), new Vector3(1.3f, 0.9f, 1f));
             Build.Hit(pickup, hitCenter, hitSize);
             var get = pickup.AddComponent<TapItemGet>();

@@ -34,9 +34,7 @@ internal static class PickupModels
                 Part(root, "Button", Shape.Box, new(-0.05f, 0.2f, 0), new(0.1f, 0.03f, 0.06f), Color4.Hex(0xa05cff));
                 break;
             case ProgressKeys.AlcoholTowel:
-                Part(root, "Pack", Shape.Box, new(0, 0.15f, 0), new(1f, 0.3f, 0.62f), Color4.Hex(0xf2f5f7));
-                Part(root, "Label", Shape.Box, new(0, 0.301f, 0), new(0.7f, 0.01f, 0.3f), Color4.Hex(0x1e88c8));
-                Part(root, "Sheet", Shape.Box, new(0, 0.34f, 0), new(0.3f, 0.08f, 0.2f), Color4.White);
+                Props.WipesPouch.Build(root);
                 break;
             case ProgressKeys.BoxingGlobe:
                 Props.Glove.Build(root);
