@@ -6,7 +6,7 @@ using static NightGym.Scenes.Gym.GymParts;
 
 namespace NightGym.Scenes.Gym;
 
-/// <summary>The entrance wall (x=-4.5), seen from "EntranceDoor": glass doors with the keyhole and the
+/// <summary>The entrance wall (x=-4.5), seen from "EntranceDoor": glass doors up a step in a portal, with the keyhole and the
 /// shutter on the left, the notice, lever panel and metal box in the middle, the wooden shelf on the right;
 /// and the street outside.</summary>
 internal static class EntranceArea
@@ -30,7 +30,7 @@ internal static class EntranceArea
     {
         var area = Group(world, "Entrance");
         Doors(area, look);
-        Shutter(area);
+        Shutter(area, look);
         MetalBox(area, look);
         LeverPanel(area, look);
         WoodShelf(area, look);
@@ -38,53 +38,65 @@ internal static class EntranceArea
         NightStreet.Build(world, look);
     }
 
+    /// <summary>The door portal: the glass doors stand a step up at the back of a deep opening in the wall, their
+    /// transom glass showing the shutter's housing outside, so the view from the lever sequence sees them whole.</summary>
+    private const float Sill = 1.0f, LeafTop = 8.2f, HeadTop = 8.55f, TransomTop = 10.45f, PortalTop = 10.9f;
+
+    /// <summary>The doors' plane and their span: the main leaf and the narrow one meet at the lock.</summary>
+    private const float DoorX = -5.1f, DoorSouth = -3.9f, DoorNorth = -1.2f, Meeting = -2.05f;
+
     private static void Doors(SceneObject area, GymLook look)
     {
         var doors = Group(area, "EntranceDoors");
         var frame = Color4.Hex(0x8d949b);
-        // Aluminium frames with open glass: the night street shows through. The mullion stands clear of the
-        // ending's view, which looks out from just inside the side window.
-        Span(doors, "DoorFrameTop", new(-4.78f, 8.2f, -3.9f), new(-4.58f, 8.6f, 1.3f), frame, look.Metal);
-        Span(doors, "DoorFrameSouth", new(-4.78f, 0, -3.9f), new(-4.58f, 8.2f, -3.78f), frame, look.Metal);
-        Span(doors, "DoorFrameMullion", new(-4.78f, 0, -0.4f), new(-4.58f, 8.2f, -0.26f), frame, look.Metal);
-        Span(doors, "DoorFrameNorth", new(-4.78f, 0, 1.18f), new(-4.58f, 8.2f, 1.3f), frame, look.Metal);
-        Span(doors, "SideWindowRail", new(-4.78f, 3.2f, -0.26f), new(-4.58f, 3.35f, 1.18f), frame, look.Metal);
-        Leaf(doors, "EntranceDoorLeft", -3.78f, -1.95f, look);
-        Leaf(doors, "EntranceDoorRight", -1.91f, -0.4f, look);
-        // Faint glass, so the street shows through.
+        var (fx0, fx1) = (DoorX - 0.1f, DoorX + 0.1f);
+        // Aluminium frames with open glass: the night street shows through.
+        Span(doors, "DoorFrameSouth", new(fx0, Sill, DoorSouth), new(fx1, PortalTop, DoorSouth + 0.12f), frame, look.Metal);
+        Span(doors, "DoorFrameNorth", new(fx0, Sill, DoorNorth - 0.12f), new(fx1, PortalTop, DoorNorth), frame, look.Metal);
+        Span(doors, "DoorFrameHead", new(fx0, LeafTop, DoorSouth + 0.12f), new(fx1, HeadTop, DoorNorth - 0.12f), frame, look.Metal);
+        Span(doors, "DoorFrameTop", new(fx0, TransomTop, DoorSouth + 0.12f), new(fx1, PortalTop, DoorNorth - 0.12f), frame, look.Metal);
+        Props.Bevel.On(Span(doors, "DoorThreshold", new(fx0 - 0.02f, Sill - 0.04f, DoorSouth), new(fx1 + 0.04f, Sill + 0.03f, DoorNorth),
+            Color4.Hex(0xb8bec4), look.Metal), 0.015f);
+        Leaf(doors, "EntranceDoorLeft", DoorSouth + 0.12f, Meeting - 0.02f, look);
+        Leaf(doors, "EntranceDoorRight", Meeting + 0.02f, DoorNorth - 0.12f, look);
+        // Faint glass, so the street shows through; the transom shows the shutter's housing outside.
         var glass = new Color4(0.62f, 0.74f, 0.82f, 0.16f);
-        Span(doors, "DoorGlassLeft", new(-4.69f, 0.6f, -3.64f), new(-4.67f, 7.9f, -2.09f), glass);
-        Span(doors, "DoorGlassRight", new(-4.69f, 0.6f, -1.77f), new(-4.67f, 7.9f, -0.54f), glass);
-        Span(doors, "SideWindowGlass", new(-4.69f, 0f, -0.26f), new(-4.67f, 8.2f, 1.18f), glass);
-        Decal(doors, "DoorSticker", new(-4.57f, 5.6f, -2.95f), 1.1f, 0.5f, ViewYaw,
+        Span(doors, "DoorGlassLeft", new(DoorX - 0.01f, Sill + 0.6f, DoorSouth + 0.26f), new(DoorX + 0.01f, LeafTop - 0.3f, Meeting - 0.16f), glass);
+        Span(doors, "DoorGlassRight", new(DoorX - 0.01f, Sill + 0.6f, Meeting + 0.16f), new(DoorX + 0.01f, LeafTop - 0.3f, DoorNorth - 0.26f), glass);
+        Span(doors, "DoorGlassTransom", new(DoorX - 0.01f, HeadTop, DoorSouth + 0.12f), new(DoorX + 0.01f, TransomTop, DoorNorth - 0.12f), glass);
+        Decal(doors, "DoorSticker", new(DoorX + 0.07f, 5.9f, -2.9f), 1.1f, 0.5f, ViewYaw,
             Sign(PictureWords.DoorHours, Color4.Hex(0xf4f1e8), Color4.Hex(0x333333), 256, 64), unlit: false);
 
         // Both leaves answer a click before the key is found; the zooms and signs on them stand nearer.
-        DormantHit(Group(doors, "EntranceDoorRemark"), new Vector3(-4.62f, 4.1f, -2.02f), new Vector3(0.1f, 8.2f, 3.52f));
+        DormantHit(Group(doors, "EntranceDoorRemark"), new Vector3(DoorX + 0.05f, (Sill + LeafTop) / 2, (DoorSouth + DoorNorth) / 2),
+            new Vector3(0.1f, LeafTop - Sill, DoorNorth - DoorSouth - 0.1f));
         var lockPlate = Group(doors, "EntranceDoorLock");
-        // A smooth satin plate with a darker rim, rather than the rough brushed steel of the frames.
-        Span(lockPlate, "LockPlate", new(-4.58f, 2.6f, -2.17f), new(-4.5f, 3.6f, -1.69f), Color4.Hex(0xc3c8cd));
-        Decal(lockPlate, "LockPlateRim", new(-4.4995f, 3.1f, -1.93f), 0.48f, 1.0f, ViewYaw,
-            new Picture(96, 200, Color4.Clear) { Name = "lock-plate-rim" }.RectOutline(2, 2, 92, 196, 4, Color4.Hex(0x7d848b)));
-        // A pull handle on each leaf, either side of the lock, standing off the glass on two posts.
-        foreach (var z in new[] { -2.42f, -1.44f })
+        // A smooth satin plate with a darker rim across the meeting stiles, rather than the rough brushed steel of the frames.
+        var face = DoorX + 0.06f;
+        Span(lockPlate, "LockPlate", new(face, 2.4f, Meeting - 0.29f), new(face + 0.06f, 3.8f, Meeting + 0.29f), Color4.Hex(0xc3c8cd));
+        Decal(lockPlate, "LockPlateRim", new(face + 0.0605f, 3.1f, Meeting), 0.58f, 1.4f, ViewYaw,
+            new Picture(96, 232, Color4.Clear) { Name = "lock-plate-rim" }.RectOutline(2, 2, 92, 228, 4, Color4.Hex(0x7d848b)));
+        // A long pull on each leaf, either side of the lock, standing off the glass on two posts.
+        foreach (var z in new[] { -2.62f, -1.5f })
         {
-            Cyl(lockPlate, "DoorPull", new(-4.46f, 3.1f, z), 0.06f, 1.2f, Color4.Hex(0xc9ced3));
-            foreach (var y in new[] { 2.62f, 3.58f })
+            Props.PropParts.Reshape(Cyl(lockPlate, "DoorPull", new(face + 0.17f, 3.15f, z), 0.075f, 1.6f, Color4.Hex(0xc9ced3)),
+                Props.PropParts.Unit(Lathe.Build(Props.PropParts.Profile(0, -0.8f, 0.03f, -0.8f, 0.0375f, -0.785f, 0.0375f, 0.785f, 0.03f, 0.8f, 0, 0.8f), 16,
+                    name: "door pull"), new Vector3(0.075f, 1.6f, 0.075f)));
+            foreach (var y in new[] { 2.55f, 3.75f })
             {
-                Cyl(lockPlate, "DoorPullPost", new(-4.53f, y, z), 0.04f, 0.14f, Color4.Hex(0xb0b6bb), new Vector3(0, 0, 90));
+                Cyl(lockPlate, "DoorPullPost", new(face + 0.07f, y, z), 0.045f, 0.16f, Color4.Hex(0xb0b6bb), new Vector3(0, 0, 90));
             }
         }
-        var keyhole = Group(lockPlate, "EntranceDoorKeyHoleToUseItem", new(-4.485f, 3.1f, -1.93f));
+        var keyhole = Group(lockPlate, "EntranceDoorKeyHoleToUseItem", new(face + 0.075f, 3.1f, Meeting));
         // A brass ring round the lock's cylinder, and the keyhole itself cut into the cylinder's face, on the
         // room side where the close-up sees it.
-        Cyl(keyhole, "KeyholeRing", Vector3.Zero, 0.2f, 0.03f, Color4.Hex(0xd4b24c), new Vector3(0, 0, 90));
-        Cyl(keyhole, "KeyholeCylinder", new(0.018f, 0, 0), 0.13f, 0.01f, Color4.Hex(0x9c8135), new Vector3(0, 0, 90));
-        Cyl(keyhole, "KeyholeBore", new(0.024f, 0.018f, 0), 0.042f, 0.004f, GymLook.Black, new Vector3(0, 0, 90));
-        Box(keyhole, "KeyholeSlot", new(0.024f, -0.012f, 0), new(0.004f, 0.06f, 0.018f), GymLook.Black);
+        Cyl(keyhole, "KeyholeRing", Vector3.Zero, 0.24f, 0.03f, Color4.Hex(0xd4b24c), new Vector3(0, 0, 90));
+        Cyl(keyhole, "KeyholeCylinder", new(0.018f, 0, 0), 0.16f, 0.01f, Color4.Hex(0x9c8135), new Vector3(0, 0, 90));
+        Cyl(keyhole, "KeyholeBore", new(0.024f, 0.022f, 0), 0.05f, 0.004f, GymLook.Black, new Vector3(0, 0, 90));
+        Box(keyhole, "KeyholeSlot", new(0.024f, -0.014f, 0), new(0.004f, 0.072f, 0.022f), GymLook.Black);
         DormantHit(keyhole, null, new Vector3(0.1f, 0.4f, 0.4f));
         // Shown only once the entrance key is held.
-        Zoom(doors, "EntranceDoorKeyHoleToZoom", new(-4.5f, 3.1f, -1.93f), new(0.3f, 1.4f, 1.2f),
+        Zoom(doors, "EntranceDoorKeyHoleToZoom", new(face + 0.1f, 3.1f, Meeting), new(0.3f, 1.4f, 1.2f),
             "EntranceDoor", "EntranceDoorKeyHole").Object.Hide();
 
         var exit = new Picture(256, 110, Color4.Hex(0x1f8f4e)) { Name = "exit-sign" }.Worded(p => p
@@ -95,27 +107,47 @@ internal static class EntranceArea
             .Line(44, 72, 64, 94, 7, Color4.Hex(0x1f8f4e))
             .Line(48, 52, 70, 60, 6, Color4.Hex(0x1f8f4e))
             .Words(PictureWords.Exit, 96, 10, 150, 90, 44, Color4.White));
-        // On the doors' transom rather than the wall above it, so the close-ups of the doorway keep it clear of the banner.
-        Decal(doors, "ExitSign", new(-4.56f, 8.4f, -2.2f), 0.92f, 0.4f, ViewYaw, exit, unlit: true);
+        // On the doors' head rail, below the transom.
+        Decal(doors, "ExitSign", new(fx1 + 0.005f, (LeafTop + HeadTop) / 2, -2.6f), 0.76f, 0.33f, ViewYaw, exit, unlit: true);
+
+        Portal(area, look);
+    }
+
+    /// <summary>The step up to the doors, inside the portal and out to the street, and the small window the ending
+    /// looks out of, behind the shutter notice.</summary>
+    private static void Portal(SceneObject area, GymLook look)
+    {
+        var portal = Group(area, "EntrancePortal");
+        Span(portal, "EntranceLanding", new(DoorX - 0.1f, 0, DoorSouth), new(-3.9f, Sill, DoorNorth + 0.35f), Color4.White, look.FloorTile, 4);
+        Span(portal, "EntranceLowerStep", new(-3.9f, 0, DoorSouth), new(-3.3f, Sill / 2, DoorNorth + 0.35f), Color4.White, look.FloorTile, 4);
+        // Dark nosings along the steps' edges, so the two steps read from across the lobby.
+        Span(portal, "LandingNosing", new(-3.96f, Sill - 0.06f, DoorSouth), new(-3.88f, Sill + 0.005f, DoorNorth + 0.35f), Color4.Hex(0x4b4f54));
+        Span(portal, "LowerStepNosing", new(-3.36f, Sill / 2 - 0.06f, DoorSouth), new(-3.28f, Sill / 2 + 0.005f, DoorNorth + 0.35f), Color4.Hex(0x4b4f54));
+        Span(portal, "EntranceStepOutside", new(-6.4f, 0, DoorSouth - 0.3f), new(DoorX - 0.1f, Sill, DoorNorth + 0.2f), Color4.White, look.Paving, 3);
+        // Glass in the wall's opening behind the notice board, where the ending looks out at the street.
+        Span(portal, "EndWindowGlass", new(-4.72f, 6.4f, -0.4f), new(-4.7f, 7.6f, 0.5f), new Color4(0.62f, 0.74f, 0.82f, 0.16f));
     }
 
     private static void Leaf(SceneObject doors, string name, float z0, float z1, GymLook look)
     {
         var leaf = Group(doors, name);
         var c = Color4.Hex(0xa3aab1);
-        Span(leaf, name + "Stile1", new(-4.74f, 0, z0), new(-4.62f, 8.2f, z0 + 0.14f), c, look.Metal);
-        Span(leaf, name + "Stile2", new(-4.74f, 0, z1 - 0.14f), new(-4.62f, 8.2f, z1), c, look.Metal);
-        Span(leaf, name + "Rail", new(-4.74f, 0, z0), new(-4.62f, 0.6f, z1), c, look.Metal);
-        Span(leaf, name + "TopRail", new(-4.74f, 7.9f, z0), new(-4.62f, 8.2f, z1), c, look.Metal);
-        Span(leaf, name + "PushBar", new(-4.62f, 3.95f, z0 + 0.2f), new(-4.52f, 4.1f, z1 - 0.2f), Color4.Hex(0xd2d6da), look.Metal);
+        var (x0, x1) = (DoorX - 0.06f, DoorX + 0.06f);
+        Span(leaf, name + "Stile1", new(x0, Sill, z0), new(x1, LeafTop, z0 + 0.14f), c, look.Metal);
+        Span(leaf, name + "Stile2", new(x0, Sill, z1 - 0.14f), new(x1, LeafTop, z1), c, look.Metal);
+        Span(leaf, name + "Rail", new(x0, Sill, z0), new(x1, Sill + 0.6f, z1), c, look.Metal);
+        Span(leaf, name + "TopRail", new(x0, LeafTop - 0.3f, z0), new(x1, LeafTop, z1), c, look.Metal);
+        Props.Bevel.On(Span(leaf, name + "PushBar", new(x1, 4.95f, z0 + 0.2f), new(x1 + 0.1f, 5.1f, z1 - 0.2f), Color4.Hex(0xd2d6da), look.Metal), 0.02f, rounded: true);
     }
 
-    /// <summary>The rolling shutter outside the glass, in its housing above the doors, posed inside a scaled
-    /// parent. Down, it closes the street off behind the glass and leaves the door's lock in reach.</summary>
-    private static void Shutter(SceneObject area)
+    /// <summary>The rolling shutter outside the glass, in its housing over the doors, posed inside a scaled parent.
+    /// Down, it closes the street off behind the glass and leaves the door's lock in reach; its housing shows through
+    /// the transom.</summary>
+    private static void Shutter(SceneObject area, GymLook look)
     {
-        // Down, the shutter's centre stands at this world point and its bottom on the floor.
-        var downCenter = new Vector3(-4.95f, 4.45f, -1.3f);
+        const float Line = DoorX - 0.35f, Width = DoorNorth - DoorSouth - 0.1f, Height = 7.7f;
+        // Down, the shutter's centre stands at this world point and its bottom on the step outside the doors.
+        var downCenter = new Vector3(Line, Sill + Height / 2, (DoorSouth + DoorNorth) / 2);
         var root = Group(area, "ShutterRoot", downCenter - ShutterDown * ShutterScale);
         root.LocalScale = new Vector3(ShutterScale);
         var slats = new Picture(64, 128, Color4.Hex(0x8e959b)) { Name = "shutter-slats" };
@@ -124,29 +156,39 @@ internal static class EntranceArea
             slats.Rect(0, y, 64, 2, Color4.Hex(0x5f656b)).Rect(0, y + 2, 64, 1, Color4.Hex(0xb7bdc2));
         }
         var shutter = Group(root, "Shutter", ShutterUp);
-        Box(shutter, "ShutterCurtain", Vector3.Zero, new Vector3(0.08f, 8.9f, 5.3f) / ShutterScale, Color4.White, slats, new Vector2(1, 6));
-        Box(shutter, "ShutterBottomBar", new Vector3(0, -4.45f, 0) / ShutterScale, new Vector3(0.14f, 0.2f, 5.3f) / ShutterScale, Color4.Hex(0x4b5056));
+        Box(shutter, "ShutterCurtain", Vector3.Zero, new Vector3(0.08f, Height, Width) / ShutterScale, Color4.White, slats, new Vector2(1, 5));
+        Box(shutter, "ShutterBottomBar", new Vector3(0, -Height / 2, 0) / ShutterScale, new Vector3(0.14f, 0.2f, Width) / ShutterScale, Color4.Hex(0x4b5056));
 
         var housing = Group(area, "ShutterHousing");
-        Span(housing, "ShutterBox", new(-5.6f, 8.6f, -3.95f), new(-4.82f, 10.6f, 1.35f), Color4.Hex(0x7f858b));
-        Span(housing, "ShutterBoxLip", new(-5.62f, 8.5f, -3.95f), new(-5.52f, 8.7f, 1.35f), Color4.Hex(0x5c6166));
-        // The guide rails either side of the doorway, seen through the glass.
-        Span(housing, "ShutterRailSouth", new(-5.05f, 0, -4.0f), new(-4.85f, 8.6f, -3.85f), Color4.Hex(0x5c6166));
-        Span(housing, "ShutterRailNorth", new(-5.05f, 0, 1.25f), new(-4.85f, 8.6f, 1.4f), Color4.Hex(0x5c6166));
-        // Taped to the inside of the side window, in the middle of its close-up: the clue that the shutter has a switch.
-        var notice = new Picture(440, 520, Color4.Hex(0xfff7d6)) { Name = "shutter-notice" }.Worded(p => p
-            .RectOutline(10, 10, 420, 500, 8, Color4.Hex(0xc0392b))
-            .Words(PictureWords.ShutterNoticeTitle, 20, 26, 400, 80, 66, Color4.Hex(0xc0392b))
-            .Words(PictureWords.ShutterNoticeBody, 20, 116, 400, 260, 60, Color4.Hex(0x222222))
-            .Words(PictureWords.ShutterNoticeHow, 14, 392, 412, 96, 51, Color4.Hex(0x444444)));
-        // A board hung on the door frame, large enough to fill its close-up; the leaves never move, so it may cover them.
-        Decal(area, "ShutterNotice", new(-4.44f, 7.0f, 0f), 3.05f, 3.6f, ViewYaw, notice);
-        Span(area, "ShutterNoticeBoard", new(-4.55f, 5.1f, -1.6f), new(-4.45f, 8.9f, 1.6f), Color4.Hex(0x5a4632));
-        foreach (var z in new[] { -1.2f, 1.2f })
+        // Within the doorway's width, so the frames and the portal's sides never stand in front of it.
+        var (south, north) = (DoorSouth + 0.02f, DoorNorth - 0.02f);
+        // A rounded steel box over the doorway, its end plates a shade darker, the curtain leaving it through a lipped slot.
+        Props.Bevel.On(Span(housing, "ShutterBox", new(Line - 0.75f, HeadTop, south + 0.05f), new(Line + 0.15f, TransomTop - 0.02f, north - 0.05f),
+            Color4.Hex(0x8a9096), look.Metal), 0.08f, rounded: true);
+        foreach (var (name, z) in new[] { ("ShutterBoxEndSouth", south + 0.025f), ("ShutterBoxEndNorth", north - 0.025f) })
         {
-            Span(area, "ShutterNoticeHook", new(-4.58f, 8.6f, z - 0.05f), new(-4.5f, 9.05f, z + 0.05f), Color4.Hex(0x3c3f44));
+            Props.Bevel.On(Span(housing, name, new(Line - 0.78f, HeadTop - 0.03f, z - 0.025f), new(Line + 0.18f, TransomTop, z + 0.025f), Color4.Hex(0x5c6166)), 0.01f);
         }
-        Zoom(area, "ToShutterHint", new(Face + 0.2f, 7.0f, 0f), new(0.5f, 3.6f, 3.05f), "EntranceDoor", "ShutterHint");
+        Span(housing, "ShutterBoxLip", new(Line + 0.1f, HeadTop - 0.05f, south + 0.05f), new(Line + 0.2f, HeadTop + 0.1f, north - 0.05f), Color4.Hex(0x5c6166));
+        // The guide rails either side of the doorway, seen through the glass.
+        Span(housing, "ShutterRailSouth", new(Line - 0.1f, Sill, south), new(Line + 0.1f, HeadTop, south + 0.1f), Color4.Hex(0x5c6166));
+        Span(housing, "ShutterRailNorth", new(Line - 0.1f, Sill, north - 0.1f), new(Line + 0.1f, HeadTop, north), Color4.Hex(0x5c6166));
+        // Beside the doors, in the middle of its close-up: the clue that the shutter has a switch.
+        var notice = new Picture(440, 544, Color4.Hex(0xfff7d6)) { Name = "shutter-notice" }.Worded(p => p
+            .RectOutline(10, 10, 420, 524, 8, Color4.Hex(0xc0392b))
+            .Words(PictureWords.ShutterNoticeTitle, 20, 28, 400, 84, 66, Color4.Hex(0xc0392b))
+            .Words(PictureWords.ShutterNoticeBody, 20, 124, 400, 270, 60, Color4.Hex(0x222222))
+            .Words(PictureWords.ShutterNoticeHow, 14, 414, 412, 100, 51, Color4.Hex(0x444444)));
+        // A board on the wall, large enough to fill its close-up, clear of the doors as the lever sequence sees them.
+        const float NoticeZ = 0.8f, NoticeY = 7.05f;
+        Decal(area, "ShutterNotice", new(Face + 0.085f, NoticeY, NoticeZ), 3.0f, 3.7f, ViewYaw, notice);
+        Props.Bevel.On(Span(area, "ShutterNoticeBoard", new(Face, NoticeY - 1.95f, NoticeZ - 1.6f), new(Face + 0.08f, NoticeY + 1.95f, NoticeZ + 1.6f),
+            Color4.Hex(0x5a4632), look.Wood), 0.02f);
+        foreach (var z in new[] { NoticeZ - 1.2f, NoticeZ + 1.2f })
+        {
+            Span(area, "ShutterNoticeHook", new(Face, NoticeY + 1.9f, z - 0.05f), new(Face + 0.1f, NoticeY + 2.2f, z + 0.05f), Color4.Hex(0x3c3f44));
+        }
+        Zoom(area, "ToShutterHint", new(Face + 0.2f, NoticeY, NoticeZ), new(0.5f, 3.7f, 3.0f), "EntranceDoor", "ShutterHint");
     }
 
     /// <summary>Wall box beside the doors; the lid comes off with a screwdriver.</summary>
@@ -330,7 +372,7 @@ internal static class EntranceArea
             .RectOutline(8, 8, 240, 112, 6, Color4.Hex(0x8fa3b5))
             .Words(PictureWords.Welcome, 10, 20, 236, 88, 52, Color4.Hex(0xe8eef4)));
         // A rubber-backed mat whose edges round down to the floor.
-        var doorMat = Box(area, "DoorMat", new(-2.8f, 0.02f, -1.9f), new(2.6f, 0.04f, 4.2f), Color4.White, mat, euler: new Vector3(0, -90, 0));
+        var doorMat = Box(area, "DoorMat", new(-1.05f, 0.02f, -2.45f), new(2.6f, 0.04f, 4.2f), Color4.White, mat, euler: new Vector3(0, -90, 0));
         Props.PropParts.Reshape(doorMat, Props.PropParts.Unit(RoundedBox.Build(doorMat.LocalScale, 0.018f, 2, "door mat"), doorMat.LocalScale));
         var stand = Cyl(area, "UmbrellaStand", new(-3.9f, 1.0f, 1.9f), 0.8f, 2.0f, Color4.Hex(0x4a4f55));
         DormantHit(stand, new Vector3(0, 0.15f, 0), new Vector3(1.2f, 1.3f, 1.2f));

@@ -41,13 +41,22 @@ internal static class GymShell
     {
         var plaster = GymLook.Plaster;
         var p = look.Plastered;
-        // Entrance wall, open where the doors and the side window stand.
+        // Entrance wall, open where the door portal stands.
         Span(shell, "EntranceWallSouth", new(-4.8f, 0, -15.3f), new(-4.5f, Ceiling, -3.9f), plaster, p, 6);
         // One-sided: the courtyard-door view stands just behind this wall and looks through it.
         var north = Mesh(shell, "EntranceWallNorth", Shape.Quad, new(-4.5f, Ceiling / 2, 23.2f), new(43.8f, Ceiling, 1), plaster, p,
             new Vector2(43.8f / 6, Ceiling / 6), new Vector3(0, -90, 0), false);
         _ = north;
-        Span(shell, "EntranceWallHeader", new(-4.8f, 8.6f, -3.9f), new(-4.5f, Ceiling, 1.3f), plaster, p, 6);
+        // Over the door portal, its two reveals, and the pier beside the doors at the portal's back.
+        Span(shell, "EntranceWallHeader", new(-5.2f, 10.9f, -4.2f), new(-4.5f, Ceiling, -0.7f), plaster, p, 6);
+        Span(shell, "EntrancePortalSouth", new(-5.2f, 0, -4.2f), new(-4.8f, 10.9f, -3.9f), plaster, p, 6);
+        Span(shell, "EntrancePortalNorth", new(-5.2f, 0, -0.85f), new(-4.5f, 10.9f, -0.7f), plaster, p, 6);
+        Span(shell, "EntrancePortalPier", new(-5.2f, 0, -1.2f), new(-5.0f, 10.9f, -0.85f), plaster, p, 6);
+        // North of the portal the wall is whole but for the small window the ending looks out of, behind the notice.
+        Span(shell, "EntranceWallBelowWindow", new(-4.8f, 0, -0.7f), new(-4.5f, 6.4f, 1.3f), plaster, p, 6);
+        Span(shell, "EntranceWallAboveWindow", new(-4.8f, 7.6f, -0.7f), new(-4.5f, Ceiling, 1.3f), plaster, p, 6);
+        Span(shell, "EntranceWallWindowSouth", new(-4.8f, 6.4f, -0.7f), new(-4.5f, 7.6f, -0.4f), plaster, p, 6);
+        Span(shell, "EntranceWallWindowNorth", new(-4.8f, 6.4f, 0.5f), new(-4.5f, 7.6f, 1.3f), plaster, p, 6);
         Span(shell, "NorthWall", new(-4.8f, 0, 44.8f), new(RecessEast + 0.3f, Ceiling, 45.1f), plaster, p, 6);
         Span(shell, "EastWall", new(31.6f, 0, 5f), new(31.9f, Ceiling, RecessSouth), plaster, p, 6);
         Span(shell, "RecessSouthWall", new(31.9f, 0, RecessSouth - 0.3f), new(RecessEast + 0.3f, Ceiling, RecessSouth), plaster, p, 6);
@@ -82,7 +91,7 @@ internal static class GymShell
         // Skirting boards keep the wall bases from looking pasted on.
         var skirt = Color4.Hex(0x4a3b2e);
         Span(shell, "SkirtingNorth", new(-4.5f, 0, 44.7f), new(RecessEast, 0.35f, 44.8f), skirt);
-        Span(shell, "SkirtingWest", new(-4.5f, 0, 1.3f), new(-4.4f, 0.35f, 44.7f), skirt);
+        Span(shell, "SkirtingWest", new(-4.5f, 0, -0.7f), new(-4.4f, 0.35f, 44.7f), skirt);
         Span(shell, "SkirtingStaffWall", new(-4.4f, 0, -4f), new(9.6f, 0.35f, -3.9f), skirt);
     }
 

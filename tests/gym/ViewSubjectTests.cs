@@ -27,7 +27,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         "SandBag",
         // Courtyard door, courtyard and washroom.
         // Views without arrows.
-        "ShutterCamera",
     ];
 
     private const string Fresh = "fresh", Late = "late";
