@@ -498,7 +498,8 @@ internal static class HallArea
         Props.Bevel.On(Span(vm, "VenderOutletFrame", new(Face - 0.05f, 3.14f, 11.0f), new(Face + 0.01f, 3.72f, 14.3f), Color4.Hex(0x2b2b2b)), 0.03f);
         Span(vm, "VenderOutlet", new(Face - 0.06f, 3.2f, 11.1f), new(Face - 0.05f, 3.66f, 14.2f), Color4.Hex(0x0d0d0d));
         Box(vm, "VenderOutletFlap", new(Face - 0.08f, 3.45f, 12.65f), new(0.03f, 0.42f, 3.0f), Color4.Hex(0x3a3f45).WithAlpha(0.8f), euler: new Vector3(0, 0, -8));
-        Decal(vm, "VenderOutletLabel", new(Face - 0.11f, 3.6f, 12.65f), 0.7f, 0.1f, 90, Sign(PictureWords.VenderOutlet, Color4.Hex(0x3a3f45), Color4.White, 210, 30));
+        // On the body between the port and the pay panel, where the slot's close-up still sees it above the item bar.
+        Decal(vm, "VenderOutletLabel", new(Face - 0.006f, 3.785f, 12.65f), 0.7f, 0.1f, 90, Sign(PictureWords.VenderOutlet, Color4.Hex(0x3a3f45), Color4.White, 280, 40));
         Zoom(hall, "ToVender", new(13.3f, 6.1f, zc), new(2.3f, 6.4f, North - South), "MachineArea", "Vender");
         Zoom(hall, "ToInsertBill", new(12.25f, 4.25f, 12.65f), new(0.12f, 1.3f, 0.7f), "Vender", "InsertBill");
     }
@@ -556,7 +557,7 @@ internal static class HallArea
     private static void VenderPayPanel(SceneObject vm, float face, float zc, GymLook look)
     {
         // Wide and low under the drinks window, so the slot's close-up sees the whole panel.
-        Props.Bevel.On(Span(vm, "VenderPayPanel", new(face - 0.04f, 3.8f, 12.175f), new(face, 4.66f, 13.125f), Color4.Hex(0x2b2b2b)), 0.02f);
+        Props.Bevel.On(Span(vm, "VenderPayPanel", new(face - 0.04f, 3.85f, 12.175f), new(face, 4.71f, 13.125f), Color4.Hex(0x2b2b2b)), 0.02f);
         var slot = Group(vm, "IndertBillToUseItem", new(face - 0.06f, 4.25f, 12.65f));
         Box(slot, "BillSlot", Vector3.Zero, new(0.03f, 0.08f, 0.42f), Color4.Hex(0x0b0b0b));
         Box(slot, "BillSlotLight", new(0, 0.09f, 0), new(0.03f, 0.04f, 0.42f), Color4.Hex(0x5cff9a), unlit: true);

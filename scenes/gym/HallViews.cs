@@ -41,7 +41,7 @@ internal static class HallViews
         .View("ErectoricPanelInput", [], read: ["ErectoricPanelBoxDoorFace"])
         .View("UnderErectoricPanel", ["UnderErectoricPanel"])
         .View("Vender", ["VendingMachine"])
-        .View("InsertBill", ["VenderPayPanel", "BillLabel"])
+        .View("InsertBill", ["VenderPayPanel", "BillLabel"], read: ["VenderOutletLabel"])
         .View("Clocks", ["WorldClocks"],
             read: ["NewYorkClock/CityLabel", "LondonClock/CityLabel", "ParisClock/CityLabel", "BeijingClock/CityLabel", "TokyoClock/CityLabel"])
         .View("NewYork", [], read: ["NewYorkClock"])
