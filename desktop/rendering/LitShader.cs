@@ -64,9 +64,29 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec2 zoneShade[MAX_ZONES];
         out vec4 finalColor;
 
+        // Powers by squaring: the software rasteriser makes pow() of a logarithm and an exponential, each a long
+        // polynomial, on every pixel.
+        float pow32(float x)
+        {
+            x *= x;
+            x *= x;
+            x *= x;
+            x *= x;
+            return x * x;
+        }
+
+        float pow48(float x)
+        {
+            x *= x;
+            x *= x;
+            x *= x;
+            float x16 = x * x;
+            return x16 * x16 * x16;
+        }
+
         float specular(vec3 n, vec3 l, vec3 v)
         {
-            return pow(max(dot(n, normalize(l + v)), 0.0), 32.0) * 0.18;
+            return pow32(max(dot(n, normalize(l + v)), 0.0)) * 0.18;
         }
 
         // Highlights roll off above this instead of clipping: lamps' pools stay shaped, midtones stay as lit.
@@ -104,7 +124,7 @@ internal sealed unsafe class LitShader : IDisposable
             // A cheap highlight of the ceiling lamps, as strong as the light the surface gets.
             vec3 v = normalize(toEye);
             vec3 l = normalize(vec3(0.2, 1.0, -0.15));
-            float spec = pow(max(dot(n, normalize(l + v)), 0.0), 48.0) * (0.04 + shine);
+            float spec = pow48(max(dot(n, normalize(l + v)), 0.0)) * (0.04 + shine);
             rgb = nightGrade(toneMap(rgb * light + light * spec));
         #elif MODE == 0
             vec3 n = normalize(fragNormal);
