@@ -21,13 +21,6 @@ internal static class LightBakeCommand
         }
         var force = args.Contains("--force");
         var watch = Stopwatch.StartNew();
-        var scene = Capture(GameScene.Name);
-        var path = LightCache.PathFor(scene.Hash);
-        if (!force && File.Exists(path))
-        {
-            Console.WriteLine($"light bake: up to date ({scene.Hash:x16})");
-            return 0;
-        }
         // Several checkouts build at once on a shared machine: the bake yields to everything else, and a bake of the
         // same scene already under way elsewhere is waited for instead of done twice.
         try
@@ -37,6 +30,14 @@ internal static class LightBakeCommand
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or PlatformNotSupportedException or UnauthorizedAccessException)
         {
             // Baked at normal priority then.
+        }
+        var scene = Capture(GameScene.Name, out var madeAhead);
+        BakePictures(madeAhead, force, log);
+        var path = LightCache.PathFor(scene.Hash);
+        if (!force && File.Exists(path))
+        {
+            Console.WriteLine($"light bake: up to date ({scene.Hash:x16})");
+            return 0;
         }
         Directory.CreateDirectory(LightCache.Folder());
         // A publish bakes into the app's own folder: the build has just baked the same scene into the user's cache.
@@ -87,18 +88,66 @@ internal static class LightBakeCommand
         }
     }
 
+    /// <summary>The stamp of the code that makes the pictures made ahead: the pictures' own library and the scenes.</summary>
+    public static ulong PictureStamp => PicturePack.StampOf([typeof(Picture).Assembly, typeof(SceneCatalog).Assembly]);
+
+    /// <summary>Makes the pixels of the gym's pictures made ahead into the cache, unless a pack for this code is there.</summary>
+    private static void BakePictures(IReadOnlyList<Picture> pictures, bool force, Log log)
+    {
+        var watch = Stopwatch.StartNew();
+        var stamp = PictureStamp;
+        var path = PicturePack.PathFor(stamp);
+        if (!force && File.Exists(path))
+        {
+            Console.WriteLine($"pictures made ahead: up to date ({stamp:x16})");
+            return;
+        }
+        var elsewhere = PicturePack.PathFor(stamp, LightCache.UserFolder());
+        if (!force && elsewhere != path && File.Exists(elsewhere))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.Copy(elsewhere, path, overwrite: true);
+            Console.WriteLine($"pictures made ahead: copied from the cache ({stamp:x16})");
+            return;
+        }
+        foreach (var name in PicturePack.Write(path, stamp, pictures))
+        {
+            log.Warning($"pictures named '{name}' of one size make different pixels; they are made at start instead");
+        }
+        Console.WriteLine($"pictures made ahead: {pictures.Count} in {watch.Elapsed.TotalSeconds:0.0} s ({stamp:x16})");
+    }
+
     /// <summary>A scene's light inputs as its code builds it, before anything in it runs.</summary>
-    public static LightScene Capture(string sceneName)
+    public static LightScene Capture(string sceneName) => Capture(sceneName, out _);
+
+    /// <summary>A scene's light inputs, and the pictures made ahead that its meshes show.</summary>
+    private static LightScene Capture(string sceneName, out IReadOnlyList<Picture> madeAhead)
     {
         var data = Directory.CreateTempSubdirectory("night-gym-bake-").FullName;
         try
         {
             using var headless = new HeadlessHost(SceneCatalog.Create(), data);
-            return LightScene.FromBuild(headless, sceneName);
+            var scene = LightScene.FromBuild(headless, sceneName);
+            madeAhead = MadeAhead(headless.Host.View.Components);
+            return scene;
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>The distinct pictures made ahead among the meshes' pictures.</summary>
+    public static IReadOnlyList<Picture> MadeAhead(IReadOnlyList<Component> components)
+    {
+        var found = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
+        foreach (var component in components)
+        {
+            if (component is MeshRenderer { Picture: { MadeAhead: true } picture })
+            {
+                found.Add(picture);
+            }
+        }
+        return found.ToArray();
     }
 }

@@ -106,7 +106,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         Multisampled = multisampled;
         _font = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "ipaexg.ttf"), log);
         // The atlas is baked at the first frame of each scene, with every character its screen texts need; pictures draw their own text.
-        _pictures = new PictureCache();
+        _pictures = new PictureCache(LightBakeCommand.PictureStamp);
         // Visibility sets are exact only when each pixel is one sample.
         _scene = new SceneRenderer(_pictures, log, useVisibility: !Multisampled);
         _ui = new UiRenderer(_font, _pictures);

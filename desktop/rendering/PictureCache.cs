@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using NightGym.Platform;
+using NightGym.Platform.Baking;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
@@ -21,8 +22,13 @@ internal sealed unsafe class PictureCache : IDisposable
     private readonly HashSet<Picture> _dueSet = new(256, ReferenceEqualityComparer.Instance);
     private long _frame;
 
-    public PictureCache()
+    /// <summary>The pictures made ahead by the build, read when the first picture is made.</summary>
+    private readonly Lazy<PicturePack?> _pack;
+
+    /// <param name="madeAhead">The stamp of the pack of pictures made ahead to read from, or null to make every picture here.</param>
+    public PictureCache(ulong? madeAhead = null)
     {
+        _pack = new Lazy<PicturePack?>(() => madeAhead is { } stamp ? PicturePack.Open(PicturePack.Find(stamp), stamp) : null);
         // A native function is bound at its first call, which allocates: bound here, not in the frame that first releases a texture.
         Marshal.Prelink(typeof(Raylib).GetMethod(nameof(Raylib.UnloadTexture))!);
     }
@@ -114,6 +120,10 @@ internal sealed unsafe class PictureCache : IDisposable
             Raylib.UnloadTexture(entry.Texture);
         }
         _entries.Clear();
+        if (_pack.IsValueCreated)
+        {
+            _pack.Value?.Dispose();
+        }
     }
 
     /// <summary>Several pictures at once: the workers hand each finished image over as soon as it is done, so only a
@@ -141,9 +151,17 @@ internal sealed unsafe class PictureCache : IDisposable
     }
 
     /// <summary>The picture's pixels (and their levels, for a smooth one) in an image raylib owns; touches no GL state.</summary>
-    private static Prepared Prepare(Picture picture)
+    private Prepared Prepare(Picture picture)
     {
         var version = picture.Version;
+        if (picture.MadeAhead && picture.Ops.Count == 0 && _pack.Value is { } pack && pack.TryFind(picture, out var entry))
+        {
+            // Read as the texture takes it, levels and all: nothing to make.
+            var data = Raylib.MemAlloc((uint)entry.Length);
+            pack.Read(entry, new Span<byte>(data, entry.Length));
+            var ahead = new Image { Width = entry.Width, Height = entry.Height, Mipmaps = entry.Levels, Format = PixelFormat.UncompressedR8G8B8A8, Data = data };
+            return new Prepared(ahead, version, entry.Opaque);
+        }
         var pixels = PictureRaster.Render(picture);
         var opaque = IsOpaque(pixels);
         var image = picture.Smooth ? MipChain.Make(pixels, Math.Max(picture.Width, 1), Math.Max(picture.Height, 1)) : Copy(picture, pixels);

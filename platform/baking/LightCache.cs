@@ -40,12 +40,12 @@ public static class LightCache
         return !File.Exists(cached) && File.Exists(shipped) ? shipped : cached;
     }
 
-    /// <summary>Removes all but the newest bakes.</summary>
-    public static void Prune(string? folder = null)
+    /// <summary>Removes all but the newest bakes (or the newest <paramref name="kept"/> files matching <paramref name="pattern"/>).</summary>
+    public static void Prune(string? folder = null, string pattern = "*.light", int kept = Kept)
     {
         try
         {
-            var files = new DirectoryInfo(folder ?? Folder()).GetFiles("*.light").OrderByDescending(f => f.LastWriteTimeUtc).Skip(Kept);
+            var files = new DirectoryInfo(folder ?? Folder()).GetFiles(pattern).OrderByDescending(f => f.LastWriteTimeUtc).Skip(kept);
             foreach (var file in files)
             {
                 file.Delete();

@@ -74,6 +74,10 @@ public sealed class Picture
     /// <summary>Smooth sampling; off for pixel patterns that must stay crisp.</summary>
     public bool Smooth { get; init; } = true;
 
+    /// <summary>Its made pixels follow from its name and size alone (given the game's code), so the build makes them
+    /// once and keeps them (<see cref="Baking.PicturePack"/>) and a start reads them instead of making them again.</summary>
+    public bool MadeAhead { get; init; }
+
     /// <summary>Every pixel is known to be fully opaque without making them, so asking costs nothing.</summary>
     public bool Opaque { get; init; }
 

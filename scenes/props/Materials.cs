@@ -124,7 +124,8 @@ internal static class Materials
         {
             seed = seed * 31 + ch;
         }
-        var picture = new Picture(size, size, Color4.White, () => Pixels(seed, size, color)) { Name = name, Opaque = true };
+        // Named uniquely (a test holds it), so the build can make its pixels ahead under its name.
+        var picture = new Picture(size, size, Color4.White, () => Pixels(seed, size, color)) { Name = name, Opaque = true, MadeAhead = true };
         lock (Made)
         {
             Made[picture] = repeat;
