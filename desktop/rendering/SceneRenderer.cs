@@ -19,6 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes _meshes = new();
     private readonly ModelMeshes _models = new();
     private readonly LitShader _shader = new();
+    private readonly MeshDraw _draw = new();
     private readonly PictureCache _pictures;
     private readonly VisibilityPass _visibility = new();
     private readonly LiveViewTextures _liveViews = new();
@@ -57,7 +58,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private readonly bool _useVisibility;
     private Placed[] _placed = [];
-    private Material _material;
     private readonly Shader _defaultShader;
     private readonly bool _shaderValid;
     private Frustum _frustum;
@@ -90,8 +90,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             log.Error("the lighting shader did not compile; meshes are drawn with raylib's default shader");
         }
         _isKnownOccluder = IsKnownOccluder;
-        _material = Raylib.LoadMaterialDefault();
-        _defaultShader = _material.Shader;
+        _defaultShader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         _white = new Texture2D
         {
             Id = Rlgl.GetTextureIdDefault(),
@@ -341,6 +340,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         GlPass.Begin3D(projection, view);
+        _draw.Begin();
         _eye = camPosition;
 
         _shader.SetScene(lighting, Handedness.ToGl(camPosition), camera.Background);
@@ -395,6 +395,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
+        _draw.End();
         GlRenderer.DepthOffset(0);
         _decal = false;
         GlPass.End3D();
@@ -660,8 +661,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             texture = mesh.Picture is { } picture ? _pictures.Get(picture) : _white;
         }
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToColor(mesh.Color);
         var receiver = index < _receiverOf.Length ? _receiverOf[index] : -1;
         Shader program;
         if (mesh.Unlit)
@@ -699,13 +698,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             GlRenderer.DepthOffset(decal ? -1 : 0);
             _decal = decal;
         }
-        _material.Shader = _shaderValid ? program : _defaultShader;
+        var shader = _shaderValid ? program : _defaultShader;
+        var color = ColorConvert.ToColor(mesh.Color);
         // A mirrored object (negative scale) turns its triangles inside out; cull the other side then.
         Rlgl.SetCullFace(p.Mirrored ? 0 : 1);
         if (p.Faces is not { } faces)
         {
             _triangles += p.Mesh.TriangleCount;
-            Raylib.DrawMesh(p.Mesh, _material, p.Transform);
+            _draw.Draw(p.Mesh, shader, texture.Id, color, p.Transform);
             return;
         }
         // A face whose plane the eye stands behind shows only its back, which is culled: its vertices are not even sent.
@@ -719,7 +719,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             _triangles += faces[k].TriangleCount;
-            Raylib.DrawMesh(faces[k], _material, p.Transform);
+            _draw.Draw(faces[k], shader, texture.Id, color, p.Transform);
         }
     }
 
@@ -778,9 +778,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _shader.Dispose();
         _meshes.Dispose();
         _models.Dispose();
-        // The material's texture is borrowed (the cache or raylib's default own it).
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-        _material.Shader = _defaultShader;
     }
 
     private readonly record struct Transparent(int Index, float DistanceSquared);

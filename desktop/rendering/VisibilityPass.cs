@@ -35,15 +35,13 @@ internal sealed unsafe class VisibilityPass : IDisposable
 
     private readonly Dictionary<Pose, VisibilitySet> _sets = new();
     private readonly int _idLocation;
-    private Material _material;
+    private readonly MeshDraw _draw = new();
     private byte[] _pixels = [];
 
     public VisibilityPass()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         _idLocation = Raylib.GetShaderLocation(Shader, "id");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = Shader;
     }
 
     public Shader Shader { get; }
@@ -90,6 +88,8 @@ internal sealed unsafe class VisibilityPass : IDisposable
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
         GlPass.Begin3D(projection, view);
+        _draw.Begin();
+        var white = Rlgl.GetTextureIdDefault();
         var decal = false;
         foreach (var i in order)
         {
@@ -110,14 +110,15 @@ internal sealed unsafe class VisibilityPass : IDisposable
                 // All of them: the ones turned away are culled here as in the picture.
                 foreach (var face in faces)
                 {
-                    Raylib.DrawMesh(face, _material, p.Transform);
+                    _draw.Draw(face, Shader, white, Color.White, p.Transform);
                 }
             }
             else
             {
-                Raylib.DrawMesh(p.Mesh, _material, p.Transform);
+                _draw.Draw(p.Mesh, Shader, white, Color.White, p.Transform);
             }
         }
+        _draw.End();
         GlRenderer.DepthOffset(0);
         GlPass.End3D();
         GlRenderer.ReadPixels(viewport.X, viewport.Y, viewport.Width, viewport.Height, _pixels);
