@@ -11,9 +11,6 @@ internal static class HallArea
 {
     private const float North = 44.79f;
 
-    /// <summary>The electric panel's cover and the box door under it, width and height.</summary>
-    public static readonly Vector2 CoverSize = new(1.5f, 1.8f);
-
     public static void Build(SceneObject world, GymLook look)
     {
         var hall = Group(world, "Hall");
@@ -21,7 +18,7 @@ internal static class HallArea
         Benches(hall, look);
         Balls(hall, look);
         Clocks(hall, look);
-        ElectricPanel(hall, look);
+        Gym.ElectricPanel.Build(hall, look);
         VendingMachine(hall, look);
         Decor(hall, look);
     }
@@ -367,115 +364,6 @@ internal static class HallArea
         p.Line(c, c, c + MathF.Sin(h) * 84, c - MathF.Cos(h) * 84, 22, Color4.Hex(0x111111));
         p.Line(c, c, c + MathF.Sin(m) * 200, c - MathF.Cos(m) * 200, 12, Color4.Hex(0x111111));
         p.Circle(c, c, 18, Color4.Hex(0xc0392b));
-    }
-
-    /// <summary>The electric panel: cover on top of the box door (with the dials), and the cover that later lies
-    /// on the floor below it. Its pilot lamp belongs to the machine area's lights.</summary>
-    private static void ElectricPanel(SceneObject hall, GymLook look)
-    {
-        var panel = Group(hall, "ErectoricPanelUnit");
-        Span(panel, "PanelBody", new(10.6f, 5.9f, 44.55f), new(12.4f, 8.1f, North), Color4.Hex(0x9aa3aa), look.Metal);
-        var breakers = new Picture(192, 224, Color4.Hex(0x2a2f34)) { Name = "breakers" };
-        for (var i = 0; i < 6; i++)
-        {
-            breakers.Rect(20 + i % 3 * 56, 30 + i / 3 * 100, 36, 70, Color4.Hex(0xe8e8e8)).Rect(28 + i % 3 * 56, 40 + i / 3 * 100, 20, 24, Color4.Hex(0x222222));
-        }
-        Decal(panel, "Breakers", new(11.5f, 7f, 44.545f), 1.4f, 1.7f, 0, breakers);
-        var hinge = Group(panel, "ErectoricPanelBoxLidHinge", new(11.5f - CoverSize.X / 2, 7f, 44.5f));
-        var door = Group(hinge, "ErectoricPanelBoxLid");
-        Box(door, "PanelDoorPlate", new(CoverSize.X / 2, 0, 0), new(CoverSize.X, CoverSize.Y, 0.05f), Color4.Hex(0xb4bcc2), look.Metal);
-        Group(panel, "ErectoricPanelBoxDials", new(11.32f, 7f, 44.47f));
-        Zoom(panel, "ToErectoricPanelInput", new(11.4f, 7f, 44.46f), new(1.7f, 1.9f, 0.06f), "ErectoricPanelZoom", "ErectoricPanelInput");
-
-        var cover = Group(panel, "ErectoricPanel");
-        CoverPlate(cover, "CoverPlate", new(11.5f, 7f, 44.445f), Vector3.Zero, look, front: true);
-        // In front of the box door's own target: the cover has to come off first.
-        DormantHit(Group(cover, "TakeAwayCover"), new Vector3(11.5f, 7f, 44.4f), new Vector3(CoverSize.X + 0.1f, CoverSize.Y + 0.1f, 0.1f));
-        Zoom(hall, "ToErectoricPanel", new(11.5f, 7.2f, 44.4f), new(2.6f, 3.0f, 0.6f), "FitnessArea", "ErectoricPanel");
-        Zoom(panel, "ToErectoricPanelZoom", new(11.5f, 7f, 44.4f), new(2.2f, 2.6f, 0.4f), "ErectoricPanel", "ErectoricPanelZoom");
-        Zoom(panel, "ErectoricPanelBoxOpenCollider", new(11.5f, 7f, 44.38f), new(2.3f, 2.7f, 0.5f), "ErectoricPanel", "OpenErectoricPanelZoom", "OpenPanelSound").Object.Hide();
-
-        // Leant against the wall under the panel, its foot on the floor: the crouching view sees it whole.
-        var under = Group(hall, "UnderErectoricPanel", new(12.67f, CoverSize.Y / 2 * 0.99f, North - 0.05f - CoverSize.Y / 2 * 0.14f), new Vector3(8, 0, 0)).Hide();
-        var front = Group(under, "FrontPanel");
-        CoverPlate(front, "FrontFace", Vector3.Zero, Vector3.Zero, look, front: true);
-        var back = Group(under, "BackPanel").Hide();
-        CoverPlate(back, "BackFace", Vector3.Zero, Vector3.Zero, look, front: false);
-        Zoom(under, "ToUnderErectoricPanel", Vector3.Zero, new(CoverSize.X + 0.1f, CoverSize.Y + 0.1f, 0.3f), "ErectoricPanel", "UnderErectoricPanel");
-        DormantHit(Group(under, "TurnOverCover"), Vector3.Zero, new Vector3(CoverSize.X - 0.1f, CoverSize.Y - 0.2f, 0.04f));
-        ElectricBay(hall, look);
-        Decal(hall, "PanelCaution", new(13.6f, 7f, North - 0.02f), 1.1f, 1.1f, 0,
-            new Picture(128, 128, Color4.Hex(0xf2c230)) { Name = "caution" }.Worded(p => p.Words(PictureWords.HighVoltage, 0, 0, 128, 128, 36, GymLook.Black)));
-    }
-
-    /// <summary>The wall round the electric panel is the building's service bay, painted grey from floor to ceiling:
-    /// conduits from the panel into a cable tray under the ceiling, the power cabinet on the floor beside it and a
-    /// fire extinguisher on its stand.</summary>
-    private static void ElectricBay(SceneObject hall, GymLook look)
-    {
-        const float West = 6.75f, East = 15.25f;
-        var bay = Group(hall, "ElectricBay");
-        Span(bay, "BayPaint", new(West, 0, North - 0.008f), new(East, GymShell.Ceiling, North), Color4.Hex(0xaab3b8), look.Plastered, 6);
-        var steel = Color4.Hex(0x8d969d);
-        // The tray: a channel with lips, held off the wall.
-        Props.Bevel.On(Span(bay, "CableTray", new(West + 0.1f, 12.2f, North - 0.5f), new(East - 0.1f, 12.3f, North - 0.05f), steel, look.Metal), 0.02f);
-        foreach (var z in new[] { North - 0.5f, North - 0.08f })
-        {
-            Span(bay, "CableTrayLip", new(West + 0.1f, 12.3f, z), new(East - 0.1f, 12.55f, z + 0.03f), steel, look.Metal);
-        }
-        foreach (var x in new[] { 10.95f, 11.5f, 12.05f })
-        {
-            MachineKit.Tube(bay, "Conduit", new(x, 8.1f, North - 0.12f), new(x, 12.2f, North - 0.12f), 0.14f, Color4.Hex(0x9aa1a8));
-        }
-        MachineKit.Tube(bay, "Conduit", new(14.4f, 5.6f, North - 0.12f), new(14.4f, 12.2f, North - 0.12f), 0.14f, Color4.Hex(0x9aa1a8));
-        // The power cabinet: one door with a seam, a handle and a name plate.
-        var cabinet = Group(bay, "PowerCabinet");
-        Props.Bevel.On(Span(cabinet, "PowerCabinetBody", new(13.5f, 0.15f, North - 0.55f), new(15.2f, 5.6f, North - 0.01f), Color4.Hex(0xa9b1b6), look.Metal), 0.04f);
-        Span(cabinet, "PowerCabinetPlinth", new(13.55f, 0, North - 0.5f), new(15.15f, 0.15f, North - 0.05f), GymLook.DarkSteel);
-        Span(cabinet, "PowerCabinetSeam", new(13.65f, 0.3f, North - 0.56f), new(15.05f, 5.45f, North - 0.555f), Color4.Hex(0x6d767d));
-        Props.Bevel.On(Span(cabinet, "PowerCabinetDoor", new(13.67f, 0.32f, North - 0.575f), new(15.03f, 5.43f, North - 0.555f), Color4.Hex(0xb3bbc0), look.Metal), 0.01f);
-        Props.Bevel.On(Box(cabinet, "PowerCabinetHandle", new(14.85f, 3.0f, North - 0.61f), new(0.08f, 0.6f, 0.07f), GymLook.Black), 0.025f, rounded: true);
-        Decal(cabinet, "PowerCabinetPlate", new(14.4f, 4.9f, North - 0.58f), 1.0f, 0.34f, 0, Sign(PictureWords.PowerCabinet, Color4.Hex(0xf4f1e8), GymLook.Black, 150, 50));
-        var louvre = new Picture(256, 128, Color4.Clear) { Name = "cabinet-louvre" };
-        for (var i = 0; i < 5; i++)
-        {
-            louvre.Rect(16, 10 + i * 24, 224, 10, Color4.Hex(0x4a5258));
-        }
-        Decal(cabinet, "PowerCabinetLouvre", new(14.4f, 1.1f, North - 0.58f), 1.0f, 0.5f, 0, louvre);
-        // The extinguisher, red on its stand with its sign above it.
-        var extinguisher = Group(bay, "FireExtinguisher", new(7.7f, 0, North - 0.36f));
-        Props.Bevel.On(Span(extinguisher, "ExtinguisherStand", new(-0.4f, 0, -0.28f), new(0.4f, 0.12f, 0.3f), Color4.Hex(0xb22222)), 0.03f);
-        Props.PropParts.Model(extinguisher, "ExtinguisherBody", Extinguisher, Color4.Hex(0xd42a1f), new Vector3(0, 0.12f, 0));
-        Cyl(extinguisher, "ExtinguisherValve", new(0, 2.28f, 0), 0.16f, 0.22f, GymLook.Black);
-        Box(extinguisher, "ExtinguisherLever", new(0.12f, 2.42f, 0), new(0.36f, 0.05f, 0.1f), GymLook.Steel, euler: new Vector3(0, 0, -12));
-        MachineKit.Tube(extinguisher, "ExtinguisherHose", new(-0.1f, 2.3f, 0), new(-0.33f, 1.0f, 0.02f), 0.07f, GymLook.Black);
-        Decal(extinguisher, "ExtinguisherSign", new(0, 3.3f, 0.35f), 1.1f, 0.5f, 0, Sign(PictureWords.Extinguisher, Color4.Hex(0xd42a1f), Color4.White, 160, 70));
-        // Keep the floor before the bay clear.
-        Decal(hall, "BayFloorStripe", new((West + East) / 2, 0.004f, North - 0.9f), East - West - 0.3f, 0.16f, 0,
-            new Picture(512, 16, Color4.Hex(0xf2c230)) { Name = "hazard-stripe" }.Draw(d =>
-            {
-                for (var i = -1; i < 34; i++)
-                {
-                    d.Fill(new OutlineBuilder(i * 16, 16).LineTo(i * 16 + 8, 0).LineTo(i * 16 + 16, 0).LineTo(i * 16 + 8, 16).ToOutline(), GymLook.Black, Affine.Identity);
-                }
-            }), pitch: 90);
-    }
-
-    private static readonly TriangleMesh Extinguisher = Lathe.Build(Props.PropParts.Profile(
-        0, 0, 0.27f, 0, 0.3f, 0.05f, 0.3f, 1.85f, 0.26f, 2.0f, 0.12f, 2.08f, 0.08f, 2.1f, 0, 2.1f), 24, name: "extinguisher");
-
-    private static void CoverPlate(SceneObject parent, string name, Vector3 center, Vector3 euler, GymLook look, bool front)
-    {
-        Box(parent, name, center, new(CoverSize.X, CoverSize.Y, 0.05f), Color4.Hex(0xc2c8cd), look.Metal, euler: euler);
-        var face = front
-            ? new Picture(512, 620, Color4.Hex(0xc2c8cd)) { Name = "cover-front" }.Worded(p => p
-                .Words(PictureWords.PanelCover, 0, 190, 512, 160, 108, Color4.Hex(0x333333))
-                .Circle(38, 38, 19, Color4.Hex(0x555555)).Circle(474, 38, 19, Color4.Hex(0x555555))
-                .Circle(38, 582, 19, Color4.Hex(0x555555)).Circle(474, 582, 19, Color4.Hex(0x555555)))
-            : new Picture(512, 620, Color4.Hex(0x9ea5ab)) { Name = "cover-back" }.Worded(p => p
-                .Words(PictureWords.PanelLog, 0, 70, 512, 100, 76, Color4.Hex(0x333333))
-                .Words(PictureWords.PanelRule, 0, 210, 512, 330, 70, Color4.Hex(0x7a1f1f)));
-        Decal(parent, name + "Face", center + new Vector3(0, 0, -0.03f), CoverSize.X - 0.05f, CoverSize.Y - 0.06f, 0, face);
     }
 
     /// <summary>A drinks machine with a raised take-out port, standing on a plinth, so the view from the machine area

@@ -45,9 +45,9 @@ internal static class MachineZone
             GymShell.LampPanel(off, "MachineLampOff", new Vector3(x, GymShell.Ceiling - 0.06f, z), lit: false);
             GymShell.LampPanel(on, "MachineLampOn", new Vector3(x, GymShell.Ceiling - 0.06f, z), lit: true);
         }
-        // The electric panel's pilot lamp goes green with the room; beside the panel, so its close-ups see it under the banner.
-        Ball(off, "PilotLampOff", new(12.6f, 7.3f, 44.7f), 0.22f, Color4.Hex(0x5a5f5a));
-        Ball(on, "PilotLampOn", new(12.6f, 7.3f, 44.7f), 0.24f, Color4.Hex(0x5cff7a)).GetComponent<MeshRenderer>()!.Unlit = true;
+        // The electric panel's pilot lamp goes green with the room: a lens in the bezel on the panel's top flange.
+        Cyl(off, "PilotLampOff", ElectricPanel.PilotLamp, 0.1f, 0.03f, Color4.Hex(0x4a574c), new Vector3(90, 0, 0));
+        Cyl(on, "PilotLampOn", ElectricPanel.PilotLamp, 0.1f, 0.03f, Color4.Hex(0x5cff7a), new Vector3(90, 0, 0), unlit: true);
 
         var warm = new Color4(1f, 0.9f, 0.72f);
         GymShell.Light(on, "MachineLightSouth", new(22f, 11f, 22f), warm, 20, 0.9f);

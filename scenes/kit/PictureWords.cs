@@ -56,6 +56,26 @@ public static class PictureWords
     public static readonly Phrase HoursTimes = new("picture.panel.hours.times", "7:00〜23:00", "7:00 - 23:00");
     public static readonly Phrase CodeRule = new("picture.panel.code", "暗証番号＝閉店時刻", "CODE = CLOSING TIME");
 
+    // Inside the distribution panel.
+    public static readonly Phrase MainSwitch = new("picture.panel.main", "主幹", "MAIN");
+    public static readonly Phrase ShockWarning = new("picture.panel.shock", "感電注意", "SHOCK\nHAZARD");
+    public static readonly Phrase CircuitList = new("picture.panel.circuits", "回路表", "CIRCUITS");
+    public static readonly Phrase PanelRating = new("picture.panel.rating", "単相3線 100/200V", "1-PHASE 100/200V");
+    public static readonly Phrase PanelPilot = new("picture.panel.pilot", "マシンエリア", "MACHINE AREA");
+
+    public static readonly Phrase Spare = new("picture.panel.spare", "予備", "SPARE");
+
+    /// <summary>The twelve circuits, in the order of the breakers, top row first.</summary>
+    public static readonly Phrase[] Circuits =
+    [
+        new("picture.panel.circuit.1", "ホール照明", "HALL LIGHTS"), new("picture.panel.circuit.2", "マシン照明", "MACHINE LIGHTS"),
+        new("picture.panel.circuit.3", "更衣室", "LOCKERS"), new("picture.panel.circuit.4", "事務室", "OFFICE"),
+        new("picture.panel.circuit.5", "空調", "AIR CON"), Spare,
+        new("picture.panel.circuit.7", "コンセント", "OUTLETS"), new("picture.panel.circuit.8", "自販機", "VENDING"),
+        new("picture.panel.circuit.9", "シャワー", "SHOWER"), new("picture.panel.circuit.10", "換気扇", "FANS"),
+        new("picture.panel.circuit.11", "看板", "SIGN"), Spare,
+    ];
+
     // The machine area.
     public static readonly Phrase Adduction = new("picture.machine.adduction", "アダクション", "ADDUCTION");
     public static readonly Phrase Thighs = new("picture.machine.thighs", "内もも / 外もも", "INNER / OUTER THIGH");

@@ -21,7 +21,7 @@ internal static class ErectoricPanelBoxLock
     {
         var door = gym.Unique("ErectoricPanelBoxLid");
         // The wheels ride on the door; the door's hinge is its left edge.
-        var face = Group(door, "ErectoricPanelBoxDoorFace", new Vector3(HallArea.CoverSize.X / 2, 0, -0.027f));
+        var face = Group(door, "ErectoricPanelBoxDoorFace", new Vector3(ElectricPanel.CoverSize.X / 2, 0, -0.027f));
         Decal(face, "ErectoricPanelBoxLabel", new Vector3(0, 0.02f, 0), 1.4f, 0.875f, 0, DoorFace(), unlit: true);
         var digits = LockArt.Digits("panel", Color4.Hex(0x101418), Color4.Hex(0xf2c230));
         var dials = new InputErectoricPanelBox[Code.Length];
@@ -36,6 +36,9 @@ internal static class ErectoricPanelBoxLock
         LockBox.DoneLamp(face, "ErectoricPanelBoxLamp", new Vector3(0.5f, 0.63f, 0), 0.1f, opened);
         Decal(face, "ErectoricPanelBoxLampLabel", new Vector3(0.26f, 0.63f, -0.001f), 0.3f, 0.12f, 0,
             Sign(PictureWords.Unlock, Color4.Hex(0xb4bcc2), Color4.Hex(0x222222), 150, 60));
+
+        // The door swings open: what rides on it casts no baked shadow into the cabinet.
+        ElectricPanel.NoBakedShadow(door);
 
         var zone = gym.Unique("MachineZone");
         var off = zone.Unique("OffLamp");

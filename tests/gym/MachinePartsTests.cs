@@ -6,7 +6,7 @@ namespace NightGym.Tests.Gym;
 
 public class MachinePartsTests
 {
-    /// <summary>The turned and swept parts of the machines and their props, each built at a typical size.</summary>
+    /// <summary>The turned and swept parts of the machines, the distribution board and their props, each built at a typical size.</summary>
     private static readonly Dictionary<string, Func<TriangleMesh>> Parts = new()
     {
         ["pulley"] = () => MachineParts.Pulley(0.4f),
@@ -22,6 +22,13 @@ public class MachinePartsTests
         ["ball stand ring"] = () => BallStand.Ring,
         ["pump barrel"] = () => BallPump.Barrel,
         ["pump hose"] = () => BallPump.Hose,
+        ["panel cabinet"] = () => PanelBoard.Cabinet(new Vector2(1.4f, 1.7f), 0.3f, 0.25f),
+        ["breaker toggle"] = () => PanelBoard.BreakerToggle,
+        ["panel screw"] = () => PanelBoard.Screw,
+        ["key barrel"] = () => PanelBoard.KeyBarrel,
+        ["handle pocket rim"] = () => PanelBoard.PocketRim(0.13f, 0.34f),
+        ["conduit fitting"] = () => PanelBoard.ConduitFitting,
+        ["hinge knuckle"] = () => PanelBoard.Knuckle,
     };
 
     public static TheoryData<string> PartNames => new(Parts.Keys);
