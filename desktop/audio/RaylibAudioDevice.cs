@@ -55,7 +55,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             Release(previous);
         }
-        var voice = new Voice(source, Now, clip.Duration, loop);
+        // A loop plays until stopped: its length is never asked, so without a device its samples are never made.
+        var voice = new Voice(source, Now, loop ? 0 : clip.Duration, loop);
         if (_ready)
         {
             var data = Data(clip);

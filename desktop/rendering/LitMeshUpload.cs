@@ -7,7 +7,10 @@ namespace NightGym.Desktop;
 internal static class LitMeshUpload
 {
     /// <param name="light">Four bytes per vertex, or null for a mesh without vertex colours.</param>
-    public static unsafe Mesh Upload(SurfaceMesh surface, byte[]? light)
+    public static Mesh Upload(SurfaceMesh surface, byte[]? light) => Send(Fill(surface, light));
+
+    /// <summary>The mesh's vertices in raylib's arrays, touching no GL state, so it can be made on a worker; <see cref="Send"/> uploads it.</summary>
+    public static unsafe Mesh Fill(SurfaceMesh surface, byte[]? light)
     {
         var mesh = default(Mesh);
         var count = surface.VertexCount;
@@ -40,6 +43,12 @@ internal static class LitMeshUpload
             mesh.Colors = (byte*)Raylib.MemAlloc((uint)light.Length);
             light.AsSpan().CopyTo(new Span<byte>(mesh.Colors, light.Length));
         }
+        return mesh;
+    }
+
+    /// <summary>Uploads a mesh made by <see cref="Fill"/>, on the drawing thread.</summary>
+    public static unsafe Mesh Send(Mesh mesh)
+    {
         Raylib.UploadMesh(ref mesh, false);
         // The GPU holds it now; drawing never reads the copies, so they are not kept. The indices stay: raylib
         // draws indexed only when a mesh still has them.
@@ -52,6 +61,16 @@ internal static class LitMeshUpload
         mesh.TexCoords = null;
         mesh.Colors = null;
         return mesh;
+    }
+
+    /// <summary>Frees a mesh made by <see cref="Fill"/> that is not to be uploaded after all.</summary>
+    public static unsafe void Discard(Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.Indices);
     }
 
     /// <summary>Replaces the vertex colours of a mesh uploaded with them.</summary>

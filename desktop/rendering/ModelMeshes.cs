@@ -27,7 +27,21 @@ internal sealed class ModelMeshes : IDisposable
     }
 
     /// <summary>In GL space, as the bake lights the same model; the GPU keeps it, so no copy stays in memory here.</summary>
-    private static Mesh Upload(TriangleMesh model) => LitMeshUpload.Upload(SurfaceMesh.FromModel(model), null);
+    private static Mesh Upload(TriangleMesh model) => LitMeshUpload.Send(Fill(model));
+
+    /// <summary>The model's mesh filled for upload, touching no GL state (on a worker).</summary>
+    public static Mesh Fill(TriangleMesh model) => LitMeshUpload.Fill(SurfaceMesh.FromModel(model), null);
+
+    /// <summary>Uploads a mesh <see cref="Fill"/> made, unless the model is uploaded already.</summary>
+    public void Install(TriangleMesh model, Mesh filled)
+    {
+        if (_uploaded.ContainsKey(model))
+        {
+            LitMeshUpload.Discard(filled);
+            return;
+        }
+        _uploaded[model] = LitMeshUpload.Send(filled);
+    }
 
     public void Dispose()
     {

@@ -136,35 +136,62 @@ internal sealed class SceneLight : IDisposable
     {
         if (_meshes[receiver].VaoId == 0)
         {
-            var r = _scene!.Receivers[receiver];
-            var surface = SurfaceMesh.For(r);
-            var baked = _baked!.VertexLight[receiver];
-            var faces = r.Model == null && r.Shape == Shape.Box && surface.VertexCount > SplitVertices ? surface.SplitFaces() : null;
-            if (faces == null)
-            {
-                _parts[receiver] = [Upload(surface, baked, 0, out var light)];
-                _light[receiver] = [light];
-            }
-            else
-            {
-                _parts[receiver] = new Mesh[faces.Count];
-                _light[receiver] = new byte[faces.Count][][];
-                for (var k = 0; k < faces.Count; k++)
-                {
-                    _parts[receiver][k] = Upload(faces[k].Face, baked, faces[k].FirstVertex, out _light[receiver][k]);
-                }
-            }
-            _meshes[receiver] = _parts[receiver][0];
-            _meshState[receiver] = _state;
+            Install(receiver, Prepare(receiver));
         }
         return _meshes[receiver];
     }
 
+    /// <summary>A receiver's meshes filled for upload in the current state's light, with the light of every state
+    /// for the vertices each kept; touches no GL state, so several are made on workers at once.</summary>
+    public Prepared Prepare(int receiver)
+    {
+        var r = _scene!.Receivers[receiver];
+        var surface = SurfaceMesh.For(r);
+        var baked = _baked!.VertexLight[receiver];
+        var faces = r.Model == null && r.Shape == Shape.Box && surface.VertexCount > SplitVertices ? surface.SplitFaces() : null;
+        if (faces == null)
+        {
+            var mesh = Fill(surface, baked, 0, out var light);
+            return new Prepared([mesh], [light]);
+        }
+        var parts = new Mesh[faces.Count];
+        var lights = new byte[faces.Count][][];
+        for (var k = 0; k < faces.Count; k++)
+        {
+            parts[k] = Fill(faces[k].Face, baked, faces[k].FirstVertex, out lights[k]);
+        }
+        return new Prepared(parts, lights);
+    }
+
+    /// <summary>Uploads what <see cref="Prepare"/> made for the receiver, on the drawing thread.</summary>
+    public void Install(int receiver, Prepared prepared)
+    {
+        if (_meshes[receiver].VaoId != 0)
+        {
+            foreach (var part in prepared.Parts)
+            {
+                LitMeshUpload.Discard(part);
+            }
+            return;
+        }
+        for (var k = 0; k < prepared.Parts.Length; k++)
+        {
+            prepared.Parts[k] = LitMeshUpload.Send(prepared.Parts[k]);
+        }
+        _parts[receiver] = prepared.Parts;
+        _light[receiver] = prepared.Light;
+        _meshes[receiver] = prepared.Parts[0];
+        _meshState[receiver] = _state;
+    }
+
+    /// <summary>A receiver's meshes filled but not yet uploaded, and their vertices' light in every state.</summary>
+    public readonly record struct Prepared(Mesh[] Parts, byte[][][] Light);
+
     /// <summary>A large box's meshes, one a face in <see cref="SurfaceMesh.BoxFaceNormals"/>' order, once built; else null.</summary>
     public Mesh[]? FacesOf(int receiver) => _meshes[receiver].VaoId != 0 && _parts[receiver].Length > 1 ? _parts[receiver] : null;
 
-    /// <summary>Uploads a surface whose vertices start at <paramref name="first"/> in the receiver's baked light.</summary>
-    private Mesh Upload(SurfaceMesh surface, byte[][] baked, int first, out byte[][] light)
+    /// <summary>Fills a surface whose vertices start at <paramref name="first"/> in the receiver's baked light.</summary>
+    private Mesh Fill(SurfaceMesh surface, byte[][] baked, int first, out byte[][] light)
     {
         // Cells lit alike in every state are drawn as one piece: the same picture from far fewer triangles.
         var sliced = new byte[baked.Length][];
@@ -182,7 +209,7 @@ internal sealed class SceneLight : IDisposable
                 sliced[s].AsSpan(kept[v] * 4, 4).CopyTo(light[s].AsSpan(v * 4));
             }
         }
-        return LitMeshUpload.Upload(mesh, light[_state]);
+        return LitMeshUpload.Fill(mesh, light[_state]);
     }
 
     public bool IsBuilt(int receiver) => _meshes[receiver].VaoId != 0;

@@ -411,6 +411,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             _opaque = new Opaque[Math.Max(_shown.Count, _opaque.Length * 2)];
         }
+        // Whether a picture hides what lies behind it is known once it is made: the ones still to make are made
+        // together on workers first, not one by one as each is asked.
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            ref readonly var p = ref _placed[i];
+            var mesh = _shown[i];
+            if (mesh.Picture is { KnownOpaque: false } picture && mesh.LiveView == null && mesh.Color.A >= 0.999f
+                && _frustum.Intersects(p.Center, p.Radius) && !_occluders.Hides(p.Center, p.Radius))
+            {
+                _pictures.Note(picture);
+            }
+        }
+        _pictures.MakeDue();
         var count = 0;
         for (var i = 0; i < _shown.Count; i++)
         {
@@ -733,20 +746,75 @@ internal sealed unsafe class SceneRenderer : IDisposable
         : normal.Y != 0 ? new Vector3(world.M21, world.M22, world.M23).Length()
         : new Vector3(world.M31, world.M32, world.M33).Length();
 
+    /// <summary>From this many meshes due at once, their vertices are made on workers and only uploaded here.</summary>
+    private const int PrepareTogetherFrom = 8;
+
+    private readonly List<int> _unbuilt = new();
+
     /// <summary>Uploads the meshes of everything in <see cref="_frustum"/> not yet drawn, baked or modelled, before a pass needs them.</summary>
     private void EnsureBuilt()
     {
+        _unbuilt.Clear();
         for (var i = 0; i < _shown.Count && i < _receiverOf.Length; i++)
         {
             if (_placed[i].Mesh.VaoId == 0 && _frustum.Intersects(_placed[i].Center, _placed[i].Radius))
             {
-                var r = _receiverOf[i];
-                _placed[i] = _placed[i] with
-                {
-                    Mesh = r >= 0 ? _light.MeshOf(r) : _models.Get(_shown[i].Mesh!),
-                    Faces = r >= 0 ? _light.FacesOf(r) : null,
-                };
+                _unbuilt.Add(i);
             }
+        }
+        if (_unbuilt.Count >= PrepareTogetherFrom)
+        {
+            PrepareTogether();
+        }
+        foreach (var i in _unbuilt)
+        {
+            var r = _receiverOf[i];
+            _placed[i] = _placed[i] with
+            {
+                Mesh = r >= 0 ? _light.MeshOf(r) : _models.Get(_shown[i].Mesh!),
+                Faces = r >= 0 ? _light.FacesOf(r) : null,
+            };
+        }
+    }
+
+    /// <summary>The vertices of the meshes due (<see cref="_unbuilt"/>) made on workers, then uploaded one by one: at the
+    /// first view of a scene that is most of its meshes at once.</summary>
+    private void PrepareTogether()
+    {
+        var receivers = new List<int>();
+        var models = new List<TriangleMesh>();
+        var seen = new HashSet<TriangleMesh>(ReferenceEqualityComparer.Instance);
+        foreach (var i in _unbuilt)
+        {
+            if (_receiverOf[i] >= 0)
+            {
+                receivers.Add(_receiverOf[i]);
+            }
+            else if (_shown[i].Mesh is { } model && _models.Find(model).VaoId == 0 && seen.Add(model))
+            {
+                models.Add(model);
+            }
+        }
+        var litParts = new SceneLight.Prepared[receivers.Count];
+        var modelMeshes = new Mesh[models.Count];
+        Parallel.For(0, receivers.Count + models.Count, k =>
+        {
+            if (k < receivers.Count)
+            {
+                litParts[k] = _light.Prepare(receivers[k]);
+            }
+            else
+            {
+                modelMeshes[k - receivers.Count] = ModelMeshes.Fill(models[k - receivers.Count]);
+            }
+        });
+        for (var k = 0; k < receivers.Count; k++)
+        {
+            _light.Install(receivers[k], litParts[k]);
+        }
+        for (var k = 0; k < models.Count; k++)
+        {
+            _models.Install(models[k], modelMeshes[k]);
         }
     }
 
