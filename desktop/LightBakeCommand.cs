@@ -33,6 +33,17 @@ internal static class LightBakeCommand
         }
         var scene = Capture(GameScene.Name, out var madeAhead);
         BakePictures(madeAhead, force, log);
+        var code = BakeLight(scene, force, watch);
+        if (code == 0)
+        {
+            BakeMeshes(scene, force);
+        }
+        return code;
+    }
+
+    /// <summary>Bakes the scene's light unless it is up to date; 0 when light for the scene is there after.</summary>
+    private static int BakeLight(LightScene scene, bool force, Stopwatch watch)
+    {
         var path = LightCache.PathFor(scene.Hash);
         if (!force && File.Exists(path))
         {
@@ -73,6 +84,27 @@ internal static class LightBakeCommand
         LightCache.Prune();
         Console.WriteLine($"light bake: done in {watch.Elapsed.TotalSeconds:0.0} s ({scene.Hash:x16})");
         return 0;
+    }
+
+    /// <summary>Cuts and joins the baked surfaces into the pieces they are drawn as, unless a pack for this bake and this
+    /// code is there.</summary>
+    private static void BakeMeshes(LightScene scene, bool force)
+    {
+        var watch = Stopwatch.StartNew();
+        var stamp = MeshPack.StampOf(scene.Hash);
+        var path = MeshPack.PathFor(stamp);
+        if (!force && File.Exists(path))
+        {
+            Console.WriteLine($"lit meshes: up to date ({stamp:x16})");
+            return;
+        }
+        if (BakedLight.Load(LightCache.PathFor(scene.Hash), scene.Hash) is not { } baked)
+        {
+            Console.WriteLine($"lit meshes: no light to cut them in ({scene.Hash:x16})");
+            return;
+        }
+        MeshPack.Write(path, stamp, scene, baked);
+        Console.WriteLine($"lit meshes: {scene.Receivers.Count} in {watch.Elapsed.TotalSeconds:0.0} s ({stamp:x16})");
     }
 
     /// <summary>The lock on a bake, or null while another process holds it; the file goes when the holder closes it.</summary>

@@ -46,6 +46,29 @@ internal static class LitMeshUpload
         return mesh;
     }
 
+    /// <summary>A baked piece's vertices in raylib's arrays, in one state's light, touching no GL state.</summary>
+    public static unsafe Mesh Fill(LitPart part, byte[] light)
+    {
+        var mesh = default(Mesh);
+        var count = part.VertexCount;
+        mesh.VertexCount = count;
+        mesh.TriangleCount = part.Indices.Length / 3;
+        mesh.Vertices = Copy(part.Positions);
+        mesh.Normals = Copy(part.Normals);
+        mesh.TexCoords = Copy(part.Uvs);
+        mesh.Indices = Copy(part.Indices);
+        mesh.Colors = Copy(light);
+        return mesh;
+    }
+
+    /// <summary>The values in memory raylib owns.</summary>
+    private static unsafe T* Copy<T>(T[] values) where T : unmanaged
+    {
+        var copy = (T*)Raylib.MemAlloc((uint)(values.Length * sizeof(T)));
+        values.AsSpan().CopyTo(new Span<T>(copy, values.Length));
+        return copy;
+    }
+
     /// <summary>Uploads a mesh made by <see cref="Fill"/>, on the drawing thread.</summary>
     public static unsafe Mesh Send(Mesh mesh)
     {

@@ -20,8 +20,6 @@ internal sealed class SceneLight : IDisposable
     private readonly Func<DarkZone, bool> _zoneOn = static z => z.IsActiveAndEnabled;
     private LightScene? _scene;
     private BakedLight? _baked;
-    /// <summary>A box with more vertices than this is uploaded a face at a time, so the faces turned away are not drawn.</summary>
-    private const int SplitVertices = 64;
 
     /// <summary>Per receiver, its first (or only) uploaded mesh.</summary>
     private Mesh[] _meshes = [];
@@ -31,7 +29,9 @@ internal sealed class SceneLight : IDisposable
     private byte[][][][] _light = [];
     private int[] _meshState = [];
     private int _state = -1;
-    private Task<BakedLight?>? _loading;
+    private Task<(BakedLight?, MeshPack?)>? _loading;
+    /// <summary>The pieces the build made for the bake in use, if it made them.</summary>
+    private MeshPack? _meshPack;
     /// <summary>The scene whose missing bake is worth a warning: one with lamps.</summary>
     private string? _missingFor;
     private Log? _log;
@@ -63,7 +63,16 @@ internal sealed class SceneLight : IDisposable
         // Hashed and read on a worker while the scene wakes and starts; the first drawing waits for it if it must.
         var scene = _scene;
         var count = scene.Receivers.Count;
-        _loading = Task.Run(() => BakedLight.Load(LightCache.Find(scene.Hash), scene.Hash) is { } baked && baked.VertexLight.Length == count ? baked : null);
+        _loading = Task.Run<(BakedLight?, MeshPack?)>(() =>
+        {
+            var hash = scene.Hash;
+            if (BakedLight.Load(LightCache.Find(hash), hash) is not { } baked || baked.VertexLight.Length != count)
+            {
+                return (null, null);
+            }
+            var stamp = MeshPack.StampOf(hash);
+            return (baked, MeshPack.Open(MeshPack.Find(stamp), stamp, count, baked.States));
+        });
         _missingFor = scene.Lamps.Count > 0 ? host.SceneName : null;
         _log = log;
     }
@@ -75,7 +84,7 @@ internal sealed class SceneLight : IDisposable
         {
             return;
         }
-        _baked = _loading.GetAwaiter().GetResult();
+        (_baked, _meshPack) = _loading.GetAwaiter().GetResult();
         _loading = null;
         if (_baked == null && _missingFor != null)
         {
@@ -145,20 +154,14 @@ internal sealed class SceneLight : IDisposable
     /// for the vertices each kept; touches no GL state, so several are made on workers at once.</summary>
     public Prepared Prepare(int receiver)
     {
-        var r = _scene!.Receivers[receiver];
-        var surface = SurfaceMesh.For(r);
-        var baked = _baked!.VertexLight[receiver];
-        var faces = r.Model == null && r.Shape == Shape.Box && surface.VertexCount > SplitVertices ? surface.SplitFaces() : null;
-        if (faces == null)
+        // Read as the build made them where it did, else cut and joined here.
+        var pieces = _meshPack?.Read(receiver) ?? LitPart.Of(_scene!.Receivers[receiver], _baked!.VertexLight[receiver]);
+        var parts = new Mesh[pieces.Length];
+        var lights = new byte[pieces.Length][][];
+        for (var k = 0; k < pieces.Length; k++)
         {
-            var mesh = Fill(surface, baked, 0, out var light);
-            return new Prepared([mesh], [light]);
-        }
-        var parts = new Mesh[faces.Count];
-        var lights = new byte[faces.Count][][];
-        for (var k = 0; k < faces.Count; k++)
-        {
-            parts[k] = Fill(faces[k].Face, baked, faces[k].FirstVertex, out lights[k]);
+            parts[k] = LitMeshUpload.Fill(pieces[k], pieces[k].Light[_state]);
+            lights[k] = pieces[k].Light;
         }
         return new Prepared(parts, lights);
     }
@@ -190,28 +193,6 @@ internal sealed class SceneLight : IDisposable
     /// <summary>A large box's meshes, one a face in <see cref="SurfaceMesh.BoxFaceNormals"/>' order, once built; else null.</summary>
     public Mesh[]? FacesOf(int receiver) => _meshes[receiver].VaoId != 0 && _parts[receiver].Length > 1 ? _parts[receiver] : null;
 
-    /// <summary>Fills a surface whose vertices start at <paramref name="first"/> in the receiver's baked light.</summary>
-    private Mesh Fill(SurfaceMesh surface, byte[][] baked, int first, out byte[][] light)
-    {
-        // Cells lit alike in every state are drawn as one piece: the same picture from far fewer triangles.
-        var sliced = new byte[baked.Length][];
-        for (var s = 0; s < baked.Length; s++)
-        {
-            sliced[s] = baked[s].AsSpan(first * 4, surface.VertexCount * 4).ToArray();
-        }
-        var mesh = surface.MergeFlatCells(sliced, 0, out var kept);
-        light = new byte[baked.Length][];
-        for (var s = 0; s < baked.Length; s++)
-        {
-            light[s] = new byte[kept.Length * 4];
-            for (var v = 0; v < kept.Length; v++)
-            {
-                sliced[s].AsSpan(kept[v] * 4, 4).CopyTo(light[s].AsSpan(v * 4));
-            }
-        }
-        return LitMeshUpload.Fill(mesh, light[_state]);
-    }
-
     public bool IsBuilt(int receiver) => _meshes[receiver].VaoId != 0;
 
     /// <summary>The light from the six game-space axis directions (+X, -X, +Y, -Y, +Z, -Z) at a point.</summary>
@@ -235,6 +216,8 @@ internal sealed class SceneLight : IDisposable
         _light = [];
         _meshState = [];
         _receivers.Clear();
+        _meshPack?.Dispose();
+        _meshPack = null;
         _baked = null;
         _scene = null;
         _state = -1;

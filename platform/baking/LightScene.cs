@@ -150,10 +150,18 @@ public sealed class LightScene
         h.Add(KeyColor);
         h.Add(KeyDirection);
         h.Add(Receivers.Count);
-        var models = new Dictionary<TriangleMesh, ulong>(ReferenceEqualityComparer.Instance);
+        // Each model's own hash first, on as many threads as there are: they are most of the work, and the start waits for it.
+        var distinct = Receivers.Where(r => r.Model != null).Select(r => r.Model!).Distinct(ReferenceEqualityComparer.Instance).Cast<TriangleMesh>().ToArray();
+        var hashes = new ulong[distinct.Length];
+        Parallel.For(0, distinct.Length, i => hashes[i] = ModelHash(distinct[i]));
+        var models = new Dictionary<TriangleMesh, ulong>(distinct.Length, ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < distinct.Length; i++)
+        {
+            models[distinct[i]] = hashes[i];
+        }
         foreach (var r in Receivers)
         {
-            h.Add(r.Model == null ? 0UL : ModelHash(r.Model, models));
+            h.Add(r.Model == null ? 0UL : models[r.Model]);
             h.Add((int)r.Shape);
             h.Add(r.World);
             h.Add(r.Occludes);
@@ -189,26 +197,12 @@ public sealed class LightScene
     }
 
     /// <summary>A model by its content, so the same model built again in another run hashes the same.</summary>
-    private static ulong ModelHash(TriangleMesh model, Dictionary<TriangleMesh, ulong> known)
+    private static ulong ModelHash(TriangleMesh model)
     {
-        if (known.TryGetValue(model, out var value))
-        {
-            return value;
-        }
         var h = new StableHash();
-        foreach (var p in model.Positions)
-        {
-            h.Add(p);
-        }
-        foreach (var n in model.Normals)
-        {
-            h.Add(n);
-        }
-        foreach (var i in model.Indices)
-        {
-            h.Add(i);
-        }
-        known[model] = h.Value;
+        h.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(model.Positions.AsSpan()));
+        h.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(model.Normals.AsSpan()));
+        h.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(model.Indices.AsSpan()));
         return h.Value;
     }
 

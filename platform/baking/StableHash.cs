@@ -19,6 +19,26 @@ public struct StableHash
         }
     }
 
+    /// <summary>The bytes eight at a time (a word, multiplied and turned so every bit reaches every other), then the
+    /// rest and the length: for large arrays, about eight times the speed of <see cref="Add(ulong)"/> on each value.</summary>
+    public void AddBytes(ReadOnlySpan<byte> bytes)
+    {
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(bytes);
+        var h = _h;
+        foreach (var word in words)
+        {
+            h = System.Numerics.BitOperations.RotateLeft((h ^ word) * 0x100000001b3UL, 29);
+        }
+        _h = h;
+        var tail = 0UL;
+        for (var i = words.Length * 8; i < bytes.Length; i++)
+        {
+            tail = (tail << 8) | bytes[i];
+        }
+        Add(tail);
+        Add((ulong)bytes.Length);
+    }
+
     public void Add(int v) => Add((ulong)(uint)v);
 
     public void Add(bool v) => Add(v ? 1UL : 2UL);
