@@ -202,19 +202,43 @@ internal static class EntranceArea
     private static readonly TriangleMesh BoltHead = new MeshWriter().Add(Lathe.Build(Props.PropParts.Profile(
         0, 0, 0.05f, 0, 0.055f, 0.006f, 0.055f, 0.032f, 0.047f, 0.046f, 0, 0.046f), 24, name: "bolt head"), Matrix4x4.CreateRotationX(MathF.PI / 2)).ToMesh("bolt head");
 
+    /// <summary>The metal box's flange round its opening, and where that flange's front stands off the wall.</summary>
+    private const float BoxFlange = 0.05f, BoxFront = -4.05f;
+
+    private static readonly TriangleMesh[] MetalBoxSides = Props.PanelBoard.CabinetSides(new Vector2(3.975f - 2.5f - 2 * BoxFlange, 5.32f - 3.88f - 2 * BoxFlange),
+        BoxFlange, BoxFront - Face, sheet: 0.015f, radius: 0.025f, name: "metal box");
+
+    private static Picture HazardTriangle() =>
+        new Picture(128, 112, Color4.Clear) { Name = "hazard-triangle" }.Draw(d => d
+            .Fill(new OutlineBuilder(64, 4).LineTo(124, 108).LineTo(4, 108).ToOutline(), GymLook.Black, Affine.Identity)
+            .Fill(new OutlineBuilder(64, 22).LineTo(110, 100).LineTo(18, 100).ToOutline(), Color4.Hex(0xf2c230), Affine.Identity)
+            .Fill(new OutlineBuilder(70, 40).LineTo(50, 74).LineTo(64, 74).LineTo(54, 96).LineTo(80, 62).LineTo(66, 62).LineTo(76, 40).ToOutline(), GymLook.Black, Affine.Identity));
+
     private static void MetalBox(SceneObject area, GymLook look)
     {
         // The switch panel sits just high enough for the plate under it to fill the low close-up.
         const float SwitchesY = 4.665f;
-        var steel = Color4.Hex(0x7d868e);
+        var steel = Color4.Hex(0x8e979e);
         var (south, north, bottom, top) = (2.5f, 3.975f, 3.88f, 5.32f);
         var (mid, midY) = ((south + north) / 2, (bottom + top) / 2);
         var box = Group(area, "MetalBox");
-        Span(box, "MetalBoxBack", new(-4.5f, bottom, south), new(-4.45f, top, north), steel.Scaled(0.6f));
-        Span(box, "MetalBoxTop", new(-4.45f, top - 0.05f, south), new(-4.05f, top, north), steel, look.Metal);
-        Span(box, "MetalBoxBottom", new(-4.45f, bottom, south), new(-4.05f, bottom + 0.05f, north), steel, look.Metal);
-        Span(box, "MetalBoxSideSouth", new(-4.45f, bottom + 0.05f, south), new(-4.05f, top - 0.05f, south + 0.05f), steel, look.Metal);
-        Span(box, "MetalBoxSideNorth", new(-4.45f, bottom + 0.05f, north - 0.05f), new(-4.05f, top - 0.05f, north), steel, look.Metal);
+        // A steel box folded round its opening, a narrow flange for the lid's screws; a galvanised plate inside
+        // carries the switch panel and the tray's bay.
+        var shell = Group(box, "MetalBoxShell", new Vector3(BoxFront, midY, mid), new Vector3(0, ViewYaw, 0));
+        foreach (var side in MetalBoxSides)
+        {
+            Props.PropParts.Model(shell, "MetalBoxSide", side, steel).GetComponent<MeshRenderer>()!.Shine = 0.3f;
+        }
+        // A plain box, so its broad face gets light baked across it and not only at its corners.
+        Span(box, "MetalBoxBack", new(Face + 0.005f, bottom + 0.01f, south + 0.01f), new(Face + 0.03f, top - 0.01f, north - 0.01f), Color4.Hex(0xc4cace));
+        foreach (var (y, z) in new[] { (bottom + 0.12f, south + 0.12f), (bottom + 0.12f, north - 0.12f), (top - 0.12f, south + 0.12f), (top - 0.12f, north - 0.12f) })
+        {
+            Props.PropParts.Model(box, "MetalBoxBackScrew", Props.PanelBoard.Screw, Color4.Hex(0x9ea5aa), new Vector3(Face + 0.03f, y, z), new Vector3(0, ViewYaw, 0), new Vector3(0.6f));
+        }
+        // The conduit leaves the box's top at the left, clear of the lever panel, for the ceiling.
+        const float ConduitZ = 2.62f;
+        Props.PropParts.Model(box, "MetalBoxConduitFitting", Props.PanelBoard.ConduitFitting, Color4.Hex(0x8f979d), new Vector3(Face + 0.16f, top, ConduitZ), scale: new Vector3(0.7f));
+        MachineKit.Tube(area, "MetalBoxConduit", new(Face + 0.16f, top, ConduitZ), new(Face + 0.16f, GymShell.Ceiling, ConduitZ), 0.1f, Color4.Hex(0x9aa1a8));
         // The bracket on the box's side holds the bolt; its close-up looks back at the side from just beyond it, so
         // the bolt sits near that view's middle with the bracket round it. Its target stands clear of the lid's.
         var bolt = Group(box, "MetalBoxBolt");
@@ -232,12 +256,20 @@ internal static class EntranceArea
         Zoom(area, "ToBoltZoom", new(-4.28f, 4.84f, north + 0.1f), new(0.4f, 0.4f, 0.2f), "MetalBox", "BoltZoom", "RenchSuond");
 
         var lid = Group(box, "MetalBoxLid");
-        Span(lid, "MetalBoxLidPlate", new(-4.05f, bottom, south), new(-4f, top, north), Color4.Hex(0x98a1a9), look.Metal);
+        var lidPlate = Span(lid, "MetalBoxLidPlate", new(BoxFront, bottom, south), new(BoxFront + 0.05f, top, north), Color4.Hex(0x98a1a9), look.Metal);
+        Props.Bevel.On(lidPlate, 0.02f, rounded: true);
         foreach (var (y, z) in new[] { (bottom + 0.1f, south + 0.1f), (bottom + 0.1f, north - 0.1f), (top - 0.1f, south + 0.1f), (top - 0.1f, north - 0.1f) })
         {
-            Cyl(lid, "LidScrew", new(-3.99f, y, z), 0.07f, 0.02f, Color4.Hex(0x3d3d3d), new Vector3(0, 0, 90));
+            var at = new Vector3(BoxFront + 0.05f, y, z);
+            Props.PropParts.Model(lid, "LidScrew", Props.PanelBoard.Screw, Color4.Hex(0xb5bbc0), at, new Vector3(0, ViewYaw, 0), new Vector3(1.3f));
+            Decal(lid, "LidScrewSlot", at + new Vector3(0.0265f, 0, 0), 0.04f, 0.04f, ViewYaw,
+                new Picture(32, 32, Color4.Clear) { Name = "screw-cross" }.Rect(14, 3, 4, 26, Color4.Hex(0x2b2f33)).Rect(3, 14, 26, 4, Color4.Hex(0x2b2f33)));
         }
-        Decal(lid, "LidWarning", new(-3.995f, midY, mid), 0.8f, 0.34f, ViewYaw, Sign(PictureWords.Danger, Color4.Hex(0xf2c230), GymLook.Black, 160, 64));
+        // A hazard label over the danger plate.
+        Decal(lid, "LidHazard", new(BoxFront + 0.051f, midY + 0.32f, mid), 0.36f, 0.32f, ViewYaw, HazardTriangle());
+        Decal(lid, "LidWarning", new(BoxFront + 0.051f, midY - 0.08f, mid), 0.8f, 0.34f, ViewYaw, Sign(PictureWords.Danger, Color4.Hex(0xf2c230), GymLook.Black, 160, 64));
+        // Screwed off in the game: light is baked with the box open to the room.
+        ElectricPanel.NoBakedShadow(lid);
         DormantHit(lid);
         lid.GetComponent<BoxCollider>()!.Center = new Vector3(-4.02f, midY, mid);
         lid.GetComponent<BoxCollider>()!.Size = new Vector3(0.1f, top - bottom, north - south);
@@ -250,22 +282,30 @@ internal static class EntranceArea
         Decal(open, "MetalBoxPlate", new(-4.44f, 4.315f, 3.117f), 0.55f, 0.28f, ViewYaw, null, Color4.Hex(0xc9ccd0));
         // A shallow tray high in the box, so the look inside sees it whole.
         var slide = Group(open, "MetalBoxSlide");
-        Span(slide, "SlideTray", new(-4.44f, 4.25f, 3.47f), new(-4.15f, 4.35f, 3.9f), Color4.Hex(0x555b61), look.Metal);
-        Span(slide, "SlideTrayInside", new(-4.4f, 4.351f, 3.51f), new(-4.19f, 4.352f, 3.86f), Color4.Hex(0x1d2024));
+        Span(slide, "SlideTray", new(-4.44f, 4.25f, 3.47f), new(-4.15f, 4.35f, 3.9f), Color4.Hex(0x7a8289), look.Metal);
+        Span(slide, "SlideTrayInside", new(-4.4f, 4.351f, 3.51f), new(-4.19f, 4.352f, 3.86f), Color4.Hex(0x3a4046));
         // Its own bay right of the panel: a partition on the left, a lining on the right and a lip in front, so the
         // look inside is filled by the bay and what lies in it.
-        Props.Bevel.On(Span(slide, "SlideBayWall", new(-4.44f, 4.3f, 3.43f), new(-4.3f, 4.72f, 3.46f), steel.Scaled(0.9f), look.Metal), 0.006f);
-        Props.Bevel.On(Span(slide, "SlideBayLining", new(-4.44f, 4.3f, 3.9f), new(-4.16f, 4.72f, 3.925f), steel.Scaled(0.75f), look.Metal), 0.006f);
-        Props.Bevel.On(Span(slide, "SlideTrayLip", new(-4.15f, 4.35f, 3.47f), new(-4.13f, 4.39f, 3.9f), Color4.Hex(0x555b61)), 0.006f);
+        Props.Bevel.On(Span(slide, "SlideBayWall", new(-4.44f, 4.3f, 3.43f), new(-4.3f, 4.72f, 3.46f), Color4.Hex(0xaab1b6), look.Metal), 0.006f);
+        Props.Bevel.On(Span(slide, "SlideBayLining", new(-4.44f, 4.3f, 3.9f), new(-4.16f, 4.72f, 3.925f), Color4.Hex(0x9aa2a8), look.Metal), 0.006f);
+        Props.Bevel.On(Span(slide, "SlideTrayLip", new(-4.15f, 4.35f, 3.47f), new(-4.13f, 4.39f, 3.9f), Color4.Hex(0x7a8289)), 0.006f);
         // A flap over the tray, hinged at the back: the tray's contents show only while the lock holds it up.
         var flap = Group(Group(open, "MetalBoxSlideCoverHinge", new(-4.45f, 4.39f, 3.685f)), "MetalBoxSlideCoverLid");
-        Box(flap, "MetalBoxSlideCover", new(0.2f, 0, 0), new(0.4f, 0.02f, 0.43f), steel.Scaled(0.8f), look.Metal);
-        Box(flap, "MetalBoxSlideCoverLip", new(0.39f, -0.025f, 0), new(0.02f, 0.05f, 0.43f), steel.Scaled(0.8f), look.Metal);
+        Box(flap, "MetalBoxSlideCover", new(0.2f, 0, 0), new(0.4f, 0.02f, 0.43f), Color4.Hex(0xa0a8ae), look.Metal);
+        Box(flap, "MetalBoxSlideCoverLip", new(0.39f, -0.025f, 0), new(0.02f, 0.05f, 0.43f), Color4.Hex(0xa0a8ae), look.Metal);
         Group(open, "InclineBenchBoxDials", new(-4.43f, SwitchesY, 3.185f), new Vector3(0, ViewYaw, 0));
-        Ball(open, "InclineBenchStatusNG", new(-4.42f, 4.915f, 3.5f), 0.06f, Color4.Hex(0xff3b30)).GetComponent<MeshRenderer>()!.Unlit = true;
-        var okLamp = Ball(open, "InclineBenchStatusOK", new(-4.42f, 4.915f, 3.6f), 0.06f, Color4.Hex(0x34ff6a));
-        okLamp.GetComponent<MeshRenderer>()!.Unlit = true;
-        okLamp.Hide();
+        // The panel and the plate under it are modules screwed to the box's back plate, a little proud of it.
+        Props.Bevel.On(Span(open, "MetalBoxSwitchModule", new(Face + 0.03f, SwitchesY - 0.24f, 3.185f - 0.445f), new(Face + 0.058f, SwitchesY + 0.24f, 3.185f + 0.445f),
+            Color4.Hex(0x3a3f45)), 0.01f, rounded: true);
+        Props.Bevel.On(Span(open, "MetalBoxPlateBacking", new(Face + 0.03f, 4.315f - 0.16f, 3.117f - 0.295f), new(Face + 0.058f, 4.315f + 0.16f, 3.117f + 0.295f),
+            Color4.Hex(0x8d959b)), 0.008f, rounded: true);
+        // The NG and OK lamps: lenses in dark bezels over the tray.
+        foreach (var z in new[] { 3.5f, 3.6f })
+        {
+            Cyl(open, "InclineBenchLampBezel", new(-4.435f, 4.915f, z), 0.085f, 0.02f, Color4.Hex(0x2b2e33), new Vector3(0, 0, 90));
+        }
+        Cyl(open, "InclineBenchStatusNG", new(-4.405f, 4.915f, 3.5f), 0.06f, 0.03f, Color4.Hex(0xff3b30), new Vector3(0, 0, 90), unlit: true);
+        Cyl(open, "InclineBenchStatusOK", new(-4.405f, 4.915f, 3.6f), 0.06f, 0.03f, Color4.Hex(0x34ff6a), new Vector3(0, 0, 90), unlit: true).Hide();
         Zoom(open, "ToOpenMetalBox", new(-4.1f, 4.75f, mid), new(0.5f, 0.9f, north - south), "EntranceDoor", "OpenMetalBox", "KougubakoSound");
         Zoom(open, "ToMetalBoxSwitches", new(-4.4f, SwitchesY, 3.185f), new(0.1f, 0.46f, 0.9f), "OpenMetalBox", "MetalBoxSwitches");
         Zoom(open, "ToMetalBoxBelow", new(-4.42f, 4.33f, 3.117f), new(0.06f, 0.2f, 0.5f), "MetalBoxSwitches", "MetalBoxBelow");

@@ -30,6 +30,46 @@ internal static class PanelBoard
         return Sweep.Build(profile, path, -Vector3.UnitZ, closedPath: true, name: name);
     }
 
+    /// <summary>The cabinet in four pieces, bottom, right, top and left as seen from the front, cut along the mitres at
+    /// its corners: each as slim as its side, so none stands in front of what lies inside.</summary>
+    public static TriangleMesh[] CabinetSides(Vector2 opening, float flange, float depth, float sheet = 0.02f, float radius = 0.035f, string name = "cabinet")
+    {
+        var whole = Cabinet(opening, flange, depth, sheet, radius, name);
+        var (w, h) = (opening.X / 2, opening.Y / 2);
+        return Split(whole, 4, c =>
+        {
+            var (dx, dy) = (MathF.Abs(c.X) - w, MathF.Abs(c.Y) - h);
+            return dy >= dx ? (c.Y < 0 ? 0 : 2) : (c.X > 0 ? 1 : 3);
+        });
+    }
+
+    /// <summary>A mesh's triangles shared out by where their middles lie, each share a mesh of its own.</summary>
+    private static TriangleMesh[] Split(TriangleMesh mesh, int parts, Func<Vector3, int> part)
+    {
+        var writers = new MeshWriter[parts];
+        var maps = new Dictionary<int, int>[parts];
+        for (var k = 0; k < parts; k++)
+        {
+            (writers[k], maps[k]) = (new MeshWriter(), new Dictionary<int, int>());
+        }
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var (a, b, c) = (mesh.Indices[t], mesh.Indices[t + 1], mesh.Indices[t + 2]);
+            var k = part((mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c]) / 3);
+            int Copy(int i)
+            {
+                if (!maps[k].TryGetValue(i, out var j))
+                {
+                    j = writers[k].Vertex(mesh.Positions[i], mesh.Normals[i], mesh.Uvs[i]);
+                    maps[k][i] = j;
+                }
+                return j;
+            }
+            writers[k].Triangle(Copy(a), Copy(b), Copy(c));
+        }
+        return writers.Select((w, k) => w.ToMesh($"{mesh.Name} {k}")).ToArray();
+    }
+
     /// <summary>A circuit breaker's moulded body, its front at z −<see cref="BreakerSize"/>.Z / 2.</summary>
     public static readonly Vector3 BreakerSize = new(0.15f, 0.27f, 0.09f);
 
