@@ -49,7 +49,7 @@ internal static class StartProbe
         Figure.Ratio("start straight into the gym (median)", gym.Median, "ms", gym.Median / bare.Median, "bare window, same font", 1.5);
         Figure.Ratio("peak RSS, straight into the gym (median)", gymRss.Median, "MiB", gymRss.Median / bareRss.Median, "bare window, same font", 1.2);
         Figure.Note(string.Format(CultureInfo.InvariantCulture,
-            "the gym's start (medians): runtime to Main {0:0} ms, window and devices {1:0} ms, scene built {2:0} ms, first frame drawn and shown {3:0} ms; {4:0} methods compiled by the JIT",
+            "the gym's start (medians): runtime to Main {0:0} ms, window and devices (the scene's first build on a worker meanwhile) {1:0} ms, scene built {2:0} ms, first frame drawn and shown {3:0} ms; {4:0} methods compiled by the JIT",
             phases["runtime"].Median, phases["window"].Median, phases["scene"].Median, phases["frame"].Median, phases["jit"].Median));
     }
 
@@ -115,7 +115,11 @@ internal static class StartProbe
                 Phase("runtime", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
                 var settings = GameSettings.Load(AppContext.BaseDirectory, new Dictionary<string, string?>(), ["--data-dir", data], log);
                 var scenes = SceneCatalog.Create();
-                using var backend = new RaylibBackend(settings, PlayerSettings.InMemory(), 1280, 720, rememberWindow: false, log);
+                var player = PlayerSettings.InMemory();
+                // As the app does: the scene built once on a worker while the window opens.
+                var warmUp = SceneWarmUp.Begin(SceneCatalog.Create, mode == GymMode ? GameScene.Name : SceneCatalog.FirstScene, player);
+                using var backend = new RaylibBackend(settings, player, 1280, 720, rememberWindow: false, log);
+                warmUp.Wait();
                 using var host = new GameHost(backend, scenes, new HostServices
                 {
                     Store = new PersistentStore(settings.DataDir, log),

@@ -85,7 +85,9 @@ internal static class Program
             return 1;
         }
         var (width, height) = DisplayProbe.Fit(options.Width, options.Height, screen, log);
+        var warmUp = SceneWarmUp.Begin(SceneCatalog.Create, scene, player);
         using var backend = new RaylibBackend(settings, player, width, height, rememberWindow: !automated && !settings.Extra.ContainsKey("width"), log);
+        warmUp.Wait();
         using var host = new GameHost(backend, scenes, services);
         backend.Host = host;
         if (options.Script != null)
