@@ -280,36 +280,71 @@ internal static class EntranceArea
         // The incline-bench lock draws the panel and the plate below it.
         Decal(open, "MetalBoxSwitchPanel", new(-4.44f, SwitchesY, 3.185f), 0.85f, 0.42f, ViewYaw, null, Color4.Hex(0x2d3136));
         Decal(open, "MetalBoxPlate", new(-4.44f, 4.315f, 3.117f), 0.55f, 0.28f, ViewYaw, null, Color4.Hex(0xc9ccd0));
-        // A shallow tray high in the box, so the look inside sees it whole.
+        // A cubby right of the panel behind a door hinged on its left. At the opened views the door stands out from
+        // the box beside the panel, so the look down into the cubby sees the tray whole with the door beside it and
+        // none of the panel's wheels.
         var slide = Group(open, "MetalBoxSlide");
-        Span(slide, "SlideTray", new(-4.44f, 4.25f, 3.47f), new(-4.15f, 4.35f, 3.9f), Color4.Hex(0x7a8289), look.Metal);
-        Span(slide, "SlideTrayInside", new(-4.4f, 4.351f, 3.51f), new(-4.19f, 4.352f, 3.86f), Color4.Hex(0x3a4046));
-        // Its own bay right of the panel: a partition on the left, a lining on the right and a lip in front, so the
-        // look inside is filled by the bay and what lies in it.
-        Props.Bevel.On(Span(slide, "SlideBayWall", new(-4.44f, 4.3f, 3.43f), new(-4.3f, 4.72f, 3.46f), Color4.Hex(0xaab1b6), look.Metal), 0.006f);
-        Props.Bevel.On(Span(slide, "SlideBayLining", new(-4.44f, 4.3f, 3.9f), new(-4.16f, 4.72f, 3.925f), Color4.Hex(0x9aa2a8), look.Metal), 0.006f);
-        Props.Bevel.On(Span(slide, "SlideTrayLip", new(-4.15f, 4.35f, 3.47f), new(-4.13f, 4.39f, 3.9f), Color4.Hex(0x7a8289)), 0.006f);
-        // A flap over the tray, hinged at the back: the tray's contents show only while the lock holds it up.
-        var flap = Group(Group(open, "MetalBoxSlideCoverHinge", new(-4.45f, 4.39f, 3.685f)), "MetalBoxSlideCoverLid");
-        Box(flap, "MetalBoxSlideCover", new(0.2f, 0, 0), new(0.4f, 0.02f, 0.43f), Color4.Hex(0xa0a8ae), look.Metal);
-        Box(flap, "MetalBoxSlideCoverLip", new(0.39f, -0.025f, 0), new(0.02f, 0.05f, 0.43f), Color4.Hex(0xa0a8ae), look.Metal);
+        var (bayLeft, bayRight, bayFloor, bayTop, bayFront) = (3.46f, 3.915f, 4.42f, 4.725f, -4.085f);
+        // In bright zinc inside, so the shadowed cubby still reads.
+        var zinc = Color4.Hex(0xb9bfc4);
+        Span(slide, "SlideBayBack", new(-4.435f, bayFloor - 0.06f, bayLeft), new(-4.425f, bayTop, bayRight), zinc);
+        Props.Bevel.On(Span(slide, "SlideBayWall", new(-4.44f, bayFloor - 0.06f, bayLeft - 0.03f), new(bayFront, bayTop + 0.02f, bayLeft), zinc), 0.006f);
+        Props.Bevel.On(Span(slide, "SlideBayLining", new(-4.44f, bayFloor - 0.06f, bayRight), new(bayFront, bayTop + 0.02f, bayRight + 0.01f), zinc.Scaled(0.92f)), 0.004f);
+        Props.Bevel.On(Span(slide, "SlideBayCeiling", new(-4.44f, bayTop, bayLeft), new(bayFront, bayTop + 0.02f, bayRight), zinc.Scaled(0.85f)), 0.004f);
+        // The tray on the cubby's floor, a rim round a dark rubber mat the lever lies on.
+        Props.Bevel.On(Span(slide, "SlideTray", new(-4.425f, bayFloor - 0.06f, bayLeft), new(bayFront, bayFloor, bayRight), Color4.Hex(0x8a9096), look.Metal), 0.01f);
+        Span(slide, "SlideTrayInside", new(-4.39f, bayFloor + 0.001f, bayLeft + 0.035f), new(bayFront - 0.035f, bayFloor + 0.002f, bayRight - 0.035f), Color4.Hex(0x3d4247));
+        foreach (var (z0, z1) in new[] { (bayLeft, bayLeft + 0.02f), (bayRight - 0.02f, bayRight) })
+        {
+            Span(slide, "SlideTrayRim", new(-4.425f, bayFloor, z0), new(bayFront, bayFloor + 0.03f, z1), Color4.Hex(0x6a7076), look.Metal);
+        }
+        Props.Bevel.On(Span(slide, "SlideTrayLip", new(bayFront - 0.02f, bayFloor, bayLeft), new(bayFront, bayFloor + 0.045f, bayRight), Color4.Hex(0x6a7076)), 0.008f);
+        // A strip lamp under the cubby's front edge; the light stands under the box, which is always there, so it
+        // never changes the gym's lit states.
+        Box(slide, "SlideBayLamp", new(bayFront - 0.03f, bayTop - 0.008f, (bayLeft + bayRight) / 2), new(0.02f, 0.008f, bayRight - bayLeft - 0.16f), GymLook.LampGlow, unlit: true);
+        GymShell.Light(box, "SlideBayLight", new(bayFront - 0.06f, bayTop - 0.04f, (bayLeft + bayRight) / 2), new Color4(1f, 0.95f, 0.86f), 1.1f, 2.2f);
+        // Under and over the cubby the box's front is closed by fixed plates, the partition behind them: the panel's
+        // lamps stay on its own side of it.
+        Span(open, "SlideBayPartition", new(-4.44f, 3.93f, bayLeft - 0.03f), new(bayFront, bayFloor - 0.06f, bayLeft), steel, look.Metal);
+        Span(open, "SlideBayPartitionTop", new(-4.44f, bayTop + 0.02f, bayLeft - 0.03f), new(bayFront, 5.27f, bayLeft), steel, look.Metal);
+        Props.Bevel.On(Span(open, "SlideBayHood", new(bayFront - 0.02f, bayTop, bayLeft), new(bayFront, 5.27f, bayRight), steel.Scaled(0.85f), look.Metal), 0.006f);
+        Props.Bevel.On(Span(open, "SlideBayApron", new(bayFront - 0.01f, 3.93f, bayLeft), new(bayFront + 0.01f, bayFloor - 0.06f, bayRight), steel.Scaled(0.85f), look.Metal), 0.006f);
+        // The door: its rest pose closes the cubby; the lock swings it out about the hinge at its left edge. Taller
+        // than the cubby: standing open, its top edge still hides the panel's title from the look inside.
+        var (doorBottom, doorTop, doorWidth) = (bayFloor - 0.05f, 4.9f, bayRight - bayLeft + 0.01f);
+        var (doorHeight, doorY) = (doorTop - doorBottom, (doorTop + doorBottom) / 2);
+        var flap = Group(Group(open, "MetalBoxSlideCoverHinge", new(bayFront + 0.02f, doorY, bayLeft)), "MetalBoxSlideCoverLid");
+        Props.Bevel.On(Box(flap, "MetalBoxSlideCover", new(0, 0, doorWidth / 2), new(0.02f, doorHeight, doorWidth), Color4.Hex(0xa0a8ae), look.Metal), 0.006f);
+        Cyl(flap, "SlideCoverHingePin", Vector3.Zero, 0.026f, doorHeight * 0.9f, Color4.Hex(0x9aa1a8));
+        Props.Bevel.On(Box(flap, "SlideCoverPull", new(0.025f, 0, doorWidth - 0.06f), new(0.025f, 0.14f, 0.03f), GymLook.Black), 0.008f, rounded: true);
+        Cyl(flap, "SlideCoverLatch", new(-0.018f, 0, doorWidth - 0.06f), 0.05f, 0.012f, Color4.Hex(0x8a9096), new Vector3(0, 0, 90));
+        // The wiring chart every such door carries inside.
+        var chart = new Picture(256, 320, Color4.Hex(0xf1efe6)) { Name = "wiring-chart" }.RectOutline(10, 10, 236, 300, 4, Color4.Hex(0x4a5258));
+        for (var i = 0; i < 4; i++)
+        {
+            chart.Rect(34, 46 + i * 64, 60, 30, Color4.Hex(0x9aa1a8)).Line(94, 61 + i * 64, 200, 61 + i * 64, 4, Color4.Hex(0x4a5258))
+                .Circle(206, 61 + i * 64, 9, Color4.Hex(0xc0392b));
+        }
+        Decal(flap, "SlideCoverChart", new(-0.011f, 0.02f, doorWidth / 2), 0.22f, 0.28f, 90, chart);
+        // Swung open wherever the cubby is seen: light is baked with it out of the way.
+        ElectricPanel.NoBakedShadow(flap);
         Group(open, "InclineBenchBoxDials", new(-4.43f, SwitchesY, 3.185f), new Vector3(0, ViewYaw, 0));
         // The panel and the plate under it are modules screwed to the box's back plate, a little proud of it.
         Props.Bevel.On(Span(open, "MetalBoxSwitchModule", new(Face + 0.03f, SwitchesY - 0.24f, 3.185f - 0.445f), new(Face + 0.058f, SwitchesY + 0.24f, 3.185f + 0.445f),
             Color4.Hex(0x3a3f45)), 0.01f, rounded: true);
         Props.Bevel.On(Span(open, "MetalBoxPlateBacking", new(Face + 0.03f, 4.315f - 0.16f, 3.117f - 0.295f), new(Face + 0.058f, 4.315f + 0.16f, 3.117f + 0.295f),
             Color4.Hex(0x8d959b)), 0.008f, rounded: true);
-        // The NG and OK lamps: lenses in dark bezels over the tray.
-        foreach (var z in new[] { 3.5f, 3.6f })
+        // The NG and OK lamps: lenses in dark bezels over the panel's right end, left of the cubby's partition.
+        foreach (var z in new[] { 3.28f, 3.375f })
         {
-            Cyl(open, "InclineBenchLampBezel", new(-4.435f, 4.915f, z), 0.085f, 0.02f, Color4.Hex(0x2b2e33), new Vector3(0, 0, 90));
+            Cyl(open, "InclineBenchLampBezel", new(-4.435f, 4.935f, z), 0.085f, 0.02f, Color4.Hex(0x2b2e33), new Vector3(0, 0, 90));
         }
-        Cyl(open, "InclineBenchStatusNG", new(-4.405f, 4.915f, 3.5f), 0.06f, 0.03f, Color4.Hex(0xff3b30), new Vector3(0, 0, 90), unlit: true);
-        Cyl(open, "InclineBenchStatusOK", new(-4.405f, 4.915f, 3.6f), 0.06f, 0.03f, Color4.Hex(0x34ff6a), new Vector3(0, 0, 90), unlit: true).Hide();
+        Cyl(open, "InclineBenchStatusNG", new(-4.405f, 4.935f, 3.28f), 0.06f, 0.03f, Color4.Hex(0xff3b30), new Vector3(0, 0, 90), unlit: true);
+        Cyl(open, "InclineBenchStatusOK", new(-4.405f, 4.935f, 3.375f), 0.06f, 0.03f, Color4.Hex(0x34ff6a), new Vector3(0, 0, 90), unlit: true).Hide();
         Zoom(open, "ToOpenMetalBox", new(-4.1f, 4.75f, mid), new(0.5f, 0.9f, north - south), "EntranceDoor", "OpenMetalBox", "KougubakoSound");
         Zoom(open, "ToMetalBoxSwitches", new(-4.4f, SwitchesY, 3.185f), new(0.1f, 0.46f, 0.9f), "OpenMetalBox", "MetalBoxSwitches");
         Zoom(open, "ToMetalBoxBelow", new(-4.42f, 4.33f, 3.117f), new(0.06f, 0.2f, 0.5f), "MetalBoxSwitches", "MetalBoxBelow");
-        Zoom(open, "ToInclineBoxInside", new(-4.25f, 4.3f, 3.685f), new(0.4f, 0.2f, 0.44f), "OpenMetalBoxSlide", "InclineBoxInside", "DrawerSound");
+        Zoom(open, "ToInclineBoxInside", new(-4.25f, 4.57f, 3.69f), new(0.36f, 0.3f, 0.44f), "OpenMetalBoxSlide", "InclineBoxInside", "DrawerSound");
         // The slid-out tray, shown by the lock that opens it.
         Zoom(box, "InclineBenchBoxOpenCollider", new(-4.02f, 4.2f, mid), new(0.5f, 0.6f, north - south + 0.06f),
             "EntranceDoor", "OpenMetalBoxSlide", "DrawerSound").Object.Hide();

@@ -18,7 +18,7 @@ public static class ItemPlacement
     [
         // Items in lidded boxes lie on the box's top under the closed lid, flattened to fit the lid's cap.
         (ProgressKeys.ScrewDriver, "OpenBalanceBallBox", "BalanceBallBox", new(0, EntranceArea.BallBoxSize.Y / 2 + 0.005f, 0), new(0, 120, 0), 0.5f, 0.5f),
-        (ProgressKeys.LeverSwitch, "InclineBoxInside", "MetalBoxSlide", new(-4.25f, 4.355f, 3.69f), new(0, 70, 0), 0.34f, 0.4f),
+        (ProgressKeys.LeverSwitch, "InclineBoxInside", "MetalBoxSlide", new(-4.25f, 4.425f, 3.69f), new(0, 70, 0), 0.34f, 0.4f),
         (ProgressKeys.BlackLight, "OpenDumbellBox", "DumbellBox", new(0, EntranceArea.DumbbellBoxSize.Y / 2 + 0.005f, 0), new(0, 110, 0), 0.5f, 0.5f),
         (ProgressKeys.AlcoholTowel, "AlcoholBucket", "AlcoholBucket", new(-0.44f, 0.22f, -0.4f), new(0, -25, 62), 0.46f, 1f),
         (ProgressKeys.BoxingGlobe, "AbBackSide", "AbBackSidePlate", new(0.2f, MachineZone.BackPlateTop, 0.1f), new(0, 60, 0), 0.7f, 1f),

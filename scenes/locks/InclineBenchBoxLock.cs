@@ -5,8 +5,8 @@ using NightGym.Scenes.Kit;
 
 namespace NightGym.Scenes.Locks;
 
-/// <summary>The panel inside the metal box: two digit wheels for the incline bench's angle; opening slides the tray
-/// out from under the panel and turns its lamp from NG to OK.</summary>
+/// <summary>The panel inside the metal box: two digit wheels for the incline bench's angle; opening unlatches the door
+/// of the cubby beside the panel, where the lever switch lies, and turns its lamp from NG to OK.</summary>
 internal static class InclineBenchBoxLock
 {
     public const string View = "MetalBoxSwitches";
@@ -42,11 +42,11 @@ internal static class InclineBenchBoxLock
         judge.StatusOK = gym.Unique("InclineBenchStatusOK");
         judge.StatusNG = gym.Unique("InclineBenchStatusNG");
 
-        // The flap over the tray swings up about its back edge.
+        // The cubby's door swings out about its hinge until it stands square to the box.
         var flap = gym.Unique("MetalBoxSlideCoverLid").AddComponent<OpenInclineBenchBox>();
         flap.OpenPositionName = OpenView;
         flap.OpenPositionName2 = InsideView;
-        flap.OpenRotate = new Vector3(0, 0, 80);
+        flap.OpenRotate = new Vector3(0, 90, 0);
     }
 
     /// <summary>The panel behind the wheels: its title, the wheels' window and the degree sign after them.</summary>
