@@ -49,7 +49,8 @@ internal sealed unsafe class MeshDraw
             var slot = 0;
             SetUniform(ShaderLocationIndex.MapAlbedo, &slot, ShaderUniformDataType.Int);
         }
-        if (!_colorSent || !_color.Equals(color))
+        // Field by field: raylib's colour has only the object Equals, which would box it on every draw.
+        if (!_colorSent || _color.R != color.R || _color.G != color.G || _color.B != color.B || _color.A != color.A)
         {
             _color = color;
             _colorSent = true;
