@@ -158,7 +158,9 @@ public static class MenuUi
     private static void BuildHintDialog(GameHost host, MenuRefs refs)
     {
         var canvas = Build.Canvas(host, "HintCanvas", HintOrder);
-        var panel = Build.Image(canvas, "HintPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.Hex(0x000000, 0.6f));
+        // A modal's backdrop: the view behind sinks to a quarter of its light, to less at the edges, so the question
+        // and the hint stand alone over a bright hall as over a dark box.
+        var panel = Build.Image(canvas, "HintPanel", Anchor.Center, Canvas.ReferenceWidth, Canvas.ReferenceHeight, Color4.White, HintBackdrop());
         var question = Build.Image(canvas, "HintConfirmation", Anchor.Center, 760, 300, Color4.Hex(0x131924, 0.97f), marginY: -30);
         question.CornerRadius = 20;
         Build.Label(question.Object, "Text", Anchor.Top, 700, 170, UiWords.HintQuestion, 30, Ink, marginY: 40);
@@ -223,6 +225,10 @@ public static class MenuUi
         .Rect(30, 18, 40, 6, Color4.White)
         .Rect(30, 31, 40, 6, Color4.White)
         .Rect(30, 44, 40, 6, Color4.White);
+
+    private static Picture HintBackdrop() => new Picture(320, 180, Color4.Clear) { Name = "hint-backdrop" }
+        .Draw(d => d.Fill(Outline.Box(0, 0, 320, 180), new RadialBrush(160, 90, 200, 130, Color4.Hex(0x05070b, 0.72f), Color4.Hex(0x05070b, 0.8f),
+            Color4.Hex(0x05070b, 0.9f)), Affine.Identity));
 
     private static Picture FramePicture() => new Picture(1020, 280, Color4.Clear) { Name = "hint-frame" }
         .RectOutline(2, 2, 1016, 276, 3, Color4.White)
