@@ -209,9 +209,11 @@ internal static class ElectricPanel
         var face = front
             ? new Picture(512, 620, Color4.Hex(0xc2c8cd)) { Name = "cover-front" }.Worded(p => p
                 .Words(PictureWords.PanelCover, 0, 190, 512, 160, 108, Color4.Hex(0x333333)))
-            : new Picture(512, 620, Color4.Hex(0x9ea5ab)) { Name = "cover-back" }.Worded(p => p
-                .Words(PictureWords.PanelLog, 0, 70, 512, 100, 76, Color4.Hex(0x333333))
-                .Words(PictureWords.PanelRule, 0, 210, 512, 330, 70, Color4.Hex(0x7a1f1f)));
+            : new Picture(512, 620, Color4.Hex(0xb9bfc4)) { Name = "cover-back" }.Worded(p => p
+                .Circle(29, 29, 11, Color4.Hex(0x3a3f44)).Circle(483, 29, 11, Color4.Hex(0x3a3f44))
+                .Circle(29, 591, 11, Color4.Hex(0x3a3f44)).Circle(483, 591, 11, Color4.Hex(0x3a3f44))
+                .Words(PictureWords.PanelLog, 40, 70, 432, 100, 76, Color4.Hex(0x2b2b2b))
+                .Words(PictureWords.PanelRule, 20, 210, 472, 330, 70, Color4.Hex(0x8a1414)));
         Decal(parent, name + "Face", center + new Vector3(0, 0, -0.026f), CoverSize.X - 0.08f, CoverSize.Y - 0.08f, 0, face);
         if (front)
         {

@@ -277,6 +277,13 @@ internal static class EntranceArea
         Zoom(lid, "ToMetalBox", new(-4.1f, midY, mid), new(0.5f, top - bottom + 0.1f, north - south + 0.1f), "EntranceDoor", "MetalBox", "KougubakoSound");
 
         var open = Group(box, "OpenMetalBox").Hide();
+        // The lid, screwed off, leans against the wall under the box, so the box reads as opened from the entrance;
+        // on the floor, not part of the box its views frame.
+        var aside = Group(area, "MetalBoxLidAside", new(Face + 0.15f, (top - bottom) / 2 * 0.985f, mid), new Vector3(0, 0, 10)).Hide();
+        open.AddComponent<Locks.ShowWithThis>().Shown = [aside];
+        Props.Bevel.On(Box(aside, "MetalBoxLidAsidePlate", Vector3.Zero, new(0.05f, top - bottom, north - south), Color4.Hex(0x98a1a9), look.Metal), 0.02f, rounded: true);
+        Decal(aside, "MetalBoxLidAsideHazard", new(0.026f, 0.32f, 0), 0.36f, 0.32f, ViewYaw, HazardTriangle());
+        Decal(aside, "MetalBoxLidAsideWarning", new(0.026f, -0.08f, 0), 0.8f, 0.34f, ViewYaw, Sign(PictureWords.Danger, Color4.Hex(0xf2c230), GymLook.Black, 160, 64));
         // The incline-bench lock draws the panel and the plate below it.
         Decal(open, "MetalBoxSwitchPanel", new(-4.44f, SwitchesY, 3.185f), 0.85f, 0.42f, ViewYaw, null, Color4.Hex(0x2d3136));
         Decal(open, "MetalBoxPlate", new(-4.44f, 4.315f, 3.117f), 0.55f, 0.28f, ViewYaw, null, Color4.Hex(0xc9ccd0));
