@@ -43,6 +43,22 @@ public sealed class OpenedLookTests
     }
 
     [Fact]
+    public void TheMetalBoxLidLeansUnderTheBoxOnceScrewedOffAndAfterAReload()
+    {
+        using (var fresh = Load())
+        {
+            var gym = Gym(fresh);
+            Assert.False(gym.Unique("MetalBoxLidAside").ActiveInHierarchy);
+            // Taken off in play: the box shows its inside, and the lid turns up on the floor with it.
+            gym.Unique("OpenMetalBox").SetActive(true);
+            fresh.Step();
+            Assert.True(gym.Unique("MetalBoxLidAside").ActiveInHierarchy);
+        }
+        using var reloaded = Load(ProgressKeys.IsTakenMetalBoxLid);
+        Assert.True(Gym(reloaded).Unique("MetalBoxLidAside").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheLampTurnsGreenWhenTheRightWeightIsDialled()
     {
         using var game = Load();
