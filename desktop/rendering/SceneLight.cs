@@ -66,12 +66,18 @@ internal sealed class SceneLight : IDisposable
         _loading = Task.Run<(BakedLight?, MeshPack?)>(() =>
         {
             var hash = scene.Hash;
-            if (BakedLight.Load(LightCache.Find(hash), hash) is not { } baked || baked.VertexLight.Length != count)
+            var path = LightCache.Find(hash);
+            // The pieces carry their vertices' light: with them, the bake's own copy of it is not read.
+            if (BakedLight.Load(path, hash, vertexLight: false) is not { } probes || probes.VertexLight.Length != count)
             {
                 return (null, null);
             }
             var stamp = MeshPack.StampOf(hash);
-            return (baked, MeshPack.Open(MeshPack.Find(stamp), stamp, count, baked.States));
+            if (MeshPack.Open(MeshPack.Find(stamp), stamp, count, probes.States) is { } pack)
+            {
+                return (probes, pack);
+            }
+            return (BakedLight.Load(path, hash) is { } baked && baked.VertexLight.Length == count ? baked : null, null);
         });
         _missingFor = scene.Lamps.Count > 0 ? host.SceneName : null;
         _log = log;

@@ -67,7 +67,9 @@ public sealed class BakedLight
     }
 
     /// <summary>The file's light, or null when it is missing, unreadable, or baked from another scene than <paramref name="hash"/>.</summary>
-    public static BakedLight? Load(string path, ulong hash)
+    /// <param name="vertexLight">Read the light of every vertex; without it each receiver's is left empty (the probes
+    /// and the counts are read), for a renderer that takes its meshes' light from their pieces (<see cref="MeshPack"/>).</param>
+    public static BakedLight? Load(string path, ulong hash, bool vertexLight = true)
     {
         try
         {
@@ -82,6 +84,12 @@ public sealed class BakedLight
             for (var i = 0; i < receivers.Length; i++)
             {
                 var bytes = r.ReadInt32();
+                if (!vertexLight)
+                {
+                    stream.Seek((long)bytes * states, SeekOrigin.Current);
+                    receivers[i] = [];
+                    continue;
+                }
                 receivers[i] = new byte[states][];
                 for (var s = 0; s < states; s++)
                 {

@@ -5,7 +5,8 @@ using NightGym.Platform.Baking;
 namespace NightGym.Tests.Light;
 
 /// <summary>The pieces the build cuts the baked surfaces into: read back as a start would cut them, never for another
-/// bake, and a model's every vertex counted in the hash its bake is kept under.</summary>
+/// bake, the bake then read without its own copy of their light, and a model's every vertex counted in the hash its
+/// bake is kept under.</summary>
 public sealed class MeshPackTests
 {
     /// <summary>A square panel lying flat, one quad.</summary>
@@ -71,6 +72,15 @@ public sealed class MeshPackTests
                 Assert.Equal(6, pack!.Read(scene.Receivers.FindIndex(r => r.Source.Object.Name == "Floor")).Length);
                 Assert.Single(pack.Read(scene.Receivers.FindIndex(r => r.Source.Object.Name == "Panel")));
             }
+            // With the pieces at hand the bake is read without its vertices' light, and the rest of it all the same.
+            var lightPath = LightCache.PathFor(baked.Hash, folder);
+            baked.Save(lightPath);
+            var probesOnly = BakedLight.Load(lightPath, baked.Hash, vertexLight: false);
+            Assert.NotNull(probesOnly);
+            Assert.Equal((baked.States, scene.Receivers.Count), (probesOnly!.States, probesOnly.VertexLight.Length));
+            Assert.All(probesOnly.VertexLight, Assert.Empty);
+            Assert.Equal(baked.Probes.Light, probesOnly.Probes.Light);
+
             Assert.NotEqual(stamp, MeshPack.StampOf(baked.Hash + 1));
             Assert.Null(MeshPack.Open(path, stamp + 1, scene.Receivers.Count, baked.States));
             Assert.Null(MeshPack.Open(path, stamp, scene.Receivers.Count + 1, baked.States));
