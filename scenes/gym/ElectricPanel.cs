@@ -105,6 +105,9 @@ internal static class ElectricPanel
     /// <summary>Where the machine area's pilot lamp shows, on the cabinet's top flange.</summary>
     public static readonly Vector3 PilotLamp = new(12.22f, 8.03f, Front - 0.012f);
 
+    /// <summary>The strap over a conduit 0.14 across standing 0.12 off the wall.</summary>
+    public static readonly TriangleMesh ConduitSaddle = Board.Saddle(0.07f, 0.12f);
+
     /// <summary>Where the conduits leave the cabinet's top for the tray under the ceiling.</summary>
     private static readonly float[] ConduitsX = [10.95f, 11.5f, 12.05f];
 
@@ -246,6 +249,11 @@ internal static class ElectricPanel
         foreach (var x in ConduitsX)
         {
             MachineKit.Tube(bay, "Conduit", new(x, top, North - 0.12f), new(x, 12.2f, North - 0.12f), 0.14f, Color4.Hex(0x9aa1a8));
+            // Strapped to the wall on the way up.
+            foreach (var y in new[] { 9.4f, 10.9f })
+            {
+                Props.PropParts.Model(bay, "ConduitSaddle", ConduitSaddle, Color4.Hex(0x8a9298), new Vector3(x, y, North - 0.12f));
+            }
         }
         MachineKit.Tube(bay, "Conduit", new(14.4f, 5.6f, North - 0.12f), new(14.4f, 12.2f, North - 0.12f), 0.14f, Color4.Hex(0x9aa1a8));
         // The power cabinet: one door with a seam, a handle and a name plate.

@@ -208,6 +208,9 @@ internal static class EntranceArea
     private static readonly TriangleMesh[] MetalBoxSides = Props.PanelBoard.CabinetSides(new Vector2(3.975f - 2.5f - 2 * BoxFlange, 5.32f - 3.88f - 2 * BoxFlange),
         BoxFlange, BoxFront - Face, sheet: 0.015f, radius: 0.025f, name: "metal box");
 
+    /// <summary>The strap over the box's conduit, 0.1 across and 0.16 off the wall.</summary>
+    private static readonly TriangleMesh MetalBoxConduitSaddle = Props.PanelBoard.Saddle(0.05f, 0.16f);
+
     private static Picture HazardTriangle() =>
         new Picture(128, 112, Color4.Clear) { Name = "hazard-triangle" }.Draw(d => d
             .Fill(new OutlineBuilder(64, 4).LineTo(124, 108).LineTo(4, 108).ToOutline(), GymLook.Black, Affine.Identity)
@@ -239,6 +242,10 @@ internal static class EntranceArea
         const float ConduitZ = 2.62f;
         Props.PropParts.Model(box, "MetalBoxConduitFitting", Props.PanelBoard.ConduitFitting, Color4.Hex(0x8f979d), new Vector3(Face + 0.16f, top, ConduitZ), scale: new Vector3(0.7f));
         MachineKit.Tube(area, "MetalBoxConduit", new(Face + 0.16f, top, ConduitZ), new(Face + 0.16f, GymShell.Ceiling, ConduitZ), 0.1f, Color4.Hex(0x9aa1a8));
+        foreach (var y in new[] { 7.4f, 10.2f })
+        {
+            Props.PropParts.Model(area, "MetalBoxConduitSaddle", MetalBoxConduitSaddle, Color4.Hex(0x8a9298), new Vector3(Face + 0.16f, y, ConduitZ), new Vector3(0, ViewYaw, 0));
+        }
         // The bracket on the box's side holds the bolt; its close-up looks back at the side from just beyond it, so
         // the bolt sits near that view's middle with the bracket round it. Its target stands clear of the lid's.
         var bolt = Group(box, "MetalBoxBolt");

@@ -113,6 +113,18 @@ internal static class PanelBoard
     public static readonly TriangleMesh ConduitFitting = Lathe.Build(Profile(
         0, 0, 0.12f, 0, 0.12f, 0.035f, 0.1f, 0.045f, 0.085f, 0.045f, 0.085f, 0.07f, 0.075f, 0.08f, 0, 0.08f), 6, 25, "conduit fitting");
 
+    /// <summary>A pipe saddle: a strap over the front of a pipe standing on Y through the origin, its legs back to
+    /// the wall at z = <paramref name="wall"/> and its feet out along it.</summary>
+    public static TriangleMesh Saddle(float pipeRadius, float wall)
+    {
+        var r = pipeRadius + 0.006f;
+        var path = new List<Vector3> { new(r + 0.09f, 0, wall - 0.006f), new(r, 0, wall - 0.006f) };
+        path.AddRange(Sweep.Arc(Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ, r, 0, 180, 10));
+        path.Add(new Vector3(-r, 0, wall - 0.006f));
+        path.Add(new Vector3(-r - 0.09f, 0, wall - 0.006f));
+        return Sweep.Build(Sweep.RoundedRect(0.012f, 0.05f, 0.004f, 1), path, Vector3.UnitY, name: "pipe saddle");
+    }
+
     /// <summary>A door hinge's knuckle along Y, centred on the origin.</summary>
     public static readonly TriangleMesh Knuckle = Lathe.Build(Profile(
         0, -0.08f, 0.018f, -0.08f, 0.024f, -0.07f, 0.024f, 0.07f, 0.018f, 0.08f, 0, 0.08f), 14, name: "hinge knuckle");

@@ -29,6 +29,7 @@ public class MachinePartsTests
         ["handle pocket rim"] = () => PanelBoard.PocketRim(0.13f, 0.34f),
         ["conduit fitting"] = () => PanelBoard.ConduitFitting,
         ["hinge knuckle"] = () => PanelBoard.Knuckle,
+        ["pipe saddle"] = () => PanelBoard.Saddle(0.07f, 0.12f),
     };
 
     public static TheoryData<string> PartNames => new(Parts.Keys);
