@@ -22,7 +22,7 @@ public static class ItemPlacement
         (ProgressKeys.BlackLight, "OpenDumbellBox", "DumbellBox", new(0, EntranceArea.DumbbellBoxSize.Y / 2 + 0.005f, 0), new(0, 110, 0), 0.5f, 0.5f),
         (ProgressKeys.AlcoholTowel, "AlcoholBucket", "AlcoholBucket", new(-0.44f, 0.22f, -0.4f), new(0, -25, 62), 0.46f, 1f),
         (ProgressKeys.BoxingGlobe, "AbBackSide", "AbBackSidePlate", new(0.2f, MachineZone.BackPlateTop, 0.1f), new(0, 60, 0), 0.7f, 1f),
-        (ProgressKeys.Towel, "OpenSandBag", "SandbagBroken", PunchingBag.TowelAt, new(0, 45, -60), 2.0f, 1f),
+        (ProgressKeys.Towel, "OpenSandBag", "SandbagBroken", PunchingBag.TowelAt, new(0, 90, 0), 2.0f, 1f),
         (ProgressKeys.CourtyardKey, "OpenFlowerBox", "FlowerBox", new(-0.025f, 0.255f, -0.05f), new(0, -20, 0), 0.36f, 0.5f),
         (ProgressKeys.WetBill, "Courtyard", "CourtyardBench", new(-0.4f, 1.81f, 0.05f), new(0, 75, 0), 1.4f, 1f),
         (ProgressKeys.Diary, "OpenBalanceBox", "BalanceBox", new(0, StaffRoomArea.BalanceBoxSize.Y / 2 + 0.005f, 0), new(0, 8, 0), 0.36f, 0.5f),

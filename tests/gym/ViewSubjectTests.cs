@@ -24,7 +24,6 @@ public sealed class ViewSubjectTests(ITestOutputHelper output)
         // Entrance and hall.
         // Staff-room wall, staff room and its camera feeds.
         // Machine area.
-        "SandBag",
         // Courtyard door, courtyard and washroom.
         // Views without arrows.
     ];
