@@ -87,19 +87,19 @@ internal static class DesktopFigures
             {
                 GoTo(host, backend, view);
                 var cpuBefore = ProcessorTime();
-                var full = Frames(host, backend, frames, redraw: true);
+                var full = Frames(host, backend, frames, redraw: true, out var drawing);
                 var cpu = (ProcessorTime() - cpuBefore) / frames;
                 Figure.Ratio($"full redraw {view} (median)", full.Median, "ms", full.Median / floor.Median, "floor frame", 2);
                 Figure.Ratio($"full redraw {view} (p99)", full.P99, "ms", full.P99 / full.Median, "its median", 1.3);
-                Figure.Note($"  {view}: {full.Median / empty.Median:0.00} x the empty frame, {backend.MeshesDrawnLastFrame} meshes and {backend.Scene.TrianglesLastFrame} triangles drawn, {cpu:0.0} ms of processor time a frame over all threads");
+                Figure.Note($"  {view}: {full.Median / empty.Median:0.00} x the empty frame, {backend.MeshesDrawnLastFrame} meshes and {backend.Scene.TrianglesLastFrame} triangles drawn, {cpu:0.0} ms of processor time a frame over all threads, {drawing.Median:0.0} ms of it on the drawing thread");
                 worst = Math.Max(worst, full.Median / floor.Median);
             }
             Figure.Note($"busiest full redraw: {worst:0.00} x the floor frame");
 
-            var glide = Glide(host, backend, GlideFrom, GlideTo, frames, out var glideCpu, out var glideMeshes, out var glideTriangles);
+            var glide = Glide(host, backend, GlideFrom, GlideTo, frames, out var glideCpu, out var glideMeshes, out var glideTriangles, out var glideDrawing);
             Figure.Ratio($"camera glide {GlideFrom} to {GlideTo} (mean)", glide.Mean, "ms", glide.Mean / floor.Median, "floor frame", 2);
             Figure.Ratio("camera glide (p99)", glide.P99, "ms", glide.P99 / glide.Median, "its median", 1.3);
-            Figure.Note($"  glide: {glideMeshes:0} meshes and {glideTriangles:0} triangles drawn a frame on average, {glideCpu:0.0} ms of processor time a frame over all threads");
+            Figure.Note($"  glide: {glideMeshes:0} meshes and {glideTriangles:0} triangles drawn a frame on average, {glideCpu:0.0} ms of processor time a frame over all threads, {glideDrawing:0.0} ms of it on the drawing thread");
 
             GoTo(host, backend, IdleView);
             var (stillBytes, stillGcs) = HeadlessFigures.Allocations(frames, () => OneFrame(host, backend, redraw: false));
@@ -163,7 +163,7 @@ internal static class DesktopFigures
 
     /// <summary>The camera moved a little every frame from one viewpoint's pose to another's, as a turn or a walk would.</summary>
     private static Samples Glide(GameHost host, RaylibBackend backend, string from, string to, int frames, out double cpuPerFrame,
-        out double meshesPerFrame, out double trianglesPerFrame)
+        out double meshesPerFrame, out double trianglesPerFrame, out double drawingPerFrame)
     {
         GoTo(host, backend, to);
         var camera = host.MainCamera!.Object;
@@ -172,6 +172,7 @@ internal static class DesktopFigures
         var (startPosition, startRotation) = (camera.Position, camera.Rotation);
         var samples = new Samples();
         var cpuBefore = ProcessorTime();
+        var threadBefore = ThreadTime.Milliseconds();
         meshesPerFrame = 0;
         trianglesPerFrame = 0;
         for (var i = 0; i < frames; i++)
@@ -186,18 +187,27 @@ internal static class DesktopFigures
             trianglesPerFrame += backend.Scene.TrianglesLastFrame / (double)frames;
         }
         cpuPerFrame = (ProcessorTime() - cpuBefore) / frames;
+        drawingPerFrame = (ThreadTime.Milliseconds() - threadBefore) / frames;
         GoTo(host, backend, from);
         return samples;
     }
 
-    private static Samples Frames(GameHost host, RaylibBackend backend, int frames, bool redraw)
+    private static Samples Frames(GameHost host, RaylibBackend backend, int frames, bool redraw) => Frames(host, backend, frames, redraw, out _);
+
+    /// <param name="drawing">The processor time of the drawing thread per frame: the game's work and the driver's
+    /// vertices and triangles, which the software rasteriser works through on the thread that draws; the rest of a
+    /// frame's time is its threads filling pixels.</param>
+    private static Samples Frames(GameHost host, RaylibBackend backend, int frames, bool redraw, out Samples drawing)
     {
         var samples = new Samples();
+        drawing = new Samples();
         for (var i = 0; i < frames; i++)
         {
+            var thread = ThreadTime.Milliseconds();
             var watch = Stopwatch.StartNew();
             OneFrame(host, backend, redraw);
             samples.Add(watch.Elapsed.TotalMilliseconds);
+            drawing.Add(ThreadTime.Milliseconds() - thread);
         }
         return samples;
     }
