@@ -15,7 +15,7 @@ internal static class CommandLine
         new("width", "W", "window width in pixels (default 1280; a window larger than the screen is fitted to it)"),
         new("height", "H", "window height in pixels (default 720)"),
         new("script", "FILE", "play waits, clicks, taps, keys, viewpoints, flags and screenshots from a file, then exit"),
-        new("check-visibility", "V", "at each viewpoint of V (\"all\" or names with commas), in the fresh gym and the late one, compare the visibility set with an exact drawing; exit 1 on a difference"),
+        new("check-visibility", "V", "at each viewpoint of V (\"all\" or names with commas), in the fresh gym and the late one, compare the visibility set with an exact drawing and check that a full redraw allocates nothing; exit 1 on a difference or an allocation"),
         new("render-views", "DIR", "save every viewpoint of the game scene as DIR/NAME.png in one run, then exit"),
         new("views", "V1,V2", "with --render-views: only these viewpoints"),
         new("render-state", "S", "with --render-views: the gym \"fresh\" (default), \"late\" (every goal done but the escape) or as a progress file holds it"),

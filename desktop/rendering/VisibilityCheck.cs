@@ -9,7 +9,8 @@ namespace NightGym.Desktop;
 /// <summary>Holds the visibility sets to the exact picture: at each viewpoint the scene is drawn with every mesh
 /// in sight and then with the set, in the same frame, and the two must match pixel for pixel; then again after
 /// the largest mesh the set kept is hidden, and after it is moved. Every view is checked in the fresh gym and
-/// again in the late one (every goal done but the escape), where lids stand open and the lit room shows.</summary>
+/// again in the late one (every goal done but the escape), where lids stand open and the lit room shows. A full
+/// redraw at each view must also allocate nothing.</summary>
 /// <remarks>Only the scene is compared: the UI is drawn over both pictures alike and holds no visibility set.</remarks>
 internal static class VisibilityCheck
 {
@@ -42,7 +43,8 @@ internal static class VisibilityCheck
         host.LoadScene(host.SceneName!);
         Frames(host, backend, 2);
         ok &= Views(host, backend, views, ViewRenders.Late, log);
-        log.Info(ok ? $"visibility sets match the exact picture at {views.Count} viewpoints, fresh and late" : "visibility sets differ from the exact picture");
+        log.Info(ok ? $"visibility sets match the exact picture at {views.Count} viewpoints, fresh and late, drawn without allocating"
+            : "visibility sets differ from the exact picture, or drawing allocated");
         return ok;
     }
 
@@ -60,6 +62,7 @@ internal static class VisibilityCheck
             var at = $"{view} ({state})";
             Frames(host, backend, 2);
             ok &= Compare(host, backend, at, log);
+            ok &= AllocatesNothing(host, backend, at, log);
             if (backend.Scene.LargestKeptOccluder() is not { } largest)
             {
                 continue;
@@ -126,6 +129,32 @@ internal static class VisibilityCheck
             return false;
         }
         log.Info($"{label}: same picture, {keptCount} of {exactCount} meshes drawn, {movingCount} on the move");
+        return true;
+    }
+
+    /// <summary>Drawing a full redraw once the view was seen, from its set and as on the move, makes no garbage:
+    /// a drawing that did would have the collector stop the game every so often while the camera glides. The
+    /// game's own frame is left out: what it allocates is its own business, not the drawing's.</summary>
+    private static bool AllocatesNothing(GameHost host, RaylibBackend backend, string label, Log log)
+    {
+        var scene = backend.Scene;
+        var bytes = 0L;
+        for (var i = 0; i < 2; i++)
+        {
+            scene.WithoutSets = i == 1;
+            host.RunFrame(Step);
+            backend.RedrawScene();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            backend.Render(host);
+            backend.Present();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        scene.WithoutSets = false;
+        if (bytes > 0)
+        {
+            log.Error($"{label}: two full redraws allocated {bytes} bytes");
+            return false;
+        }
         return true;
     }
 

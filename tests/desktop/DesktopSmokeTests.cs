@@ -14,7 +14,7 @@ public sealed class DesktopSmokeTests : IDisposable
     private readonly string _temp = Directory.CreateTempSubdirectory("night-gym-smoke-").FullName;
 
     [DisplayFact]
-    public void VisibilitySetsDrawTheExactPictureAtEveryViewFreshAndLateAlsoAfterWhatHidesMostIsHiddenOrMoved()
+    public void VisibilitySetsDrawTheExactPictureWithoutAllocatingAtEveryViewFreshAndLateAlsoAfterWhatHidesMostIsHiddenOrMoved()
     {
         int views;
         using (var headless = new HeadlessHost(SceneCatalog.Create()).Load(GameScene.Name))
@@ -25,7 +25,7 @@ public sealed class DesktopSmokeTests : IDisposable
         var (exitCode, output) = RunApp(["--scene", "GameScene", "--check-visibility", "all", "--data-dir", _temp], null,
             timeout: TimeSpan.FromMinutes(4));
         Assert.True(exitCode == 0, $"the check failed ({exitCode}):\n{output}");
-        Assert.Contains($"visibility sets match the exact picture at {views} viewpoints, fresh and late", output);
+        Assert.Contains($"visibility sets match the exact picture at {views} viewpoints, fresh and late, drawn without allocating", output);
     }
 
     [DisplayFact]
