@@ -407,8 +407,9 @@ internal static class EntranceArea
     {
         var shelf = Group(area, "EntranceWoodShelf");
         var wood = GymLook.LightWood;
-        // Its south end stays clear of the metal box's bolt close-up, which stands just north of that box.
-        var (bottom, top, south, north) = (3.42f, 7.5f, 4.35f, 8.45f);
+        // Its south end stands off the metal box far enough for the bolt's close-up, which looks back at the box's
+        // side from the gap, to have a lamp on the cabinet's side shining into it.
+        var (bottom, top, south, north) = (3.42f, 7.5f, 4.75f, 8.45f);
         Span(shelf, "ShelfBack", new(-4.5f, bottom, south), new(-4.45f, top, north), wood.Scaled(0.8f), look.Wood, 2);
         Span(shelf, "ShelfSideSouth", new(-4.45f, bottom, south), new(-3.55f, top, south + 0.08f), wood, look.Wood, 2);
         Span(shelf, "ShelfSideNorth", new(-4.45f, bottom, north - 0.08f), new(-3.55f, top, north), wood, look.Wood, 2);
@@ -429,14 +430,16 @@ internal static class EntranceArea
         // In the face's top corner, beside the light-blue ball.
         LockBox.DoneLamp(balls.Dials, "BalanceBallBoxLamp", new(BallBoxSize.X * 0.45f - 0.05f, 0.1f, 0), 0.045f, ballsOpen.Object);
 
-        // Odds and ends on the upper board, at its ends where the ball box's close-ups do not reach; the lower board
+        // Odds and ends on the upper board, at its north end where the ball box's close-ups do not reach; the lower board
         // holds the long box alone, as its opened view sees the board from end to end.
-        var trophy = Group(shelf, "Trophy", new(-4.1f, BallBoxFloor, 4.45f));
+        var trophy = Group(shelf, "Trophy", new(-4.1f, BallBoxFloor, 7.7f));
         Cyl(trophy, "TrophyBase", new(0, 0.08f, 0), 0.3f, 0.16f, GymLook.DarkWood);
         Cyl(trophy, "TrophyStem", new(0, 0.28f, 0), 0.06f, 0.24f, Color4.Hex(0xd4b24c));
         Cyl(trophy, "TrophyCup", new(0, 0.5f, 0), 0.3f, 0.22f, Color4.Hex(0xd4b24c));
-        Cyl(shelf, "PlantPot", new(-4.1f, BallBoxFloor + 0.14f, 7.75f), 0.32f, 0.28f, Color4.Hex(0xb86b3c));
-        Ball(shelf, "PlantLeaves", new(-4.1f, BallBoxFloor + 0.45f, 7.75f), 0.45f, Color4.Hex(0x3f7d3a));
+        Cyl(shelf, "PlantPot", new(-4.1f, BallBoxFloor + 0.14f, 8.15f), 0.32f, 0.28f, Color4.Hex(0xb86b3c));
+        Ball(shelf, "PlantLeaves", new(-4.1f, BallBoxFloor + 0.45f, 8.15f), 0.4f, Color4.Hex(0x3f7d3a));
+
+        ShelfLights(shelf, south, north, top);
 
         var bell = Cyl(area, "KettlebellBody", new(-4.0f, 0.45f, 5.6f), 0.8f, 0.8f, Color4.Hex(0x2d2f33));
         Props.PropParts.Reshape(bell, Props.LobbyProps.Kettlebell(bell.LocalScale)).GetComponent<MeshRenderer>()!.Shine = 0.3f;
@@ -453,6 +456,25 @@ internal static class EntranceArea
             Props.PropParts.Reshape(towels, Props.Cushion.Of(towels.LocalScale));
         }
         Zoom(area, "ToEntranceWoodShelf", new(-4.0f, (bottom + top) / 2, (south + north) / 2), new(1.0f, top - bottom, north - south), "EntranceDoor", "EntranceWoodShelf");
+    }
+
+    /// <summary>LED strips under the cabinet's upper boards light the boxes from above, so an opened box shows what
+    /// lies in it; a small spot on the cabinet's south side shines into the gap at the metal box's bolt.</summary>
+    private static void ShelfLights(SceneObject shelf, float south, float north, float top)
+    {
+        var glow = Color4.Hex(0xfff4dc);
+        var warm = new Color4(1f, 0.9f, 0.74f);
+        var length = north - south - 0.3f;
+        foreach (var (name, y) in new[] { ("ShelfLightLower", BallBoxFloor - 0.1f), ("ShelfLightUpper", top - 0.1f) })
+        {
+            Props.Bevel.On(Box(shelf, name + "Housing", new(-3.7f, y - 0.015f, (south + north) / 2), new(0.07f, 0.03f, length), Color4.Hex(0xb8bec4)), 0.008f);
+            Box(shelf, name + "Strip", new(-3.7f, y - 0.032f, (south + north) / 2), new(0.04f, 0.004f, length - 0.04f), glow, unlit: true);
+            GymShell.Light(shelf, name, new(-3.8f, y - 0.25f, (south + north) / 2 - 0.3f), warm, 3.2f, 1.1f);
+        }
+        var spot = Group(shelf, "ShelfSpot", new(-4.0f, 5.9f, south - 0.03f));
+        Cyl(spot, "ShelfSpotCan", Vector3.Zero, 0.16f, 0.06f, Color4.Hex(0xb8bec4), new Vector3(90, 0, 0));
+        Cyl(spot, "ShelfSpotLens", new(0, 0, -0.031f), 0.11f, 0.004f, glow, new Vector3(90, 0, 0), unlit: true);
+        GymShell.Light(spot, "ShelfSpotLight", new(0, -0.1f, -0.15f), warm, 2.6f, 1.3f);
     }
 
     private static void Lobby(SceneObject area, GymLook look)

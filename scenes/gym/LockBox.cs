@@ -12,6 +12,8 @@ namespace NightGym.Scenes.Gym;
 /// faces that viewer.</remarks>
 internal static class LockBox
 {
+    private static readonly Color4 Lining = Color4.Hex(0xeee3cc);
+
     public sealed record Parts(SceneObject Body, SceneObject Lid, SceneObject Dials, Vector3 Center, Vector3 Size, float ViewerYaw)
     {
         /// <summary>World centre of the front face, a little towards the viewer.</summary>
@@ -26,8 +28,26 @@ internal static class LockBox
         var body = Group(parent, name, center, new Vector3(0, viewerYaw, 0));
         var (w, h, d) = (size.X, size.Y, size.Z);
         Box(body, name + "Shell", Vector3.Zero, new Vector3(w, h, d), color, picture);
-        // The inside seen when the lid is up.
-        Box(body, name + "Inside", new Vector3(0, h / 2 + 0.004f, 0), new Vector3(w * 0.86f, 0.004f, d * 0.86f), color.Scaled(0.35f));
+        // The inside seen when the lid is up: a pale felt lining, so what lies in the box stands out from it at a
+        // glance, framed by the box's walls, which stand just inside the lid's cap and so show only while it is up.
+        // The lining fills what the walls leave, its corners clear of them, as the light is baked at the corners.
+        var (wt, wall) = (Math.Min(w, d) * 0.08f, capHeight * 0.8f);
+        var (ox, oz) = (w / 2 - 0.015f, d / 2 - 0.015f);
+        var open = capHeight > 0 ? new Vector3(2 * (ox - wt) - 0.004f, 0.004f, 2 * (oz - wt) - 0.004f) : new Vector3(w * 0.86f, 0.004f, d * 0.86f);
+        Box(body, name + "Inside", new Vector3(0, h / 2 + 0.004f, 0), open, Lining);
+        if (capHeight > 0)
+        {
+            var y = h / 2 + wall / 2;
+            var inner = color.Scaled(1.15f);
+            foreach (var (at, extent) in new (Vector3, Vector3)[]
+            {
+                (new(0, y, -oz + wt / 2), new(2 * ox, wall, wt)), (new(0, y, oz - wt / 2), new(2 * ox, wall, wt)),
+                (new(-ox + wt / 2, y, 0), new(wt, wall, 2 * oz - 2 * wt)), (new(ox - wt / 2, y, 0), new(wt, wall, 2 * oz - 2 * wt)),
+            })
+            {
+                Props.Bevel.On(Box(body, name + "InsideWall", at, extent, inner), wt * 0.3f);
+            }
+        }
         if (front != null)
         {
             Decal(body, name + "Face", new Vector3(0, 0, -d / 2 - 0.006f), w * 0.9f, h * 0.8f, 0, front);
@@ -46,6 +66,11 @@ internal static class LockBox
             Box(lid, name + "LidRimBack", new Vector3(0, y, 0.01f - t / 2), new Vector3(w + 0.02f, capHeight, t), rim, picture);
             Box(lid, name + "LidRimLeft", new Vector3(-w / 2 - 0.01f + t / 2, y, -d / 2), new Vector3(t, capHeight, d + 0.02f), rim, picture);
             Box(lid, name + "LidRimRight", new Vector3(w / 2 + 0.01f - t / 2, y, -d / 2), new Vector3(t, capHeight, d + 0.02f), rim, picture);
+        }
+        // The lid swings open at the box's own view: baked shut, it would leave the lining as dark as a closed box.
+        foreach (var mesh in lid.GetComponentsInChildren<MeshRenderer>())
+        {
+            mesh.CastsBakedShadow = false;
         }
         return new Parts(body, lid, dials, center, size, viewerYaw);
     }

@@ -10,7 +10,7 @@ internal static class WashViews
         .View("CourtyardDoor", ["CourtyardDoorLeaf", "CourtyardDoorFrameSouth", "CourtyardDoorFrameNorth", "CourtyardDoorFrameTop", "WashroomSign"])
         .View("CourtyardKeyhole", ["CourtyardDoorKeyHole", "CourtyardDoorLockSet"])
         .View("Courtyard", ["O_WetBill", "CourtyardBench", "TreeTrunk", "YardLampPole", "Planter", "Shrub"])
-        .View("WasherBasin", ["WasherBasin", "BasinCounter", "Mirror", "PhotoStand", "FloorPhotoStand", "HandDryer", "TowelDispenser"])
+        .View("WasherBasin", ["WasherBasin", "BasinCounter", "BasinCabinet", "Mirror", "PhotoStand", "FloorPhotoStand", "HandDryer", "TowelDispenser"])
         .View("WasherBasinZoom", ["WasherBasin", "BalanceHintCard", "BasinCounter", "BasinCabinet"])
         .View("BalanceHint", [], read: ["BalanceHintCard"])
         .View("Picture", ["PhotoStand", "WallUnderPicture", "PunchMarks"])

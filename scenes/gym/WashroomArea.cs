@@ -24,26 +24,30 @@ internal static class WashroomArea
         Fixtures(area, look);
     }
 
+    /// <summary>The counter's west end: short of the corner camera's picture, which it would cut into from below.</summary>
+    private const float CounterWest = 27.6f;
+
     private static void Basin(SceneObject area, GymLook look)
     {
-        Reshape(Span(area, "BasinCounter", new(26.5f, 4.6f, 11.1f), new(EndWall, 4.8f, 12.7f), Color4.Hex(0xe9e6df)),
-            WashFittings.Panel(new(EndWall - 26.5f, 0.2f, 1.6f)));
+        Reshape(Span(area, "BasinCounter", new(CounterWest, 4.6f, 11.1f), new(EndWall, 4.8f, 12.7f), Color4.Hex(0xe9e6df)),
+            WashFittings.Panel(new(EndWall - CounterWest, 0.2f, 1.6f)));
         // Hung on the wall clear of the floor, so the basin's close-up holds the whole unit above the item bar.
         var cabinet = Group(area, "BasinCabinet");
         var steel = Color4.Hex(0x7b8a94);
-        Reshape(Span(cabinet, "CabinetBody", new(26.6f, 3.0f, 11.3f), new(EndWall, 4.6f, 12.7f), steel), WashFittings.Panel(new(EndWall - 26.6f, 1.6f, 1.4f)));
-        foreach (var (z0, z1) in new[] { (26.7f, 28.75f), (28.8f, 30.85f) })
+        Reshape(Span(cabinet, "CabinetBody", new(CounterWest + 0.1f, 2.9f, 11.3f), new(EndWall, 4.6f, 12.7f), steel),
+            WashFittings.Panel(new(EndWall - CounterWest - 0.1f, 1.7f, 1.4f)));
+        foreach (var (z0, z1) in new[] { (CounterWest + 0.2f, 29.58f), (29.62f, EndWall - 0.1f) })
         {
-            Model(cabinet, "CabinetDoor", RoundedBox.Build(new(z1 - z0, 1.4f, 0.05f), 0.02f, 2, "cabinet door"), steel.Scaled(1.08f),
-                new((z0 + z1) / 2, 3.8f, 11.27f));
+            Model(cabinet, "CabinetDoor", RoundedBox.Build(new(z1 - z0, 1.5f, 0.05f), 0.02f, 2, "cabinet door"), steel.Scaled(1.08f),
+                new((z0 + z1) / 2, 3.75f, 11.27f));
             Shiny(Model(cabinet, "CabinetPull", RoundedBox.Build(new(0.5f, 0.05f, 0.06f), 0.02f, 2, "cabinet pull"), Color4.Hex(0xc9ced3),
-                new(z0 < 28 ? z1 - 0.45f : z0 + 0.45f, 4.35f, 11.22f)), 0.8f);
+                new(z0 < 29 ? z1 - 0.45f : z0 + 0.45f, 4.35f, 11.22f)), 0.8f);
         }
-        Span(area, "BasinPlinthShadow", new(26.7f, 0.005f, 11.4f), new(31.4f, 0.01f, 12.7f), Color4.Hex(0x9aa3aa));
+        Span(area, "BasinPlinthShadow", new(CounterWest + 0.2f, 0.005f, 11.4f), new(31.4f, 0.01f, 12.7f), Color4.Hex(0x9aa3aa));
         // Dark glass that gives the lit room back faintly, in a slim satin frame, a glass shelf under it.
         // It ends short of the corner, clear of the hand dryer on the end wall, so from the basin's view the dryer stands
         // beside the glass rather than over its edge.
-        var (west, east) = (26.8f, 30.7f);
+        var (west, east) = (CounterWest - 0.1f, 30.7f);
         var middle = (west + east) / 2;
         Span(area, "Mirror", new(west, 6f, 12.68f), new(east, 9.6f, 12.7f), Color4.Hex(0x2f393f));
         Shiny(Decal(area, "MirrorGlass", new(middle, 7.8f, 12.675f), east - west, 3.6f, 0, WashFittings.MirrorGlass()), 1f);
@@ -57,14 +61,15 @@ internal static class WashroomArea
         {
             Shiny(Model(frame, "MirrorRail", RoundedBox.Build(size, 0.035f, 3, "mirror rail"), Color4.Hex(0x4a5056), center), 0.5f);
         }
-        Shiny(Model(area, "MirrorShelf", RoundedBox.Build(new(2.8f, 0.05f, 0.24f), 0.02f, 2, "mirror shelf"), Color4.Hex(0xcfdfe6),
-            new(28.2f, 5.78f, 12.57f)), 1f);
-        foreach (var x in new[] { 27.0f, 29.4f })
+        // Clear of the mixer tap at the basin's back.
+        Shiny(Model(area, "MirrorShelf", RoundedBox.Build(new(2.4f, 0.05f, 0.24f), 0.02f, 2, "mirror shelf"), Color4.Hex(0xcfdfe6),
+            new(28.8f, 5.78f, 12.57f)), 1f);
+        foreach (var x in new[] { 27.8f, 29.8f })
         {
             Model(area, "ShelfBracket", RoundedBox.Build(new(0.06f, 0.12f, 0.24f), 0.02f, 2, "shelf bracket"), Color4.Hex(0xa9b0b6), new(x, 5.7f, 12.58f));
         }
-        Model(area, "SoapBottle", WashFittings.SoapBottle, Color4.Hex(0x6fae9c), new(27.45f, 5.805f, 12.57f));
-        Shiny(Model(area, "Tumbler", WashFittings.Tumbler, Color4.Hex(0xdbe6ec), new(28.05f, 5.805f, 12.57f)), 0.8f);
+        Model(area, "SoapBottle", WashFittings.SoapBottle, Color4.Hex(0x6fae9c), new(28.05f, 5.805f, 12.57f));
+        Shiny(Model(area, "Tumbler", WashFittings.Tumbler, Color4.Hex(0xdbe6ec), new(28.6f, 5.805f, 12.57f)), 0.8f);
         // A bowl on the counter right of the hint card, its mixer tap at the back.
         var basin = Group(area, "WasherBasin", new(30.35f, 4.8f, 11.95f));
         var chrome = Color4.Hex(0xd0d4d8);
@@ -257,8 +262,7 @@ internal static class WashroomArea
                 Shiny(Model(stalls, "StallHinge", WashFittings.Hinge, chrome, new(x + 0.06f, y, 5.2f)), 0.8f);
             }
             Shiny(Model(stalls, "StallHandle", WashFittings.Lever, chrome, new(x + 2.62f, 3.9f, 5.15f), new Vector3(180, 0, 0)), 1f);
-            Shiny(Model(stalls, "StallLock", WashFittings.LockPlate, chrome, new(x + 2.62f, 4.65f, 5.15f), new Vector3(180, 0, 0)), 1f);
-            Box(stalls, "StallLockSign", new(x + 2.62f, 4.69f, 5.19f), new(0.12f, 0.06f, 0.01f), Color4.Hex(0xd64541), unlit: true);
+            Indicator(stalls, new(x + 2.62f, 4.72f, 5.15f), chrome);
         }
         Shiny(Model(stalls, "StallHeadrail", RoundedBox.Build(new(7.3f, 0.16f, 0.24f), 0.06f, 3, "headrail"), Color4.Hex(0xb8c0c6),
             new(StallsWest + 3.45f, 8.58f, 5.2f)), 0.6f);
@@ -279,12 +283,45 @@ internal static class WashroomArea
         Decal(shower, "ShowerSign", new(ShowerWest + 1.5f, 7.35f, 5.12f), 1.4f, 0.4f, 180, Sign(PictureWords.Shower, Color4.Hex(0x2c3e50), Color4.White, 192, 56));
         // The remark answers at the door's hinge-free half, the part the basin's view holds inside its frame.
         DormantHit(shower, new Vector3(ShowerWest + 2.4f, 6.4f, 5.2f), new Vector3(2f, 2.2f, 0.4f));
-        var dispenser = Reshape(Span(area, "TowelDispenser", new(25.6f, 6f, 12.5f), new(26.4f, 7.4f, 12.7f), Color4.Hex(0xdfe3e6)),
-            WashFittings.Panel(new(0.8f, 1.4f, 0.2f)));
-        Shiny(dispenser, 0.4f);
-        Box(area, "DispenserSlot", new(26f, 6.12f, 12.495f), new(0.56f, 0.05f, 0.01f), Color4.Hex(0x3a3f44));
-        Shiny(Reshape(Cyl(area, "Bin", new(25.3f, 1.0f, 11.8f), 1.0f, 2f, Color4.Hex(0x9aa1a8)), PedalBin), 0.6f);
+        Dispenser(area, new(26f, 6.7f, 12.6f), chrome);
+        // Tucked under the wall-hung basin unit, below the corner camera's picture.
+        Shiny(Reshape(Cyl(area, "Bin", new(28.4f, 1.0f, 11.95f), 1.0f, 2f, Color4.Hex(0x9aa1a8)), PedalBin), 0.6f);
         Cyl(area, "FloorDrain", new(23f, 0.005f, 9f), 0.5f, 0.01f, Color4.Hex(0x5d6266));
+    }
+
+    /// <summary>The occupancy indicator at a door's free edge, over its lever: the escutcheon, the window showing
+    /// vacant, and the thumb-turn with a coin slot for opening it from outside.</summary>
+    private static void Indicator(SceneObject stalls, Vector3 at, Color4 chrome)
+    {
+        // The door's washroom face looks +Z: the parts are built facing −Z and turned round.
+        var turn = new Vector3(0, 180, 0);
+        var plate = Group(stalls, "StallLock", at, turn);
+        Shiny(Model(plate, "StallLockPlate", WashFittings.IndicatorPlate, chrome), 0.9f);
+        Shiny(Model(plate, "StallLockBezel", WashFittings.IndicatorBezel, Color4.Hex(0x8d949b), new(0, 0.1f, -0.032f)), 0.8f);
+        Decal(plate, "StallLockSign", new(0, 0.1f, -0.034f), 0.19f, 0.08f, 0, WashFittings.IndicatorWindow(engaged: false), unlit: true);
+        Shiny(Model(plate, "StallTurnRose", WashFittings.TurnRose, chrome, new(0, -0.08f, -0.03f)), 1f);
+        Shiny(Model(plate, "StallTurnGrip", WashFittings.TurnGrip, Color4.Hex(0xc4c9ce), new(0, -0.08f, -0.075f)), 1f);
+        Box(plate, "StallTurnSlot", new(0, -0.08f, -0.101f), new(0.012f, 0.09f, 0.004f), Color4.Hex(0x2a2e32));
+    }
+
+    /// <summary>A wall-hung paper-towel dispenser whose front faces −Z, about its middle: the swelling cover with its
+    /// smoked level window and key lock, the push plate, and the mouth with its tear bar underneath. Empty.</summary>
+    private static void Dispenser(SceneObject area, Vector3 at, Color4 chrome)
+    {
+        var size = WashFittings.DispenserSize;
+        var body = Reshape(Box(area, "TowelDispenser", at, size, Color4.Hex(0xe8ebed)), WashFittings.DispenserCasing);
+        Shiny(body, 0.5f);
+        var front = at.Z - size.Z / 2;
+        var parts = Group(area, "TowelDispenserParts", new(at.X, at.Y, front));
+        // The cover's seam: a dark hairline where it meets the back shell, just behind its swell.
+        Box(parts, "DispenserSeam", new(0, 0, 0.06f), new(size.X + 0.004f, size.Y - 0.14f, 0.012f), Color4.Hex(0x8d959b));
+        Shiny(Model(parts, "DispenserWindow", WashFittings.DispenserWindow, Color4.Hex(0x3a454c), new(0, 0.34f, -0.04f)), 1f);
+        Decal(parts, "DispenserWindowGlare", new(-0.08f, 0.35f, -0.051f), 0.22f, 0.1f, 0, null, new Color4(1, 1, 1, 0.18f));
+        Shiny(Model(parts, "DispenserLock", WashFittings.DispenserLock, chrome, new(0, 0.56f, -0.025f)), 1f);
+        Box(parts, "DispenserKeySlot", new(0, 0.56f, -0.044f), new(0.008f, 0.035f, 0.004f), Color4.Hex(0x2a2e32));
+        Shiny(Model(parts, "DispenserPush", WashFittings.DispenserPush, Color4.Hex(0xc9d0d6), new(0, -0.15f, -0.04f)), 0.6f);
+        Model(parts, "DispenserSlot", WashFittings.DispenserMouth, Color4.Hex(0x2c3136), new(0, -0.63f, 0.02f));
+        Shiny(Model(parts, "DispenserTearBar", WashFittings.TearBar, chrome, new(0, -0.655f, -0.035f)), 1f);
     }
 
     /// <summary>A pedal bin in unit space: a tapered body, a rolled rim and a domed lid.</summary>

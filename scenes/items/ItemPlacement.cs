@@ -17,7 +17,7 @@ public static class ItemPlacement
     private static readonly (string Item, string View, string? Holder, Vector3 At, Vector3 Euler, float Length, float Height)[] Pickups =
     [
         // Items in lidded boxes lie on the box's top under the closed lid, flattened to fit the lid's cap.
-        (ProgressKeys.ScrewDriver, "OpenBalanceBallBox", "BalanceBallBox", new(0, EntranceArea.BallBoxSize.Y / 2 + 0.005f, 0), new(0, 120, 0), 0.5f, 0.5f),
+        (ProgressKeys.ScrewDriver, "OpenBalanceBallBox", "BalanceBallBox", new(0, EntranceArea.BallBoxSize.Y / 2 + 0.005f, 0), new(0, 102, 0), 0.5f, 0.5f),
         (ProgressKeys.LeverSwitch, "InclineBoxInside", "MetalBoxSlide", new(-4.25f, 4.425f, 3.69f), new(0, 70, 0), 0.34f, 0.4f),
         (ProgressKeys.BlackLight, "OpenDumbellBox", "DumbellBox", new(0, EntranceArea.DumbbellBoxSize.Y / 2 + 0.005f, 0), new(0, 110, 0), 0.5f, 0.5f),
         (ProgressKeys.AlcoholTowel, "AlcoholBucket", "AlcoholBucket", new(-0.44f, 0.22f, -0.4f), new(0, -25, 62), 0.46f, 1f),

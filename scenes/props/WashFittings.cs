@@ -56,6 +56,66 @@ internal static class WashFittings
         .Add(Lathe.Build(Profile(0, 0, 0.12f, 0, 0.12f, 0.02f, 0.1f, 0.035f, 0, 0.035f), 24, 40, "lock plate"), Matrix4x4.CreateRotationX(-MathF.PI / 2))
         .ToMesh("lock plate");
 
+    /// <summary>A cubicle's occupancy indicator on the door at z = 0, facing −Z: a chromed escutcheon 0.26 wide and 0.42
+    /// high with softened edges; its window stands in the top, the thumb-turn in the bottom.</summary>
+    public static readonly TriangleMesh IndicatorPlate = new MeshWriter()
+        .Add(RoundedBox.Build(new Vector3(0.26f, 0.42f, 0.03f), 0.012f, 3, "indicator plate"), Matrix4x4.CreateTranslation(0, 0, -0.015f))
+        .ToMesh("indicator plate");
+
+    /// <summary>The window's bezel: a rounded rim 0.2 by 0.1 standing off the plate, its face open for the picture.</summary>
+    public static readonly TriangleMesh IndicatorBezel = Sweep.Build(Sweep.Circle(0.012f, 8),
+        [new(-0.085f, -0.04f, 0), new(0.085f, -0.04f, 0), new(0.095f, -0.03f, 0), new(0.095f, 0.03f, 0), new(0.085f, 0.04f, 0),
+            new(-0.085f, 0.04f, 0), new(-0.095f, 0.03f, 0), new(-0.095f, -0.03f, 0), new(-0.085f, -0.04f, 0)], Vector3.UnitZ, name: "indicator bezel");
+
+    /// <summary>The thumb-turn's domed rose, 0.16 across, on the plate at z = 0, facing −Z.</summary>
+    public static readonly TriangleMesh TurnRose = new MeshWriter()
+        .Add(Lathe.Build(Profile(0, 0, 0.08f, 0, 0.08f, 0.01f, 0.065f, 0.028f, 0, 0.032f), 24, 40, "turn rose"), Matrix4x4.CreateRotationX(-MathF.PI / 2))
+        .ToMesh("turn rose");
+
+    /// <summary>The thumb-turn's grip: a bar 0.15 long with rounded ends, standing 0.05 proud, upright.</summary>
+    public static readonly TriangleMesh TurnGrip = RoundedBox.Build(new Vector3(0.045f, 0.15f, 0.05f), 0.02f, 3, "turn grip");
+
+    /// <summary>A paper-towel dispenser's casing, in unit space for a box of <see cref="DispenserSize"/> whose front is −Z:
+    /// the cover swells a little across its middle and tucks back at the bottom, where the towels come out.</summary>
+    public static readonly Vector3 DispenserSize = new(0.8f, 1.4f, 0.2f);
+
+    public static readonly TriangleMesh DispenserCasing = Unit(new MeshWriter().Add(RoundedBox.Build(DispenserSize, 0.07f, 4, "dispenser casing"), p =>
+    {
+        var front = Math.Clamp(-p.Z / (DispenserSize.Z / 2), 0, 1);
+        var across = Math.Clamp(1 - MathF.Pow(p.X / (DispenserSize.X / 2), 2), 0, 1);
+        var swell = 0.035f * across * MathF.Max(0, 1 - MathF.Pow((p.Y - 0.1f) / 0.6f, 2));
+        var tuck = p.Y < -0.45f ? 0.07f * MathF.Pow((-0.45f - p.Y) / 0.25f, 2) : 0;
+        return p + new Vector3(0, 0, front * (tuck - swell));
+    }).ToMesh("dispenser casing"), DispenserSize);
+
+    /// <summary>The smoked window on the dispenser's cover through which the towels' level shows, 0.44 by 0.14.</summary>
+    public static readonly TriangleMesh DispenserWindow = RoundedBox.Build(new Vector3(0.44f, 0.14f, 0.02f), 0.008f, 2, "dispenser window");
+
+    /// <summary>The push plate that feeds a towel, 0.5 by 0.2, softly domed.</summary>
+    public static readonly TriangleMesh DispenserPush = RoundedBox.Build(new Vector3(0.5f, 0.2f, 0.04f), 0.018f, 3, "dispenser push");
+
+    /// <summary>The mouth under the cover: a dark slot 0.6 wide with a chromed tear bar along its front.</summary>
+    public static readonly TriangleMesh DispenserMouth = RoundedBox.Build(new Vector3(0.6f, 0.06f, 0.1f), 0.02f, 3, "dispenser mouth");
+
+    public static readonly TriangleMesh TearBar = AlongX(Lathe.Build(Profile(0, -0.31f, 0.012f, -0.31f, 0.012f, 0.31f, 0, 0.31f), 10, 40, "tear bar"),
+        name: "tear bar");
+
+    /// <summary>The dispenser's lock: a chromed cylinder 0.07 across with its key slot, facing −Z.</summary>
+    public static readonly TriangleMesh DispenserLock = new MeshWriter()
+        .Add(Lathe.Build(Profile(0, 0, 0.035f, 0, 0.035f, 0.012f, 0.03f, 0.018f, 0, 0.018f), 18, 40, "dispenser lock"), Matrix4x4.CreateRotationX(-MathF.PI / 2))
+        .ToMesh("dispenser lock");
+
+    /// <summary>The indicator's window: green for vacant, red for engaged; a glare across the glass and a dark rim.</summary>
+    public static Picture IndicatorWindow(bool engaged) => new Picture(128, 64, Color4.Hex(0x1b1f22)) { Name = engaged ? "indicator-engaged" : "indicator-vacant" }
+        .Draw(s =>
+        {
+            var (field, deep) = engaged ? (Color4.Hex(0xe0473e), Color4.Hex(0x9c2a24)) : (Color4.Hex(0x3ccf6e), Color4.Hex(0x1f8a45));
+            s.Fill(Outline.Box(6, 6, 116, 52, 10), new LinearBrush(0, 6, 0, 58, field, deep), Affine.Identity);
+            // The turning disc's edge shows as a curve across the window, the other colour just beyond it.
+            s.Fill(Outline.Polygon((100, 6), (122, 6), (122, 58), (112, 58)), (engaged ? Color4.Hex(0x2a9a52) : Color4.Hex(0xb8362f)).Scaled(0.8f), Affine.Identity);
+            s.SoftFill(Outline.Polygon((18, 8), (60, 8), (40, 30), (10, 30)), new Color4(1, 1, 1, 0.35f), Affine.Identity, 4);
+        });
+
     /// <summary>A bar pull standing off the glass on two posts, 1.1 long upright; the posts meet the glass at z = 0.</summary>
     public static readonly TriangleMesh PullBar = Sweep.Build(Sweep.Circle(0.035f, 12),
         [new(0, -0.55f, 0), new(0, -0.55f, -0.14f), new(0, 0.55f, -0.14f), new(0, 0.55f, 0)], Vector3.UnitX, name: "pull bar");
