@@ -264,36 +264,49 @@ internal static class HallArea
     private static readonly TriangleMesh BenchFootCap = Props.PropParts.AlongX(Lathe.Build(Props.PropParts.Profile(
         0, 0, 0.1f, 0, 0.11f, 0.02f, 0.11f, 0.12f, 0.1f, 0.16f, 0, 0.16f), 16, name: "foot cap"), p => p + new Vector3(-0.08f, 0.08f, 0));
 
+    /// <summary>The three balance balls, left to right, a size apart: each close-up stands on its ball's axis and
+    /// at its height, so the larger a ball the further back and the lower its plinth. The camera over the hall's
+    /// far corner keeps the nearest ball, the pink, as small as it is.</summary>
+    private static readonly (string Name, uint Color, float X, float Z, float Size, float Height)[] BallLine =
+    [
+        ("PinkBall", 0xf08fb3, -1.9f, 36.35f, 1.4f, 2.55f),
+        ("YellowBall", 0xf4d03f, 1.7f, 37.7f, 2.2f, 2.6f),
+        ("BlueBall", 0x7ec8f0, 5.6f, 39f, 3f, 2.6f),
+    ];
+
     private static void Balls(SceneObject hall, GymLook look)
     {
         var balls = Group(hall, "BalanceBalls");
-        // Sized and set back so the hall camera up in the corner sees the nearest ball whole above the item bar,
-        // while each close-up, nearer now, still fills its picture with its ball.
-        const float Size = 1.4f, Z = 36.35f, Shelf = 1.75f;
-        foreach (var (name, x, color) in new (string, float, uint)[] { ("PinkBall", -1.9f, 0xf08fb3), ("YellowBall", 1.7f, 0xf4d03f), ("BlueBall", 5.3f, 0x7ec8f0) })
+        // Each ball on a stand of its own size on a wooden plinth: the plinths are furniture, apart from what the
+        // views frame, and run on below the item bar.
+        var plinths = Group(hall, "BallRackStand");
+        foreach (var (name, color, x, z, size, y) in BallLine)
         {
+            var lift = Props.BallStand.BallLift * size / Props.BallStand.Ball;
+            var top = y - size / 2 - lift;
             // The locks dress it in its stripes.
-            Ball(balls, name, new(x, Shelf + Props.BallStand.BallLift + Size / 2, Z), Size, Color4.Hex(color));
-            Props.BallStand.Build(Group(balls, name + "Ring", new(x, Shelf, Z)), name + "Stand");
+            Props.GymBall.Mould(Ball(balls, name, new(x, y, z), size, Color4.Hex(color)), Color4.Hex(color));
+            Props.BallStand.Build(Group(balls, name + "Ring", new(x, top, z)), name + "Stand", size);
+            var half = 0.4f + 0.25f * size;
+            // The pink's plinth is wider on the left, where the pump stands.
+            var left = name == "PinkBall" ? 1.85f : half;
+            Plinth(plinths, name + "Plinth", new(x - left, 0, z - half), new(x + half, top, z + half), look);
             // Reaching up over the ball keeps the target's middle clear of the back arrow.
-            Zoom(hall, "To" + name, new(x, Shelf + 1.1f, Z), new(1.6f, 2.0f, 1.6f), "BalanceBalls", name);
+            Zoom(hall, "To" + name, new(x, y + 0.3f * size / Props.BallStand.Ball, z), new(size + 0.2f, size * 1.43f, size + 0.2f), "BalanceBalls", name);
         }
-        // A shelf low enough that each close-up sees its stand above the item bar, ending short of the hall camera's
-        // item bar on the near side and running on past the blue ball to the pump, so the balls' view is filled.
-        // Its legs stand apart from the balls, so what the hall's views frame ends above the item bar.
-        Props.Bevel.On(Span(balls, "BallRack", new(-2.5f, Shelf - 0.3f, Z - 0.5f), new(6.7f, Shelf, Z + 0.5f), GymLook.DarkWood, look.Wood, 2), 0.04f);
-        Props.BallPump.Build(Group(balls, "BallPump", new(6.3f, Shelf, Z + 0.05f), new Vector3(0, -70, 0)));
-        var stand = Group(hall, "BallRackStand");
-        foreach (var x in new[] { -2.15f, 2.1f, 6.35f })
-        {
-            foreach (var z in new[] { Z - 0.3f, Z + 0.3f })
-            {
-                MachineKit.Tube(stand, "BallRackLeg", new(x, 0.12f, z), new(x, Shelf - 0.3f, z), 0.14f, GymLook.DarkSteel);
-            }
-            Props.Bevel.On(Span(stand, "BallRackFoot", new(x - 0.1f, 0, Z - 0.45f), new(x + 0.1f, 0.12f, Z + 0.45f), GymLook.DarkSteel), 0.04f, rounded: true);
-        }
-        Props.Bevel.On(Span(stand, "BallRackRail", new(-2.15f, 0.3f, Z + 0.24f), new(6.35f, 0.42f, Z + 0.36f), GymLook.DarkSteel), 0.03f, rounded: true);
-        Zoom(hall, "ToBalanceBalls", new(1.7f, 2.0f, Z), new(9.2f, 4.0f, 2.4f), "FitnessArea", "BalanceBalls");
+        var (_, _, pinkX, pinkZ, pinkSize, pinkY) = BallLine[0];
+        var pinkTop = pinkY - pinkSize / 2 - Props.BallStand.BallLift;
+        Props.BallPump.Build(Group(balls, "BallPump", new(pinkX - 1.5f, pinkTop, pinkZ - 0.1f), new Vector3(0, 135, 0)));
+        Zoom(hall, "ToBalanceBalls", new(1.85f, 2.1f, 37.7f), new(10.6f, 4.2f, 4.4f), "FitnessArea", "BalanceBalls");
+    }
+
+    /// <summary>A wooden block with a dark plinth at its foot and a rounded cap on top.</summary>
+    private static void Plinth(SceneObject parent, string name, Vector3 min, Vector3 max, GymLook look)
+    {
+        var block = Group(parent, name);
+        Props.Bevel.On(Span(block, "PlinthBody", min + new Vector3(0.04f, 0.12f, 0.04f), max - new Vector3(0.04f, 0.06f, 0.04f), GymLook.DarkWood, look.Wood, 2), 0.03f);
+        Props.Bevel.On(Span(block, "PlinthTop", new(min.X, max.Y - 0.06f, min.Z), max, GymLook.DarkWood.Scaled(1.15f), look.Wood, 2), 0.03f, rounded: true);
+        Props.Bevel.On(Span(block, "PlinthFoot", min, new(max.X, min.Y + 0.12f, max.Z), GymLook.Black), 0.02f);
     }
 
     private static void Clocks(SceneObject hall, GymLook look)

@@ -6,9 +6,12 @@ namespace NightGym.Scenes.Props;
 
 /// <summary>A display stand for a ball of 1.4 across, 0.21 high from the shelf it stands on: a turned steel foot
 /// and stem opening into a shallow cup, and a rubber ring on the cup's lip that the ball rests in, a little above
-/// the shelf.</summary>
+/// the shelf. A larger ball gets the same stand larger by the same share.</summary>
 internal static class BallStand
 {
+    /// <summary>The ball's diameter the sizes here are for.</summary>
+    public const float Ball = 1.4f;
+
     /// <summary>How far above the stand's foot the ball's lowest point hangs.</summary>
     public const float BallLift = 0.1f;
 
@@ -23,10 +26,11 @@ internal static class BallStand
     /// <summary>The rubber ring round the lip, a tube of 0.05 across.</summary>
     public static readonly TriangleMesh Ring = Lathe.Build(Circle(RingRadius, RingHeight, RingTube, 12), 48, 60, "ball stand ring");
 
-    public static void Build(SceneObject stand, string name)
+    public static void Build(SceneObject stand, string name, float ball = Ball)
     {
-        Model(stand, name + "Body", Body, Color4.Hex(0xb4bbc2));
-        Model(stand, name + "Rubber", Ring, Color4.Hex(0x1e2023));
+        var scale = new Vector3(ball / Ball);
+        Model(stand, name + "Body", Body, Color4.Hex(0xb4bbc2), scale: scale);
+        Model(stand, name + "Rubber", Ring, Color4.Hex(0x1e2023), scale: scale);
     }
 
     /// <summary>A closed ring's section: up the outer side first, back down the inner one.</summary>

@@ -20,6 +20,8 @@ public class MachinePartsTests
         ["spray bottle"] = () => Bucket.Bottle,
         ["ball stand"] = () => BallStand.Body,
         ["ball stand ring"] = () => BallStand.Ring,
+        ["gym ball"] = () => GymBall.Body,
+        ["ball valve plug"] = () => GymBall.Plug,
         ["pump barrel"] = () => BallPump.Barrel,
         ["pump hose"] = () => BallPump.Hose,
         ["panel cabinet"] = () => PanelBoard.Cabinet(new Vector2(1.4f, 1.7f), 0.3f, 0.25f),
