@@ -34,8 +34,9 @@ public sealed class FrameAllocationTests
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 headless.Step(Frames);
                 var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                // Under a byte a frame: an object every frame is at least 24, while a clock's text once a second passes.
-                if (bytes >= Frames)
+                // An object every frame is at least 24 B, 14,400 B here; a clock's text once a second and its redraw
+                // stay far below that.
+                if (bytes >= Frames * 8)
                 {
                     offenders.Add($"{(late ? "late" : "fresh")} {view}: {bytes} B over {Frames} frames");
                 }

@@ -25,6 +25,8 @@ public sealed class EscapeTests : IDisposable
     public void Dispose()
     {
         _game?.Dispose();
+        // The English run leaves its language in the table, where tests that read texts without a run would meet it.
+        StringTable.Use(StringTable.Japanese);
         Directory.Delete(_dir, recursive: true);
     }
 
